@@ -1,0 +1,6 @@
+namespace Nokuru.Host.Platform;
+
+public interface IClipboard
+{
+    void SetText(string text);
+}
