@@ -1,0 +1,94 @@
+using System.Numerics;
+using Nokuru.Host;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Storage;
+
+namespace Nokuru.Game.Progress;
+
+/// <summary>
+/// The player's whole progress: placed items, collected guests, unlocks, the position in the scene sequence, the
+/// stories watched and the counters of the stage being played. One live record per process, loaded on first use
+/// from "userData.json" or, failing that, taken from the shipped default record. Field order is the file's key order.
+/// </summary>
+public partial class UserData
+{
+    /// <summary>Name of the shipped default record, under data/progress/.</summary>
+    public const string DEFAULT_RECORD_NAME = "UserData";
+    private const string _DEFAULT_RECORD_FOLDER = "progress";
+
+    public enum BtnState
+    {
+        None = 0,
+        Cloud = 1,
+        CanPlay = 2,
+    }
+
+    public class StageData
+    {
+        public ItemDicElement[] itemDic = [];
+        public CharDicElement[] charDic = [];
+        public int clearGuestN;
+        public bool isUnlocked;
+        public bool isPlayed;
+        public bool isCleared;
+        public BtnState stageBtnState;
+    }
+
+    public class ItemDicElement
+    {
+        public string spriteName = "";
+        public bool isPut;
+        public Vector2 localPos;
+    }
+
+    public class CharDicElement
+    {
+        public string spriteName = "";
+        public bool isGet;
+    }
+
+    public StageData[] stages = null!;
+    [Saved] private int __progress;
+    public bool isShowMapBtn;
+    [Saved] internal bool[] _isReadStories = null!;
+    public bool isShowAllStageClearDlg;
+    public bool isShowGuestbookCompleteDlg;
+    public int putItemN;
+    public int successItemN;
+    public int _GameState_heartN;
+    public int[] scoreNs = new int[4];
+    public bool isInAppReviewed;
+    private int _currentStageId;
+    private int _currentGuestMaxN;
+    private int _currentGuestN;
+
+    public int progress => __progress;
+    public int currentStageId => _currentStageId;
+    public int currentGuestMaxN => _currentGuestMaxN;
+    public int currentGuestN => _currentGuestN;
+
+    /// <summary>The live record, created and loaded on first access; it lives as long as the process.</summary>
+    public static UserData instance => EngineGlobals.Current.GetOrCreate(load);
+
+    /// <summary>The live record if it exists yet, without creating it.</summary>
+    internal static UserData? liveOrNull => EngineGlobals.Current.Get<UserData>();
+
+    private static UserData load()
+    {
+        var record = new UserData();
+        if (UserDataUtils.loadJson(record)) return record;
+        var shipped = AssetRecords.Load<UserData>(_DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
+        if (shipped is not null) return shipped;
+        // Without its shipped data the game cannot know its stages; an empty record keeps it from crashing.
+        DebugLog.Error("UserData: default record is missing; starting with an empty record.");
+        return record;
+    }
+
+    /// <summary>Writes the live record (whichever record it is called on) to the save file; nothing before one exists.</summary>
+    public void save()
+    {
+        var live = liveOrNull;
+        if (live is null) return;
+        UserDataUtils.saveJson(live);
+    }
+}
