@@ -1,0 +1,43 @@
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Headless;
+using Nokuru.Host.Platform;
+using Nokuru.Host.Storage;
+
+namespace Nokuru.Tests.Game;
+
+/// <summary>
+/// A headless engine with the game's real data, a private files folder of its own and a captured log; current on
+/// the test's thread until disposed. Two games on the same folder are a restart.
+/// </summary>
+public sealed class TestGame : IDisposable
+{
+    private readonly bool _ownsFolder;
+
+    public TestGame(string? privateFolder = null, IFileSystem? files = null)
+    {
+        _ownsFolder = privateFolder is null;
+        PrivateFolder = privateFolder ?? Directory.CreateTempSubdirectory("nokuru-test-").FullName;
+        Files = files ?? new LocalFileSystem();
+        Host = new HeadlessHost(new HeadlessOptions
+        {
+            Log = Log,
+            Files = Files,
+            PrivateFiles = new FixedPrivateFilesFolder(PrivateFolder),
+            DataRoot = DataRoot,
+        });
+    }
+
+    public static string DataRoot => Path.Combine(AppContext.BaseDirectory, "data");
+
+    public CapturingLog Log { get; } = new();
+    public IFileSystem Files { get; }
+    public HeadlessHost Host { get; }
+    public string PrivateFolder { get; }
+    public string SaveFilePath => PrivateFolder + "/userData.json";
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_ownsFolder) Directory.Delete(PrivateFolder, recursive: true);
+    }
+}
