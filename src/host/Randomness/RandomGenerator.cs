@@ -30,13 +30,7 @@ public sealed class RandomGenerator : IRandomGenerator
 
     public float Value => UnitFromStep((uint)NextBelow(UnitSteps + 1ul));
 
-    public float Range(float min, float max)
-    {
-        var t = Value;
-        // Written so that t = 0 gives exactly min and t = 1 exactly max; the clamp only absorbs rounding between.
-        var value = min * (1f - t) + max * t;
-        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
-    }
+    public float Range(float min, float max) => RangeAt(min, max, Value);
 
     public int Range(int min, int max)
     {
@@ -58,6 +52,14 @@ public sealed class RandomGenerator : IRandomGenerator
 
     /// <summary>Step <paramref name="step"/> of <see cref="UnitSteps"/> as a float in [0, 1]; exact for every step.</summary>
     internal static float UnitFromStep(uint step) => step * (1f / UnitSteps);
+
+    /// <summary>The point at <paramref name="t"/> in [0, 1] between min and max (in either order).</summary>
+    internal static float RangeAt(float min, float max, float t)
+    {
+        // Written so that t = 0 gives exactly min and t = 1 exactly max; the clamp only absorbs rounding between.
+        var value = min * (1f - t) + max * t;
+        return min <= max ? Math.Clamp(value, min, max) : Math.Clamp(value, max, min);
+    }
 
     /// <summary>A value in [0, n), every value as likely (n &gt; 0).</summary>
     internal ulong NextBelow(ulong n)
