@@ -5,15 +5,24 @@ public interface IFileSystem
 {
     bool Exists(string path);
 
-    /// <summary>Reads the whole file as UTF-8 text.</summary>
+    /// <summary>Reads the whole file as UTF-8 text (a leading byte-order mark, if a file has one, is dropped).</summary>
     string ReadAllText(string path);
 
     /// <summary>
     /// Replaces the file's content. Writes a temporary file beside it, flushes it to disk and renames it over the
-    /// target, so that a crash leaves either the old or the new content, never a torn file.
+    /// target, so that a crash leaves either the old or the new content, never a torn file. On failure the
+    /// temporary file is removed, the old content stays, and the exception reaches the caller.
     /// </summary>
     void WriteAllTextAtomic(string path, string text);
 
-    /// <summary>Renames a file (used to set a damaged file aside).</summary>
+    /// <summary>
+    /// <see cref="WriteAllTextAtomic"/> for text that is already UTF-8 (a record serialised straight to bytes).
+    /// </summary>
+    void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> utf8);
+
+    /// <summary>Renames a file, replacing any file at <paramref name="to"/> (used to set a damaged file aside).</summary>
     void Move(string from, string to);
+
+    /// <summary>Makes the folder and its parents if they are missing.</summary>
+    void CreateDirectory(string path);
 }

@@ -1,0 +1,80 @@
+using System.Text;
+
+namespace Nokuru.Host.Storage;
+
+/// <summary>The machine's own file system. Safe to call from any thread (for different files).</summary>
+public sealed class LocalFileSystem : IFileSystem
+{
+    /// <summary>The suffix of the temporary file an atomic write goes through, beside its target.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    private static readonly UTF8Encoding Utf8NoBom = new(encoderShouldEmitUTF8Identifier: false);
+
+    // Lets a test put a failing stream between the write and the file; null in the game.
+    private readonly Func<Stream, Stream>? _wrapWriteStream;
+
+    public LocalFileSystem()
+    {
+    }
+
+    internal LocalFileSystem(Func<Stream, Stream> wrapWriteStream)
+    {
+        _wrapWriteStream = wrapWriteStream;
+    }
+
+    public bool Exists(string path) => File.Exists(path);
+
+    public string ReadAllText(string path) => File.ReadAllText(path, Utf8NoBom);
+
+    public void WriteAllTextAtomic(string path, string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        WriteAllBytesAtomic(path, Utf8NoBom.GetBytes(text));
+    }
+
+    public void WriteAllBytesAtomic(string path, ReadOnlySpan<byte> utf8)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        var temporary = path + TemporarySuffix;
+        try
+        {
+            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                if (_wrapWriteStream == null)
+                {
+                    file.Write(utf8);
+                }
+                else
+                {
+                    using var wrapped = _wrapWriteStream(file);
+                    wrapped.Write(utf8);
+                    wrapped.Flush();
+                }
+                // Data on the disk before the rename, so the rename can never expose an empty or partial file.
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+
+    public void CreateDirectory(string path) => Directory.CreateDirectory(path);
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The write's own error is the one worth reporting; a stray temporary file is overwritten next time.
+        }
+    }
+}
