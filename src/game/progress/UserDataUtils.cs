@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
 using Nokuru.Host;
@@ -9,7 +10,8 @@ namespace Nokuru.Game.Progress;
 /// <summary>Reads and writes the progress record's file "userData.json" in the private files folder.</summary>
 public static class UserDataUtils
 {
-    private static readonly JsonRecordSerializer _serializer = new();
+    // Reused by every save so that a save allocates next to nothing.
+    [ThreadStatic] private static ArrayBufferWriter<byte>? _saveBuffer;
 
     private static string _JSON_FILE_PATH => ApplicationUtils.secureDataPath + "/userData.json";
 
@@ -19,7 +21,7 @@ public static class UserDataUtils
     /// <summary>Fills <paramref name="record"/> from the save file; true when it did.</summary>
     public static bool loadJson(UserData record)
     {
-        var path = _JSON_FILE_PATH;
+        if (!tryGetPath("loadJson", out var path)) return false;
         DebugLog.Info("userData.loadJson(), path=" + path);
         if (!files.Exists(path))
         {
@@ -27,7 +29,17 @@ public static class UserDataUtils
             return false;
         }
 
-        var jsonText = files.ReadAllText(path);
+        string jsonText;
+        try
+        {
+            jsonText = files.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Error("userData.json could not be read: " + e.Message);
+            return false;
+        }
+
         if (string.IsNullOrEmpty(jsonText))
         {
             DebugLog.Error("jsonText = null");
@@ -36,7 +48,7 @@ public static class UserDataUtils
 
         try
         {
-            _serializer.FromJsonOverwrite(jsonText, record);
+            JsonRecordSerializer.FromJsonOverwrite(jsonText, record);
             return true;
         }
         catch (JsonException e)
@@ -49,15 +61,34 @@ public static class UserDataUtils
     /// <summary>Writes <paramref name="record"/> over the save file. A failed write is logged; the record keeps its change.</summary>
     public static void saveJson(UserData record)
     {
-        var path = _JSON_FILE_PATH;
+        if (!tryGetPath("saveJson", out var path)) return;
         DebugLog.Info("UserData.saveJson(), path=" + path);
+        var buffer = _saveBuffer ??= new ArrayBufferWriter<byte>(16 * 1024);
+        buffer.ResetWrittenCount();
         try
         {
-            files.WriteAllTextAtomic(path, _serializer.ToJson(record));
+            JsonRecordSerializer.WriteJson(record, buffer);
+            files.WriteAllBytesAtomic(path, buffer.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Error("UserData.saveJson() failed, the change stays in memory: " + e.Message);
+        }
+    }
+
+    // Without its folder (unwritable home, full disk) the game still runs: it plays from memory and tries again later.
+    private static bool tryGetPath(string operation, out string path)
+    {
+        try
+        {
+            path = _JSON_FILE_PATH;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Error("UserData." + operation + "(): the private files folder is not available: " + e.Message);
+            path = "";
+            return false;
         }
     }
 
