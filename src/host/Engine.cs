@@ -1,8 +1,13 @@
+using Nokuru.Host.Frames;
+using Nokuru.Host.Input;
+using Nokuru.Host.Time;
+
 namespace Nokuru.Host;
 
 /// <summary>
 /// The engine: one scene graph, one frame loop, one set of platform services. The engine that runs on a thread is
 /// that thread's <see cref="Current"/>, which the game's static helpers reach (tests on parallel threads never share one).
+/// It starts with an empty running scene, "Untitled".
 /// </summary>
 public sealed partial class Engine
 {
@@ -15,8 +20,22 @@ public sealed partial class Engine
 
     public Engine(EngineServices services)
     {
+        ArgumentNullException.ThrowIfNull(services);
         Services = services;
+        Routines = new RoutineRunner(this);
+        ActiveScene = new Scene.Scene(this, "Untitled");
     }
+
+    /// <summary>The clock every frame reads (the services' clock).</summary>
+    public IClock Clock => Services.Clock;
+
+    /// <summary>This frame's input, sampled at the very start of the frame and read-only afterwards.</summary>
+    public InputState Input { get; } = new();
+
+    /// <summary>Draws each frame after the late updates; null draws nothing (the headless host).</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    internal RoutineRunner Routines { get; }
 
     /// <summary>Makes this engine the thread's current one until the returned scope is disposed.</summary>
     public IDisposable MakeCurrent()

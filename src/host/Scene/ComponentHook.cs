@@ -1,0 +1,13 @@
+namespace Nokuru.Host.Scene;
+
+internal enum ComponentHook
+{
+    Create,
+    Enable,
+    Disable,
+    Start,
+    Update,
+    LateUpdate,
+    AfterRender,
+    Destroy,
+}
