@@ -1,6 +1,7 @@
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Platform;
+using Nokuru.Host.Randomness;
 using Nokuru.Host.Storage;
 
 namespace Nokuru.Tests.Game;
@@ -18,11 +19,20 @@ public sealed class TestGame : IDisposable
         _ownsFolder = privateFolder is null;
         PrivateFolder = privateFolder ?? Directory.CreateTempSubdirectory("nokuru-test-").FullName;
         Files = files ?? new LocalFileSystem();
-        Host = new HeadlessHost(new HeadlessOptions
+        Host = new HeadlessHost(new HeadlessHostOptions
         {
             Log = Log,
+            Random = new RandomGenerator(1),
+            Settings = new MemorySettingsStore(),
             Files = Files,
-            PrivateFiles = new FixedPrivateFilesFolder(PrivateFolder),
+            Platform = new PlatformServices
+            {
+                UrlOpener = new RecordingUrlOpener(),
+                Clipboard = new RecordingClipboard(),
+                Network = new FixedNetworkReachability(),
+                SystemInfo = new FixedSystemInfo(),
+                PrivateFiles = new FixedPrivateFilesFolder(PrivateFolder),
+            },
             DataRoot = DataRoot,
         });
     }

@@ -18,7 +18,7 @@ internal static class TestHost
             Log = log,
             Random = new SeededRandom(),
             Settings = new MemorySettings(),
-            Files = new MemoryFiles(),
+            Files = new MemoryFileSystem(),
             Platform = new PlatformServices
             {
                 UrlOpener = new NoUrls(),
@@ -47,19 +47,6 @@ internal static class TestHost
         public bool HasKey(string key) => _values.ContainsKey(key);
         public void DeleteKey(string key) => _values.Remove(key);
         public void Save() { }
-    }
-
-    private sealed class MemoryFiles : IFileSystem
-    {
-        private readonly Dictionary<string, string> _files = new();
-        public bool Exists(string path) => _files.ContainsKey(path);
-        public string ReadAllText(string path) => _files[path];
-        public void WriteAllTextAtomic(string path, string text) => _files[path] = text;
-        public void Move(string from, string to)
-        {
-            _files[to] = _files[from];
-            _files.Remove(from);
-        }
     }
 
     private sealed class NoUrls : IUrlOpener
