@@ -13,8 +13,19 @@ public sealed class LocalFileSystem : IFileSystem
     // Lets a test put a failing stream between the write and the file; null in the game.
     private readonly Func<Stream, Stream>? _wrapWriteStream;
 
+    private readonly bool _flushToDisk = true;
+
     public LocalFileSystem()
     {
+    }
+
+    /// <summary>
+    /// With <paramref name="flushToDisk"/> false an atomic write still renames a complete temporary file (safe when the
+    /// process dies) but does not wait for the disk (not safe against power loss); for measuring that wait.
+    /// </summary>
+    public LocalFileSystem(bool flushToDisk)
+    {
+        _flushToDisk = flushToDisk;
     }
 
     internal LocalFileSystem(Func<Stream, Stream> wrapWriteStream)
@@ -51,7 +62,7 @@ public sealed class LocalFileSystem : IFileSystem
                     wrapped.Flush();
                 }
                 // Data on the disk before the rename, so the rename can never expose an empty or partial file.
-                file.Flush(flushToDisk: true);
+                file.Flush(flushToDisk: _flushToDisk);
             }
             File.Move(temporary, path, overwrite: true);
         }
