@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 using Nokuru.Desktop.Art;
 using Nokuru.Desktop.Audio;
 using Nokuru.Desktop.Rendering;
@@ -26,7 +25,8 @@ public sealed class NokuruWindowGame : Game
     private GameFonts? _fonts;
     private TextureUploader? _uploader;
     private TitleCard? _title;
-    private KeyboardState _previousKeys;
+    private readonly DisplayModeKeys _displayKeys = new();
+    private DisplayModeRequest _displayRequest;
     private Point _windowedSize;
     private bool _applyingSize;
     private bool _audioChecked;
@@ -52,6 +52,9 @@ public sealed class NokuruWindowGame : Game
         Window.Title = "Nokuru";
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
+        Window.KeyDown += OnKeyDown;
+        Window.KeyUp += (_, e) => _displayKeys.KeyUp(e.Key);
+        Deactivated += (_, _) => _displayKeys.Release();
     }
 
     /// <summary>0 after a normal run; 1 when a screenshot could not be saved.</summary>
@@ -96,21 +99,18 @@ public sealed class NokuruWindowGame : Game
             _ = _audio.IsAvailable;
         }
 
-        var keys = Keyboard.GetState();
-        if (IsActive)
+        switch (_displayRequest)
         {
-            switch (DisplayModeKeys.Read(_previousKeys, keys, _graphics.IsFullScreen))
-            {
-                case DisplayModeRequest.ToggleFullscreen:
-                    SetFullscreen(!_graphics.IsFullScreen);
-                    break;
-                case DisplayModeRequest.LeaveFullscreen:
-                    SetFullscreen(false);
-                    break;
-            }
+            case DisplayModeRequest.ToggleFullscreen:
+                SetFullscreen(!_graphics.IsFullScreen);
+                break;
+            case DisplayModeRequest.LeaveFullscreen:
+                SetFullscreen(false);
+                break;
         }
 
-        _previousKeys = keys;
+        _displayRequest = DisplayModeRequest.None;
+        FollowClientSize();
         base.Update(gameTime);
     }
 
@@ -152,6 +152,14 @@ public sealed class NokuruWindowGame : Game
         }
     }
 
+    // Key events arrive while MonoGame pumps the window's events; the change itself waits for the next update.
+    private void OnKeyDown(object? sender, InputKeyEventArgs e)
+    {
+        var request = _displayKeys.KeyDown(e.Key, _graphics.IsFullScreen);
+        if (request != DisplayModeRequest.None)
+            _displayRequest = request;
+    }
+
     private void SetFullscreen(bool fullscreen)
     {
         if (fullscreen == _graphics.IsFullScreen)
@@ -176,14 +184,22 @@ public sealed class NokuruWindowGame : Game
     // The player dragged the window's edge (or the system resized it): the back buffer follows the client area.
     private void OnClientSizeChanged(object? sender, EventArgs e)
     {
-        if (_applyingSize)
-            return;
+        if (!_applyingSize)
+            FollowClientSize();
+    }
+
+    // Also run each frame: a window manager may refuse or delay a size or fullscreen change, and the back buffer must
+    // match the window it is shown in, or the picture is cut off.
+    private void FollowClientSize()
+    {
         var bounds = Window.ClientBounds;
         if (bounds.Width < 1 || bounds.Height < 1)
             return; // minimised
         if (!_graphics.IsFullScreen)
             _windowedSize = new Point(bounds.Width, bounds.Height);
-        if (_graphics.PreferredBackBufferWidth == bounds.Width && _graphics.PreferredBackBufferHeight == bounds.Height)
+        var presented = GraphicsDevice.PresentationParameters;
+        if (_graphics.PreferredBackBufferWidth == bounds.Width && _graphics.PreferredBackBufferHeight == bounds.Height
+            && presented.BackBufferWidth == bounds.Width && presented.BackBufferHeight == bounds.Height)
             return;
         _graphics.PreferredBackBufferWidth = bounds.Width;
         _graphics.PreferredBackBufferHeight = bounds.Height;

@@ -3,7 +3,7 @@
 
 The subset holds ASCII, Latin-1 punctuation and symbols, general punctuation, hiragana, katakana, Japanese punctuation,
 full-width forms, the jouyou kanji (tools/fonts/joyo-kanji.txt) and every character found in tools/fonts/texts.txt,
-in data/**/*.json and data/**/*.md, and in any text file given on the command line. The same inputs always give
+in data/**/*.json and data/**/*.md (but data/fonts/, which only speaks of the fonts), and in any text file given on the command line. The same inputs always give
 byte-identical fonts.
 
 Needs Debian's fonts-mplus and fonttools (it runs with /usr/bin/python3, whose fontTools they install):
@@ -62,9 +62,12 @@ def read_lines(path):
 
 
 def scan_data():
-    """Characters of every JSON and Markdown file under data/ (the game's texts), in a stable order."""
+    """Characters of every JSON and Markdown file under data/ (the game's texts), but for data/fonts/ itself."""
     chars = set()
     for folder, dirs, files in os.walk(DATA):
+        if os.path.abspath(folder) == os.path.abspath(OUT):
+            dirs.clear()
+            continue
         dirs.sort()
         for name in sorted(files):
             if name.endswith((".json", ".md")):

@@ -32,8 +32,17 @@ public static class SvgRasterizer
             return RasterResult.Failed($"the SVG does not parse: {e.Message}");
         }
 
-        if (!TryReadNominalSize(document, out var nominalWidth, out var nominalHeight, out var sizeError))
-            return RasterResult.Failed(sizeError);
+        float nominalWidth, nominalHeight;
+        try
+        {
+            if (!TryReadNominalSize(document, out nominalWidth, out nominalHeight, out var sizeError))
+                return RasterResult.Failed(sizeError);
+        }
+        catch (NullReferenceException)
+        {
+            // The Svg library reads a document without an <svg> root (an HTML page, say) but has no size for it.
+            return RasterResult.Failed("the source is not an SVG document: it has no <svg> root");
+        }
 
         // Rounding up by a hair less than a pixel keeps 10.5 units at scale 10 at 105 pixels, not 106.
         var width = (int)Math.Ceiling(nominalWidth * (double)scale - 1e-4);

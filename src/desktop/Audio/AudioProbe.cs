@@ -48,8 +48,8 @@ public sealed class AudioProbe
         var cause = e is TypeInitializationException { InnerException: { } inner } ? inner : e;
         return cause switch
         {
-            NoAudioHardwareException => "no sound device",
-            DllNotFoundException => "the OpenAL library is missing",
+            NoAudioHardwareException => $"no sound device ({cause.Message})",
+            DllNotFoundException => $"the OpenAL library is missing ({cause.Message})",
             _ => $"audio failed to start ({cause.GetType().Name}: {cause.Message})",
         };
     }
