@@ -20,12 +20,12 @@ public sealed class NokuruWindowGame : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly AudioProbe _audio;
     private readonly RasterCache _rasters = new();
+    private readonly DisplayModeKeys _displayKeys = new();
 
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
     private TextureUploader? _uploader;
     private TitleCard? _title;
-    private readonly DisplayModeKeys _displayKeys = new();
     private DisplayModeRequest _displayRequest;
     private Point _windowedSize;
     private bool _applyingSize;
@@ -81,6 +81,10 @@ public sealed class NokuruWindowGame : Game
         _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "data"));
         _uploader = new TextureUploader(GraphicsDevice, _rasters, _log);
         _title = new TitleCard(_fonts, _rasters, _uploader);
+
+        // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
+        // flash a flat colour first (and so every screenshot of it shows the whole card).
+        _title.Ready.Wait();
     }
 
     protected override void UnloadContent()

@@ -40,8 +40,11 @@ public sealed class TitleCard
         _uploader = uploader;
         var source = ReadBackdrop();
         _backdropKey = RasterKey.Of(source, BackdropScale);
-        rasters.Request(source, BackdropScale);
+        Ready = rasters.Request(source, BackdropScale);
     }
+
+    /// <summary>Done once the backdrop is rasterised (it is uploaded by the next <see cref="TextureUploader.UploadFinished"/>).</summary>
+    public Task Ready { get; }
 
     /// <summary>The size the card was last laid out for.</summary>
     public Point Size => new(_width, _height);
