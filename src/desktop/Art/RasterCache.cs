@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+
+namespace Nokuru.Desktop.Art;
+
+/// <summary>
+/// Rasterised art in memory, keyed by (SVG source hash, scale). <see cref="Request"/> may be called from any thread;
+/// the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests of the same
+/// key share that one raster. Finished rasters wait in a queue that the main thread drains with
+/// <see cref="TryTakeFinished"/> (the <see cref="TextureUploader"/> turns them into textures there).
+/// </summary>
+public sealed class RasterCache
+{
+    private readonly Func<string, float, RasterResult> _rasterize;
+    private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
+    private readonly ConcurrentQueue<Entry> _finished = new();
+
+    public RasterCache()
+        : this(SvgRasterizer.Rasterize)
+    {
+    }
+
+    /// <summary>Takes the function that rasterises one source at one scale (tests pass one that counts its calls).</summary>
+    public RasterCache(Func<string, float, RasterResult> rasterize)
+    {
+        _rasterize = rasterize;
+    }
+
+    /// <summary>Rasters known to the cache, finished or not.</summary>
+    public int Count => _entries.Count;
+
+    /// <summary>
+    /// The raster of <paramref name="svgSource"/> at <paramref name="scale"/>: already there, under way, or started now
+    /// on a worker. Never faults: a source that cannot be rasterised gives a result with an error.
+    /// </summary>
+    public Task<RasterResult> Request(string svgSource, float scale)
+    {
+        var key = RasterKey.Of(svgSource, scale);
+        var entry = _entries.GetOrAdd(key, k => new Entry(k, svgSource, scale, this));
+        return entry.Start();
+    }
+
+    /// <summary>The finished raster of <paramref name="key"/>, if it is done.</summary>
+    public bool TryGet(RasterKey key, out RasterResult result)
+    {
+        if (_entries.TryGetValue(key, out var entry) && entry.Finished is { } finished)
+        {
+            result = finished;
+            return true;
+        }
+
+        result = null!;
+        return false;
+    }
+
+    /// <summary>
+    /// Main thread: hands over the next raster that finished since the last call, once per raster. Rasters forgotten
+    /// while they were under way are skipped.
+    /// </summary>
+    public bool TryTakeFinished(out RasterKey key, out RasterResult result)
+    {
+        while (_finished.TryDequeue(out var entry))
+        {
+            if (_entries.TryGetValue(entry.Key, out var current) && ReferenceEquals(current, entry))
+            {
+                key = entry.Key;
+                result = entry.Finished!;
+                return true;
+            }
+        }
+
+        key = default;
+        result = null!;
+        return false;
+    }
+
+    /// <summary>Drops a raster from memory; the next request of its key rasterises it again.</summary>
+    public void Forget(RasterKey key) => _entries.TryRemove(key, out _);
+
+    private sealed class Entry
+    {
+        private readonly Lazy<Task<RasterResult>> _task;
+        private string? _source;
+        private RasterResult? _result;
+
+        public Entry(RasterKey key, string source, float scale, RasterCache owner)
+        {
+            Key = key;
+            _source = source;
+            _task = new Lazy<Task<RasterResult>>(() => Task.Run(() =>
+            {
+                RasterResult result;
+                try
+                {
+                    result = owner._rasterize(_source!, scale);
+                }
+                catch (Exception e)
+                {
+                    result = RasterResult.Failed($"rasterising failed: {e.GetType().Name}: {e.Message}");
+                }
+
+                _source = null; // the source can be large and is not needed again
+                Volatile.Write(ref _result, result);
+                owner._finished.Enqueue(this);
+                return result;
+            }));
+        }
+
+        public RasterKey Key { get; }
+
+        /// <summary>The result once rasterising is done, else null.</summary>
+        public RasterResult? Finished => Volatile.Read(ref _result);
+
+        public Task<RasterResult> Start() => _task.Value;
+    }
+}

@@ -1,0 +1,3 @@
+using Nokuru.Desktop;
+
+return DesktopLauncher.Run(args, Console.Out, Console.Error, NokuruWindowGame.RunWindow);

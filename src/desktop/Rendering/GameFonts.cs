@@ -1,0 +1,44 @@
+using FontStashSharp;
+
+namespace Nokuru.Desktop.Rendering;
+
+/// <summary>
+/// The game's two faces, M+ 2 Medium for texts and M+ 2 ExtraBold for titles and buttons, as FontStashSharp font
+/// systems. Glyphs are rasterised on demand at the size asked for, so texts stay crisp at any window size.
+/// </summary>
+public sealed class GameFonts : IDisposable
+{
+    public const string RegularFile = "fonts/Mplus2-Medium-subset.otf";
+    public const string BoldFile = "fonts/Mplus2-ExtraBold-subset.otf";
+
+    // Large enough for a title glyph on a 4K screen; a full atlas gets a sibling, it is never overwritten.
+    private const int AtlasSide = 2048;
+
+    public FontSystem Regular { get; }
+    public FontSystem Bold { get; }
+
+    private GameFonts(FontSystem regular, FontSystem bold)
+    {
+        Regular = regular;
+        Bold = bold;
+    }
+
+    /// <summary>Reads both fonts from the data folder; a missing file throws, naming it.</summary>
+    public static GameFonts Load(string dataRoot) => new(Open(dataRoot, RegularFile), Open(dataRoot, BoldFile));
+
+    private static FontSystem Open(string dataRoot, string file)
+    {
+        var path = Path.Combine(dataRoot, file);
+        if (!File.Exists(path))
+            throw new FileNotFoundException($"the game's font {path} is missing", path);
+        var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
+        system.AddFont(File.ReadAllBytes(path));
+        return system;
+    }
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        Bold.Dispose();
+    }
+}

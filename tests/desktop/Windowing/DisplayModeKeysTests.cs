@@ -1,0 +1,40 @@
+using Microsoft.Xna.Framework.Input;
+using Nokuru.Desktop.Windowing;
+
+namespace Nokuru.Tests.Desktop.Windowing;
+
+public class DisplayModeKeysTests
+{
+    // A script of key events: "+Key" goes down, "-Key" comes up, "!" is a focus loss; the requests of the key-downs
+    // are collected in order, with the window fullscreen or not as given.
+    [Theory]
+    [InlineData(false, "+F11", "ToggleFullscreen")]
+    [InlineData(true, "+F11", "ToggleFullscreen")]
+    [InlineData(false, "+LeftAlt +Enter", "None ToggleFullscreen")]
+    [InlineData(false, "+RightAlt +Enter", "None ToggleFullscreen")]
+    [InlineData(false, "+Enter", "None")]
+    [InlineData(false, "+LeftAlt -LeftAlt +Enter", "None None")]
+    [InlineData(true, "+Escape", "LeaveFullscreen")]
+    [InlineData(false, "+Escape", "None")]
+    [InlineData(false, "+F11 +F11 +F11", "ToggleFullscreen None None")]
+    [InlineData(false, "+F11 -F11 +F11", "ToggleFullscreen ToggleFullscreen")]
+    [InlineData(false, "+LeftAlt +Enter +Enter -Enter +Enter", "None ToggleFullscreen None ToggleFullscreen")]
+    [InlineData(false, "+F11 ! +F11", "ToggleFullscreen ToggleFullscreen")]
+    [InlineData(false, "+LeftAlt ! +Enter", "None None")]
+    public void KeysAskForTheRightChange(bool fullscreen, string script, string expected)
+    {
+        var keys = new DisplayModeKeys();
+        var requests = new List<DisplayModeRequest>();
+        foreach (var step in script.Split(' '))
+        {
+            if (step == "!")
+                keys.Release();
+            else if (step[0] == '+')
+                requests.Add(keys.KeyDown(Enum.Parse<Keys>(step[1..]), fullscreen));
+            else
+                keys.KeyUp(Enum.Parse<Keys>(step[1..]));
+        }
+
+        Assert.Equal(expected.Split(' ').Select(Enum.Parse<DisplayModeRequest>), requests);
+    }
+}
