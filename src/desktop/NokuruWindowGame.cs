@@ -13,7 +13,7 @@ namespace Nokuru.Desktop;
 /// frame <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// With <c>--frames N</c> it exits after drawing frame N; with <c>--screenshot FILE</c> too, it saves that frame first.
 /// </summary>
-public sealed class NokuruWindowGame : Game
+public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 {
     private readonly DesktopOptions _options;
     private readonly TextWriter _log;
