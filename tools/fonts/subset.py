@@ -1,7 +1,7 @@
 #!/usr/bin/python3
 """Rebuilds the game's subset fonts in data/fonts/ from Debian's fonts-mplus.
 
-The subset holds ASCII, Latin-1 punctuation and symbols, general punctuation, hiragana, katakana, Japanese punctuation,
+The subset holds ASCII, Latin-1 punctuation, symbols and letters, general punctuation, hiragana, katakana, Japanese punctuation,
 full-width forms, the jouyou kanji (tools/fonts/joyo-kanji.txt) and every character found in tools/fonts/texts.txt,
 in data/**/*.json and data/**/*.md (but data/fonts/, which only speaks of the fonts), and in any text file given on the command line. The same inputs always give
 byte-identical fonts.
@@ -38,8 +38,7 @@ FONTS = [
 RANGES = [
     (0x0020, 0x007E),  # ASCII
     (0x00A0, 0x00BF),  # Latin-1 punctuation and symbols
-    (0x00D7, 0x00D7),  # multiplication sign
-    (0x00F7, 0x00F7),  # division sign
+    (0x00C0, 0x00FF),  # Latin-1 letters (café, naïve), with the multiplication and division signs
     (0x2010, 0x2027),  # dashes, quotes, bullets, ellipsis
     (0x2030, 0x203B),  # per mille, primes, reference mark
     (0x2190, 0x2199),  # arrows
