@@ -146,7 +146,8 @@ public sealed class InstantiateTests : IDisposable
         Assert.Same(copyChild.Transform, copy.ChildTransform);
         Assert.Same(copyChild.GetComponent<Peer>(), copy.ChildPeer);
         Assert.Same(copy, copy.Self);
-        Assert.Equal([copy.SceneObject, copyChild, template.Outside!], copy.Objects);
+        Assert.NotNull(template.Outside);
+        Assert.Equal([copy.SceneObject, copyChild, template.Outside], copy.Objects);
         Assert.Equal([copyChild.Transform, template.Outside.Transform], copy.Transforms);
         Assert.Same(copyChild, copy.Cuts[0].Target);
         Assert.Equal(0.5f, copy.Cuts[0].Duration);
