@@ -16,17 +16,6 @@ internal sealed class RoutineRunner(Engine engine)
 
     private readonly List<Routine> _running = new(64);
 
-    public int RunningCount
-    {
-        get
-        {
-            int count = 0;
-            for (int i = 0; i < _running.Count; i++)
-                if (_running[i].IsRunning) count++;
-            return count;
-        }
-    }
-
     /// <summary>Starts a routine on a live owner and runs its first step now.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {

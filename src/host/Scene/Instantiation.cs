@@ -41,10 +41,8 @@ internal static class Instantiation
     private static SceneObject CopyStructure(
         SceneObject template, Scene scene, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var copy = new SceneObject(template.Name, scene, detached: true)
-        {
-            Layer = template.Layer,
-        };
+        var copy = SceneObject.CreateUnplaced(template.Name, scene);
+        copy.Layer = template.Layer;
         copy._activeSelf = template._activeSelf;
         copy.Transform.CopyLocal(template.Transform);
         map[template] = copy;

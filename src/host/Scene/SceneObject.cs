@@ -49,14 +49,15 @@ public sealed class SceneObject
         Lifecycle.Refresh(this);
     }
 
-    // A copy under construction: in no list yet, no hook runs until it is placed.
-    internal SceneObject(string name, Scene scene, bool detached)
+    // A copy under construction: in no list yet, and no hook runs until it is placed.
+    private SceneObject(Scene scene, string name)
     {
-        _ = detached;
         _name = name;
         _scene = scene;
         Transform = new Transform(this);
     }
+
+    internal static SceneObject CreateUnplaced(string name, Scene scene) => new(scene, name);
 
     public string Name
     {
@@ -189,10 +190,15 @@ public sealed class SceneObject
     }
 
     /// <summary>
-    /// Deep-copies the template's tree (objects, components and their fields, with references inside the tree
-    /// pointed at the copy) to the root of the running scene, at the
-    /// template's world position and rotation, named like the template plus "(Clone)". The copy's hooks run before
-    /// this returns.
+    /// Deep-copies the template's tree to the root of the running scene, at the template's world position and
+    /// rotation and with its local scale; the copy is named like the template plus "(Clone)", its children keep their
+    /// names. Names, active flags, layers, placements and components (in order) are copied, and every instance field
+    /// of each component: values and strings as they are; objects, transforms and components of the tree replaced
+    /// by their copies, also inside arrays, lists and structs (arrays and lists are copied); events get their own
+    /// listener lists, with listeners bound to something in the tree bound to its copy; delegates likewise; routine
+    /// handles are left null and <see cref="NotCopiedAttribute"/> fields at their constructed value; every other
+    /// reference (sprites, curves, records) is shared. Only then do the copy's hooks run, in hierarchy order,
+    /// before this returns.
     /// </summary>
     public static SceneObject Instantiate(SceneObject template)
     {

@@ -26,6 +26,12 @@ public sealed class LifecycleOrderTests : IDisposable
         return obj.AddComponent<Tracer>();
     }
 
+    private static IEnumerator ActivateSceneNextFrame(HeadlessHost host, Nokuru.Host.Scene.Scene next)
+    {
+        yield return null;
+        host.Engine.ActivateScene(next);
+    }
+
     private static IEnumerator ActivateNextFrame(SceneObject target)
     {
         yield return null;
@@ -67,6 +73,36 @@ public sealed class LifecycleOrderTests : IDisposable
             "0 A.Create", "0 A.Enable",
             "1 A.Start", "1 A.Update", "1 B.Create", "1 B.Enable", "1 A.Late", "1 B.Start", "1 B.Late", "1 A.AfterRender", "1 B.AfterRender",
             "2 A.Update", "2 B.Update", "2 A.Late", "2 B.Late", "2 A.AfterRender", "2 B.AfterRender",
+        ]),
+
+        ["an object activated during the updates updates from the next frame but late-updates now"] = (host =>
+        {
+            var a = Make("A");
+            var b = Make("B", active: false);
+            a.WhenUpdate = self =>
+            {
+                self.WhenUpdate = null;
+                b.SceneObject.SetActive(true);
+            };
+            host.Step(2);
+        }, [
+            "0 A.Create", "0 A.Enable",
+            "1 A.Start", "1 A.Update", "1 B.Create", "1 B.Enable", "1 A.Late", "1 B.Start", "1 B.Late", "1 A.AfterRender", "1 B.AfterRender",
+            "2 A.Update", "2 B.Update", "2 A.Late", "2 B.Late", "2 A.AfterRender", "2 B.AfterRender",
+        ]),
+
+        ["a scene activated by a routine takes over for the rest of the frame"] = (host =>
+        {
+            var a = Make("A");
+            var next = host.Engine.CreateScene("Next");
+            new SceneObject("P", next).AddComponent<Tracer>();
+            a.StartRoutine(ActivateSceneNextFrame(host, next));
+            host.Step(2);
+        }, [
+            "0 A.Create", "0 A.Enable",
+            "1 A.Start", "1 A.Update", "1 A.Disable", "1 A.Destroy", "1 P.Create", "1 P.Enable",
+            "1 P.Start", "1 P.Late", "1 P.AfterRender",
+            "2 P.Update", "2 P.Late", "2 P.AfterRender",
         ]),
 
         ["an object activated by a routine takes part in the rest of the frame"] = (host =>
