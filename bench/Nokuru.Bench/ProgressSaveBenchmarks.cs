@@ -3,8 +3,6 @@ using BenchmarkDotNet.Attributes;
 using Nokuru.Game.Progress;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
-using Nokuru.Host.Platform;
-using Nokuru.Host.Randomness;
 using Nokuru.Host.Storage;
 
 namespace Nokuru.Bench;
@@ -30,17 +28,8 @@ public class ProgressSaveBenchmarks
         _host = new HeadlessHost(new HeadlessHostOptions
         {
             Log = new NullLog(),
-            Random = new RandomGenerator(1),
-            Settings = new MemorySettingsStore(),
             Files = new LocalFileSystem(),
-            Platform = new PlatformServices
-            {
-                UrlOpener = new RecordingUrlOpener(),
-                Clipboard = new RecordingClipboard(),
-                Network = new FixedNetworkReachability(),
-                SystemInfo = new FixedSystemInfo(),
-                PrivateFiles = new FixedPrivateFilesFolder(_folder),
-            },
+            Platform = HeadlessHostOptions.TestPlatform(_folder),
         });
         _record = UserData.instance;
     }

@@ -16,6 +16,10 @@ public sealed partial class Engine
     /// <summary>The engine running on this thread, or null outside one.</summary>
     public static Engine? Current => _current;
 
+    /// <summary>The engine running on this thread, for code that cannot work without one.</summary>
+    public static Engine Running =>
+        _current ?? throw new InvalidOperationException("No engine is running on this thread.");
+
     public EngineServices Services { get; }
 
     public Engine(EngineServices services)
@@ -36,6 +40,9 @@ public sealed partial class Engine
     public IFrameRenderer? Renderer { get; set; }
 
     internal RoutineRunner Routines { get; }
+
+    /// <summary>This engine's process-lifetime objects (see <see cref="EngineGlobals"/>).</summary>
+    public EngineGlobals Globals { get; } = new();
 
     /// <summary>Makes this engine the thread's current one until the returned scope is disposed.</summary>
     public IDisposable MakeCurrent()

@@ -29,9 +29,3 @@ public sealed class EngineGlobals
         else _slots[typeof(T)] = value;
     }
 }
-
-public sealed partial class Engine
-{
-    /// <summary>This engine's process-lifetime objects (see <see cref="EngineGlobals"/>).</summary>
-    public EngineGlobals Globals { get; } = new();
-}

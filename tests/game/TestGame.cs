@@ -1,7 +1,5 @@
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
-using Nokuru.Host.Platform;
-using Nokuru.Host.Randomness;
 using Nokuru.Host.Storage;
 
 namespace Nokuru.Tests.Game;
@@ -22,17 +20,8 @@ public sealed class TestGame : IDisposable
         Host = new HeadlessHost(new HeadlessHostOptions
         {
             Log = Log,
-            Random = new RandomGenerator(1),
-            Settings = new MemorySettingsStore(),
             Files = Files,
-            Platform = new PlatformServices
-            {
-                UrlOpener = new RecordingUrlOpener(),
-                Clipboard = new RecordingClipboard(),
-                Network = new FixedNetworkReachability(),
-                SystemInfo = new FixedSystemInfo(),
-                PrivateFiles = new FixedPrivateFilesFolder(PrivateFolder),
-            },
+            Platform = HeadlessHostOptions.TestPlatform(PrivateFolder),
             DataRoot = DataRoot,
         });
     }

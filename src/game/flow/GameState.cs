@@ -139,6 +139,5 @@ public class GameState : Component
             or PlayingMode.Production;
 
     private static DateTime wallNow =>
-        (Engine.Current ?? throw new InvalidOperationException("No engine is running on this thread."))
-        .Services.Clock.WallNow;
+        Engine.Running.Services.Clock.WallNow;
 }

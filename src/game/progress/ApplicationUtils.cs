@@ -6,6 +6,5 @@ public static class ApplicationUtils
 {
     /// <summary>The canonical absolute path of the app's private files folder; asked anew on each use.</summary>
     public static string secureDataPath =>
-        (Engine.Current ?? throw new InvalidOperationException("No engine is running on this thread."))
-        .Services.Platform.PrivateFiles.GetCanonicalPath();
+        Engine.Running.Services.Platform.PrivateFiles.GetCanonicalPath();
 }

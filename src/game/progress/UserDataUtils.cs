@@ -16,7 +16,7 @@ public static class UserDataUtils
     private static string _JSON_FILE_PATH => ApplicationUtils.secureDataPath + "/userData.json";
 
     private static IFileSystem files =>
-        (Engine.Current ?? throw new InvalidOperationException("No engine is running on this thread.")).Services.Files;
+        Engine.Running.Services.Files;
 
     /// <summary>Fills <paramref name="record"/> from the save file; true when it did.</summary>
     public static bool loadJson(UserData record)

@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using System.Collections;
 using Nokuru.Host.Frames;
 using Nokuru.Host.Headless;
@@ -10,7 +11,7 @@ namespace Nokuru.Tests.Host.Frames;
 public sealed class RoutineTests : IDisposable
 {
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
     private readonly List<string> _steps = new();
 
     public RoutineTests()

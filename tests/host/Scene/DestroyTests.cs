@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
 using Nokuru.Tests.Host.Headless;
@@ -7,7 +8,7 @@ namespace Nokuru.Tests.Host.Scene;
 public sealed class DestroyTests : IDisposable
 {
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
 
     public DestroyTests()
     {

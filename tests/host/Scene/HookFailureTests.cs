@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Frames;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
@@ -8,7 +9,7 @@ namespace Nokuru.Tests.Host.Scene;
 public sealed class HookFailureTests : IDisposable
 {
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
 
     public HookFailureTests()
     {

@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using System.Collections;
 using System.Numerics;
 using Nokuru.Host.Events;
@@ -11,7 +12,7 @@ namespace Nokuru.Tests.Host.Scene;
 public sealed class InstantiateTests : IDisposable
 {
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
 
     public InstantiateTests()
     {

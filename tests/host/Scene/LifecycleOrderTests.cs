@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using System.Collections;
 using Nokuru.Host.Frames;
 using Nokuru.Host.Headless;
@@ -9,7 +10,7 @@ namespace Nokuru.Tests.Host.Scene;
 public sealed class LifecycleOrderTests : IDisposable
 {
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
 
     public LifecycleOrderTests()
     {

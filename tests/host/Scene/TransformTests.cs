@@ -1,3 +1,4 @@
+using Nokuru.Host.Diagnostics;
 using System.Numerics;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
@@ -9,7 +10,7 @@ public sealed class TransformTests : IDisposable
 {
     private const float Tolerance = 1e-4f;
     private readonly HeadlessHost _host;
-    private readonly RecordingLog _log;
+    private readonly CapturingLog _log;
 
     public TransformTests()
     {
