@@ -138,6 +138,5 @@ public class GameState : Component
         mode is PlayingMode.Tutorial_Temporary or PlayingMode.Tutorial_Production or PlayingMode.Temporary
             or PlayingMode.Production;
 
-    private static DateTime wallNow =>
-        Engine.Running.Services.Clock.WallNow;
+    private static DateTime wallNow => Engine.Running.Services.Clock.WallNow;
 }

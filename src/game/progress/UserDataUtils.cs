@@ -15,8 +15,7 @@ public static class UserDataUtils
 
     private static string _JSON_FILE_PATH => ApplicationUtils.secureDataPath + "/userData.json";
 
-    private static IFileSystem files =>
-        Engine.Running.Services.Files;
+    private static IFileSystem files => Engine.Running.Services.Files;
 
     /// <summary>Fills <paramref name="record"/> from the save file; true when it did.</summary>
     public static bool loadJson(UserData record)
