@@ -24,6 +24,7 @@ public struct Oscillator
     public readonly double Phase => _phase;
 
     /// <summary>One sample at the given frequency; advances the phase.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public double Next(double frequency, double sampleRate)
     {
         double dt = frequency / sampleRate;

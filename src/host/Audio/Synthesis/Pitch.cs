@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Nokuru.Host.Audio.Synthesis;
 
-/// <summary>Note names (scientific pitch: "A4" is 440 Hz, "C4" is middle C) and semitone arithmetic.</summary>
+/// <summary>Note names in scientific pitch: "A4" is 440 Hz, "C4" is middle C.</summary>
 public static class Pitch
 {
     private static readonly int[] LetterSemitones = [9, 11, 0, 2, 4, 5, 7]; // A B C D E F G
@@ -46,8 +46,4 @@ public static class Pitch
     }
 
     public static double FromMidi(double midi) => A4 * Math.Pow(2.0, (midi - 69) / 12.0);
-
-    /// <summary>The frequency moved by a number of semitones (fractions allowed).</summary>
-    public static double Transpose(double frequency, double semitones) =>
-        frequency * Math.Pow(2.0, semitones / 12.0);
 }

@@ -33,8 +33,7 @@ internal abstract class ToneSource
     /// <summary>The waveform at the note's frequency, plus overtones that may die away faster than the tone.</summary>
     private sealed class AdditiveTone : ToneSource
     {
-        private readonly Waveform _wave;
-        private readonly double[] _phase;
+        private readonly Oscillator[] _oscillators;
         private readonly double[] _ratio;
         private readonly double[] _gain;
         private readonly double[] _fade;
@@ -43,10 +42,9 @@ internal abstract class ToneSource
 
         public AdditiveTone(Waveform wave, IReadOnlyList<PartialRecipe> partials, int sampleRate)
         {
-            _wave = wave;
             _rate = sampleRate;
             int n = Math.Max(1, partials.Count);
-            _phase = new double[n];
+            _oscillators = new Oscillator[n];
             _ratio = new double[n];
             _gain = new double[n];
             _fade = new double[n];
@@ -54,6 +52,7 @@ internal abstract class ToneSource
             for (int i = 0; i < n; i++)
             {
                 var p = partials.Count > 0 ? partials[i] : new PartialRecipe(1, 1, null);
+                _oscillators[i] = new Oscillator(wave);
                 _ratio[i] = p.Ratio;
                 _gain[i] = p.Gain;
                 _fade[i] = p.Decay is double d ? Math.Pow(10, -3.0 / (d * sampleRate)) : 1;
@@ -65,16 +64,14 @@ internal abstract class ToneSource
         public override double Next(double frequency)
         {
             double sum = 0;
-            for (int i = 0; i < _phase.Length; i++)
+            for (int i = 0; i < _oscillators.Length; i++)
             {
                 double f = frequency * _ratio[i];
-                double dt = f / _rate;
+                double value = _oscillators[i].Next(f, _rate);
                 // Overtones above the Nyquist frequency would fold back as off-key whistles; leave them out.
-                if (dt < 0.5)
-                    sum += _gain[i] * _level[i] * Oscillator.Shape(_wave, _phase[i], dt);
+                if (f < 0.5 * _rate)
+                    sum += _gain[i] * _level[i] * value;
                 _level[i] *= _fade[i];
-                double next = _phase[i] + dt;
-                _phase[i] = next - Math.Floor(next);
             }
             return sum;
         }
