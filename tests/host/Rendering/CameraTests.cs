@@ -169,11 +169,3 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(shown, camera.ShowsLayer(RenderLayers.NameToLayer(layer)));
     }
 }
-
-internal sealed class VectorNear(float tolerance) : IEqualityComparer<Vector3>
-{
-    public bool Equals(Vector3 a, Vector3 b) =>
-        MathF.Abs(a.X - b.X) <= tolerance && MathF.Abs(a.Y - b.Y) <= tolerance && MathF.Abs(a.Z - b.Z) <= tolerance;
-
-    public int GetHashCode(Vector3 v) => 0;
-}
