@@ -83,14 +83,15 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         return game.ExitCode;
     }
 
+    // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
     protected override void Initialize()
     {
-        base.Initialize();
-        if (_options.Fullscreen)
-            SetFullscreen(true);
         _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), MakeInput,
             (log, clock) => new MonoGameAudioDevice(new AudioProbe(log), clock, log)));
         _host.Engine.Renderer = _recorder;
+        base.Initialize();
+        if (_options.Fullscreen)
+            SetFullscreen(true);
         FollowScreen();
     }
 

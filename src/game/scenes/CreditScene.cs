@@ -77,8 +77,8 @@ public sealed class CreditScene : ISceneBuilder
 
         Label(panel.Transform, "Title", Title, 64f, true, Ink, TextAlign.UpperCenter, top: 56f, height: 84f);
         Label(panel.Transform, "Subtitle", Subtitle, 36f, true, Terracotta, TextAlign.UpperCenter, top: 140f, height: 50f);
-        Label(panel.Transform, "Japanese", Japanese, 34f, false, Ink, TextAlign.UpperLeft, top: 214f, height: 160f);
-        Label(panel.Transform, "English", English, 31f, false, Ink, TextAlign.UpperLeft, top: 386f, height: 150f);
+        Label(panel.Transform, "Japanese", Japanese, 34f, false, Ink, TextAlign.UpperLeft, top: 222f, height: 120f);
+        Label(panel.Transform, "English", English, 31f, false, Ink, TextAlign.UpperLeft, top: 350f, height: 120f);
 
         var frame = Ui("CloseUpFrame", panel.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero,
             new Vector2(64f, 64f), new Vector2(360f, 360f));
