@@ -1,0 +1,141 @@
+using Nokuru.Host.Audio.Recipes;
+using Nokuru.Host.Audio.Synthesis;
+
+namespace Nokuru.Host.Audio;
+
+/// <summary>
+/// Turns a laid-out recipe into PCM. Everything it uses is made per call, so renders may run on several threads
+/// at once; the same recipe always gives the same samples.
+/// </summary>
+internal static class ClipRenderer
+{
+    public const int SampleRate = AudioClip.StandardSampleRate;
+
+    // An effect ends where its ringing stays 60 dB under its peak: lost under anything else that sounds.
+    private const double SilenceBelowPeak = 1e-3;
+    private const int EndFadeFrames = 128;
+
+    public static AudioClip RenderEffect(EffectRecipe recipe)
+    {
+        int content = ContentFrames(recipe.Layers);
+        var chain = new MixChain(recipe.Mix, SampleRate);
+        int tail = (int)Math.Ceiling(chain.TailSeconds * SampleRate);
+        int? fixedFrames = recipe.Length is double seconds ? (int)Math.Round(seconds * SampleRate) : null;
+        int frames = Math.Max(content, fixedFrames ?? 0) + tail;
+
+        var dry = new StereoBuffer(frames);
+        var send = new StereoBuffer(frames);
+        RenderLayers(recipe.Layers, dry, send);
+        var left = new float[frames];
+        var right = new float[frames];
+        chain.Process(dry, send, 0, frames, left, right);
+
+        int length = fixedFrames ?? AudibleEnd(left, right);
+        length = Math.Clamp(length, 1, frames);
+        FadeOut(left, right, length, Math.Min(EndFadeFrames, length));
+        return ToClip(recipe.Name, recipe.Mix, left, right, length, looping: false);
+    }
+
+    public static AudioClip RenderMusic(MusicRecipe recipe)
+    {
+        int loop = (int)Math.Round(recipe.LoopSeconds * SampleRate);
+        int content = Math.Max(loop, ContentFrames(recipe.Tracks));
+        var dry = new StereoBuffer(content);
+        var send = new StereoBuffer(content);
+        RenderLayers(recipe.Tracks, dry, send);
+        // Notes ringing past the loop's end sound again over its start, as they would when the loop repeats.
+        dry.FoldInto(loop);
+        send.FoldInto(loop);
+
+        // The room and the echo carry over from one time round to the next. Warm them up on the end of the loop
+        // (twice their tail, so that what came before has died away by 120 dB), then play the loop once: its start
+        // then hears the end's reverb, the result repeats seamlessly, and the loop point joins without a click.
+        var chain = new MixChain(recipe.Mix, SampleRate);
+        var left = new float[loop];
+        var right = new float[loop];
+        int warmUp = (int)Math.Ceiling(2 * chain.TailSeconds * SampleRate);
+        for (; warmUp > loop; warmUp -= loop)
+            chain.Process(dry, send, 0, loop, left, right);
+        chain.Process(dry, send, loop - warmUp, loop, left, right);
+        chain.Process(dry, send, 0, loop, left, right);
+        return ToClip(recipe.Name, recipe.Mix, left, right, loop, looping: true);
+    }
+
+    private static int ContentFrames(IReadOnlyList<LayerRecipe> layers)
+    {
+        int end = 1;
+        foreach (var layer in layers)
+        {
+            foreach (var note in layer.Notes)
+            {
+                int start = (int)Math.Round(note.Start * SampleRate);
+                end = Math.Max(end, start + VoiceRenderer.FramesOf(layer.Voice, note, SampleRate));
+            }
+        }
+        return end;
+    }
+
+    private static void RenderLayers(IReadOnlyList<LayerRecipe> layers, StereoBuffer dry, StereoBuffer send)
+    {
+        foreach (var layer in layers)
+        {
+            foreach (var note in layer.Notes)
+                VoiceRenderer.Render(layer.Voice, note, dry, send, SampleRate);
+        }
+    }
+
+    private static int AudibleEnd(float[] left, float[] right)
+    {
+        double peak = 0;
+        for (int i = 0; i < left.Length; i++)
+            peak = Math.Max(peak, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
+        double floor = peak * SilenceBelowPeak;
+        for (int i = left.Length - 1; i >= 0; i--)
+        {
+            if (Math.Abs(left[i]) > floor || Math.Abs(right[i]) > floor)
+                return i + 1;
+        }
+        return 1;
+    }
+
+    private static void FadeOut(float[] left, float[] right, int length, int fade)
+    {
+        for (int k = 0; k < fade; k++)
+        {
+            int i = length - fade + k;
+            float g = (float)(fade - 1 - k) / fade;
+            left[i] *= g;
+            right[i] *= g;
+        }
+    }
+
+    private static AudioClip ToClip(string name, MixRecipe mix, float[] left, float[] right, int length, bool looping)
+    {
+        int channels = mix.Channels;
+        var mixed = new double[length * channels];
+        double peak = 0;
+        for (int i = 0; i < length; i++)
+        {
+            if (channels == 1)
+            {
+                mixed[i] = 0.5 * (left[i] + right[i]);
+            }
+            else
+            {
+                mixed[2 * i] = left[i];
+                mixed[2 * i + 1] = right[i];
+            }
+        }
+        foreach (double x in mixed)
+            peak = Math.Max(peak, Math.Abs(x));
+
+        double gain = mix.Peak is double target ? (peak > 0 ? target / peak : 1) : mix.Gain;
+        var samples = new short[mixed.Length];
+        for (int i = 0; i < mixed.Length; i++)
+        {
+            double x = SoftLimiter.Apply(mixed[i] * gain);
+            samples[i] = (short)Math.Round(Math.Clamp(x, -1, 1) * short.MaxValue);
+        }
+        return new AudioClip(name, samples, channels, SampleRate, looping, 0, length);
+    }
+}
