@@ -42,7 +42,7 @@ public partial class UserData
     public static SceneType getStageSceneType(int stageId) => _STAGE_TYPES[stageId];
 
     /// <summary>Moves the position and works out the current stage and its guest counts, which are not saved.</summary>
-    private int _progress
+    internal int _progress
     {
         set
         {
