@@ -6,7 +6,8 @@ namespace Nokuru.Host.Rendering;
 /// <summary>
 /// One thing to draw, as the host hands it to the backend. <see cref="Local"/> is a rectangle in the drawable's own
 /// units (y up) and <see cref="World"/> maps it into the pass's space (world units for a camera pass, screen pixels
-/// for a screen-overlay pass). Row-vector convention: <c>Vector3.Transform(local, World)</c>.
+/// for a screen-overlay pass). Row-vector convention: <c>Vector3.Transform(local, World)</c>. World may rotate, scale
+/// unevenly or mirror (a flipped sprite has a negative determinant), so the backend draws the four transformed corners.
 /// </summary>
 public struct DrawCommand
 {
