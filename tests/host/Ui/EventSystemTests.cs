@@ -340,24 +340,19 @@ public sealed class EventSystemTests : IDisposable
         // The mouse holds a button down and a finger rests on another, so the pressed looks are in play.
         _host.Input.MouseDown(Screen(-300f, 0f));
         _host.Input.Touch(4, Screen(-140f, 0f), TouchPhase.Began);
-        var queue = new Nokuru.Host.Rendering.RenderQueue();
-        for (int i = 0; i < 30; i++) StepAndDraw(graphics, queue);
+        var pipeline = _host.Engine.RenderPipeline;
+        _host.Engine.Renderer = pipeline;
+        _host.Step(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) StepAndDraw(graphics, queue);
+        _host.Step(200);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, allocated);
         Assert.True(Events.IsPointerOverUi() && Events.IsPointerOverUi(4));
         Assert.True(graphics[0].GetComponent<UiButton>()!.PressedLook);
-        Assert.Equal(16, queue.Count);
+        Assert.Equal(2, pipeline.PassCount);
+        Assert.Equal(graphics.Count, pipeline[0].Queue.Count + pipeline[1].Queue.Count);
         Assert.Empty(_log.Errors);
-    }
-
-    private void StepAndDraw(List<UiGraphic> graphics, Nokuru.Host.Rendering.RenderQueue queue)
-    {
-        _host.Step();
-        queue.Clear();
-        for (int i = 0; i < graphics.Count; i++) graphics[i].Collect(queue);
     }
 }
