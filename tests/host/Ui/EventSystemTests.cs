@@ -245,6 +245,26 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(["Card"], _clicks);
     }
 
+    [Fact]
+    public void AWorldSpaceCanvasIsHitThroughTheMainCamera()
+    {
+        // 60 pixels per world unit: the main camera shows 10 units over 600 pixels.
+        Camera("Main", new Vector3(0f, 0f, -10f));
+        var sign = new SceneObject("Sign").AddComponent<Canvas>();
+        sign.RenderMode = RenderMode.WorldSpace;
+        sign.Transform.LocalPosition = new Vector3(2f, 1f, 0f);
+        sign.Transform.LocalScale = new Vector3(0.01f);
+        sign.GetComponent<UiRect>()!.SizeDelta = new Vector2(200f, 100f);
+        // One world unit square at (2, 1): 60 pixels wide around (520, 360).
+        Button("Board", sign.Transform, Vector2.Zero, new(100f, 100f), _clicks);
+
+        Tap(Mouse, new Vector2(520f + 25f, 360f));
+        Tap(Mouse, new Vector2(520f + 35f, 360f));
+
+        Assert.Equal(["Board"], _clicks);
+        Assert.False(sign.IsScreenOverlay);
+    }
+
     [Theory]
     [InlineData(60f, 0f, true)]
     [InlineData(0f, -68f, true)]

@@ -183,4 +183,18 @@ public sealed class UiRectLayoutTests : IDisposable
         // Its anchored position is now measured from the new parent's lower-left corner (700, 500).
         Near(new Vector2(-690f, -490f), card.AnchoredPosition);
     }
+
+    [Fact]
+    public void ACopyIsLaidOutInItsNewParentByItsAnchors()
+    {
+        var left = Rect("Left", _canvas.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero, new(100f, 100f), Vector2.Zero);
+        var right = Rect("Right", _canvas.Transform, Vector2.One, Vector2.One, Vector2.One, new(200f, 200f), Vector2.Zero);
+        // A badge in its parent's upper-right corner.
+        var badge = Rect("Badge", left.Transform, Vector2.One, Vector2.One, Vector2.One, new(20f, 20f), Vector2.Zero);
+
+        var copy = SceneObject.Instantiate(badge.SceneObject, right.Transform).GetComponent<UiRect>()!;
+
+        Near(new Vector3(800f, 600f, 0f), WorldCorners(copy)[2]);
+        Near(new Vector3(100f, 100f, 0f), WorldCorners(badge)[2]);
+    }
 }
