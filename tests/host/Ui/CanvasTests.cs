@@ -135,6 +135,22 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void ACanvasPutsItsObjectBackWhereItBelongs()
+    {
+        _host.Engine.Screen.SetSize(800, 600);
+        var canvas = OverlayCanvas();
+        var image = Image("Panel", canvas.Transform, Vector2.Zero, new(10f, 10f));
+
+        canvas.Transform.LocalPosition = new Vector3(-50f, 10f, 0f);
+        canvas.Transform.LocalScale = new Vector3(3f);
+        _host.Step();
+
+        Assert.Equal(new Vector3(400f, 300f, 0f), canvas.Transform.LocalPosition);
+        Assert.Equal(Vector3.One, canvas.Transform.LocalScale);
+        Near(new Vector3(400f, 300f, 0f), image.Transform.Position);
+    }
+
+    [Fact]
     public void AScreenSpaceCameraCanvasWithoutACameraIsAnOverlay()
     {
         _host.Engine.Screen.SetSize(800, 600);
