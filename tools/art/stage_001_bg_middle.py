@@ -147,8 +147,8 @@ def cherry_tree(s):
         px, py = 660 + rng.uniform(0, 380), 420 + rng.uniform(0, 300)
         s.circle(px, py, rng.uniform(2.5, 4.5), "#FFF4F6", stroke=False, opacity=0.8)
     # Trunk, with the bare peg where the birdhouse hangs.
-    s.path(smooth([(770, G + 2), (786, 960), (792, 860), (798, 770), (796, 730), (822, 730), (822, 780), (826, 870),
-                   (834, 962), (852, G + 2)], close=False) + " Z", trunk, stroke=shade(trunk, 0.3), sw=3)
+    s.path(smooth([(762, G + 2), (780, 962), (786, 860), (792, 770), (790, 728), (826, 728), (828, 780), (832, 870),
+                   (840, 962), (860, G + 2)], close=False) + " Z", trunk, stroke=shade(trunk, 0.3), sw=3)
     s.path("M822 760 Q828 860 836 960", None, stroke=shade(trunk, 0.15), sw=6, opacity=0.6)
     for y in (800, 930, 960):
         s.path("M%s %s q6 -4 12 0" % (f(800 + (y % 7)), f(y)), None, stroke=shade(trunk, 0.25), sw=2)

@@ -4,7 +4,7 @@ leaves the square. Bare spots are drawn where the items belong: foot plates, a w
 
 import math
 
-from stage_svg import Svg, blob, smooth, pl, rng_for, mix, shade, soften, f
+from stage_svg import Svg, blob, fluffy, smooth, pl, rng_for, mix, shade, soften, f
 from stage_001_palette import *
 import stage_001_layout as L
 
@@ -57,6 +57,7 @@ def cobbles(s):
             skip = (in_ellipse(cx, cy, POOL[0], POOL[1] + 8, 418, 156) or
                     in_ellipse(cx, cy, BED[0], BED[1] + 6, BED[2] + 12, BED[3] + 14) or
                     on_road_or_corner(cx, cy) or
+                    in_ellipse(cx, cy, 1610, 1660, 70, 40) or in_ellipse(cx, cy, 2430, 1640, 74, 42) or
                     (PITCH[0] - 8 < cx < PITCH[0] + PITCH[2] + 8 and PITCH[1] - 6 < cy < PITCH[1] + PITCH[3] + 6) or
                     (TERRACE[0] - 4 < cx < TERRACE[1] + 4 and cy < TERRACE[2] + 4))
             if not skip:
@@ -276,6 +277,44 @@ def marks(s):
         s.ellipse(600 + rng.uniform(0, 700), 1040 + rng.uniform(0, 260), 4, 2.5, "#FBE1E6", stroke=False)
 
 
+def road_marks(s):
+    """The road's dashed centre line following its bend, and a manhole lid."""
+    pts = []
+    for i in range(60):
+        t = i / 59.0
+        if t < 0.7:
+            pts.append((-10 + 660 * t / 0.7, 1604))
+        else:
+            u = (t - 0.7) / 0.3
+            pts.append((650 + 70 * math.sin(u * math.pi / 2), 1604 + 160 * (1 - math.cos(u * math.pi / 2))))
+    for i in range(0, len(pts) - 2, 3):
+        s.line([pts[i], pts[i + 1]], "#F4F4EE", sw=6, opacity=0.85)
+    s.ellipse(300, 1690, 44, 14, shade(ROAD, 0.12), stroke=shade(ROAD, 0.3), sw=2.5)
+    for k in (-24, -8, 8, 24):
+        s.line([(300 + k, 1679 + abs(k) * 0.1), (300 + k, 1701 - abs(k) * 0.1)], shade(ROAD, 0.3), sw=1.8)
+
+
+def planters(s):
+    """Two round stone tubs with clipped shrubs, out on the open paving."""
+    rng = rng_for("planters")
+    for cx, cy, r in ((1610, 1650, 58), (2430, 1630, 62)):
+        tub = mix(STONE, "#EEF0EC", 0.4)
+        s.ellipse(cx, cy + r * 0.62, r * 1.05, r * 0.22, COBBLE_SHADE, stroke=False, opacity=0.5)
+        s.path("M%s %s L%s %s Q%s %s %s %s L%s %s Z" % (f(cx - r), f(cy), f(cx - r * 0.85), f(cy + r * 0.6),
+                                                        f(cx), f(cy + r * 0.75), f(cx + r * 0.85), f(cy + r * 0.6),
+                                                        f(cx + r), f(cy)), tub)
+        s.ellipse(cx, cy, r, r * 0.24, shade(tub, -0.2))
+        leaf = soften(LEAF, 0.2)
+        s.path(fluffy(cx, cy - r * 0.55, r * 0.85, r * 0.7, 11, rng, 0.08), leaf, stroke=shade(leaf, 0.3))
+        s.path(fluffy(cx + r * 0.2, cy - r * 0.35, r * 0.5, r * 0.35, 8, rng, 0.1), shade(leaf, 0.1), stroke=False,
+               opacity=0.7)
+        s.highlight(fluffy(cx - r * 0.35, cy - r * 0.85, r * 0.3, r * 0.2, 6, rng, 0.1), 0.35)
+        for i in range(7):
+            a = rng.uniform(0, 2 * math.pi)
+            s.circle(cx + math.cos(a) * r * 0.6, cy - r * 0.55 + math.sin(a) * r * 0.45, 4, "#F8DDE4",
+                     stroke=shade("#F8DDE4", 0.3), sw=1.5)
+
+
 def near():
     s = bg_svg()
     ground(s)
@@ -284,5 +323,7 @@ def near():
     pool(s)
     flower_bed(s)
     bus_corner(s)
+    road_marks(s)
+    planters(s)
     marks(s)
     return s.text()

@@ -27,12 +27,24 @@ def _bowl(s, cx, rim_y, rx, ry, depth, stone):
            sw=2, opacity=0.8)
 
 
-def _stream(s, pts, width=5):
-    """A falling arc of water: a blue stroke with a light core."""
-    d = smooth(pts, close=False)
-    s.path(d, None, stroke=shade(WATER, 0.3), sw=width + 3, opacity=0.9)
-    s.path(d, None, stroke=shade(WATER, -0.15), sw=width)
-    s.path(d, None, stroke="#E8F6FF", sw=max(1.5, width * 0.35), opacity=0.9)
+def _veil(s, cx, rim_y, rx, land_y, land_rx):
+    """A thin sheet of water falling all round a bowl's rim into the water below, seen from the front."""
+    d = "M%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Q%s %s %s %s Z" % (
+        f(cx - rx), f(rim_y), f(cx - land_rx - 2), f(rim_y + 4), f(cx - land_rx), f(land_y),
+        f(cx + land_rx), f(land_y), f(cx + land_rx + 2), f(rim_y + 4), f(cx + rx), f(rim_y),
+        f(cx), f(rim_y + 10), f(cx - rx), f(rim_y))
+    s.path(d, s.linear([(0, "#E4F4FF", 0.8), (1, shade(WATER, -0.3), 0.6)]), stroke=False)
+    s.path("M%s %s Q%s %s %s %s M%s %s Q%s %s %s %s" % (
+        f(cx - rx), f(rim_y), f(cx - land_rx - 2), f(rim_y + 4), f(cx - land_rx), f(land_y),
+        f(cx + rx), f(rim_y), f(cx + land_rx + 2), f(rim_y + 4), f(cx + land_rx), f(land_y)), None,
+        stroke=shade(WATER, 0.2), sw=2.5)
+    n = max(3, int(rx / 9))
+    for i in range(1, n):
+        t = i / n
+        x0 = cx - rx + 2 * rx * t
+        x1 = cx - land_rx + 2 * land_rx * t
+        s.line([(x0, rim_y + 6), (x1, land_y - 3)], "#FFFFFF", sw=1.6, opacity=0.55)
+    s.ellipse(cx, land_y, land_rx + 2, 3.5, None, stroke="#FFFFFF", sw=2.5, opacity=0.9)
 
 
 def fountain(s, w, h):
@@ -40,34 +52,30 @@ def fountain(s, w, h):
     edge = shade(stone, 0.45)
     cx = w / 2
     # Pedestal standing in the pool.
-    s.path("M%s %s L%s %s L%s %s L%s %s Z" % (f(cx - 22), f(h - 4), f(cx - 14), f(h - 60), f(cx + 14), f(h - 60),
-                                             f(cx + 22), f(h - 4)), stone, stroke=edge)
-    s.ellipse(cx, h - 6, 30, 6, shade(stone, 0.12), stroke=edge, sw=3)
-    s.rect(cx - 9, 150, 18, 56, stone, stroke=edge)
-    s.rect(cx - 7, 96, 14, 60, stone, stroke=edge)
-    s.rect(cx - 5, 52, 10, 48, stone, stroke=edge)
-    # Lower streams, from the big bowl's rim down into the pool.
-    for side in (-1, 1):
-        _stream(s, [(cx + side * 94, 156), (cx + side * 104, 172), (cx + side * 106, 204), (cx + side * 104, 250)], 6)
-        _stream(s, [(cx + side * 70, 164), (cx + side * 80, 190), (cx + side * 84, 230)], 4)
+    s.path("M%s %s L%s %s L%s %s L%s %s Z" % (f(cx - 24), f(h - 4), f(cx - 15), f(h - 60), f(cx + 15), f(h - 60),
+                                             f(cx + 24), f(h - 4)), stone, stroke=edge)
+    s.ellipse(cx, h - 6, 32, 6, shade(stone, 0.12), stroke=edge, sw=3)
+    s.rect(cx - 10, 150, 20, 56, stone, stroke=edge)
+    # The big bowl spills into the pool on both sides.
+    _veil(s, cx, 154, 98, h - 9, 106)
     _bowl(s, cx, 150, 100, 15, 46, stone)
-    # Middle tier.
-    for side in (-1, 1):
-        _stream(s, [(cx + side * 56, 102), (cx + side * 66, 116), (cx + side * 72, 146)], 5)
+    s.rect(cx - 8, 96, 16, 56, stone, stroke=edge)
+    _veil(s, cx, 102, 58, 150, 66)
     _bowl(s, cx, 100, 60, 10, 30, stone)
-    # Top tier and its jet.
-    for side in (-1, 1):
-        _stream(s, [(cx + side * 28, 60), (cx + side * 36, 72), (cx + side * 42, 98)], 4)
+    s.rect(cx - 6, 52, 12, 48, stone, stroke=edge)
+    _veil(s, cx, 60, 30, 100, 36)
     _bowl(s, cx, 58, 32, 6, 18, stone)
     s.path("M%s 52 Q%s 40 %s 34 Q%s 40 %s 52 Z" % (f(cx - 7), f(cx - 7), f(cx), f(cx + 7), f(cx + 7)), stone,
            stroke=edge, sw=3)
-    _stream(s, [(cx, 34), (cx, 18), (cx, 6)], 5)
+    # The jet and its spray.
+    s.path("M%s 36 L%s 12 Q%s 4 %s 12 L%s 36 Z" % (f(cx - 3), f(cx - 4), f(cx), f(cx + 4), f(cx + 3)), "#D6EEFF",
+           stroke=shade(WATER, 0.25), sw=2.5)
     for side in (-1, 1):
-        _stream(s, [(cx, 7), (cx + side * 12, 4), (cx + side * 22, 16), (cx + side * 26, 52)], 3.5)
-    s.circle(cx, 6, 5, "#E8F6FF", stroke=shade(WATER, 0.3), sw=2)
-    # Splashes at the foot.
-    for x in (cx - 104, cx + 104, cx - 84, cx + 84):
-        s.ellipse(x, h - 6 if abs(x - cx) > 100 else h - 26, 9, 3, "#E8F6FF", stroke=shade(WATER, 0.3), sw=2)
+        d = "M%s 10 C%s 2 %s 8 %s 54" % (f(cx), f(cx + side * 14), f(cx + side * 24), f(cx + side * 26))
+        s.path(d, None, stroke=shade(WATER, 0.25), sw=6)
+        s.path(d, None, stroke="#D6EEFF", sw=3)
+    for dx, dy in ((-10, 2), (10, 2), (-16, 8), (16, 8), (0, -1)):
+        s.circle(cx + dx, 4 + dy, 2.2, "#E8F6FF", stroke=shade(WATER, 0.3), sw=1.5)
 
 
 def toy_sailboat(s, w, h):
@@ -310,10 +318,12 @@ def kite(s, w, h):
     top, right, bottom, left = (40, 2), (72, 30), (40, 70), (8, 30)
     centre = (40, 30)
     # The ribbon tail with its bows.
-    tail = [(40, 70), (46, 78), (38, 86), (48, 92), (56, 98)]
-    s.path(smooth(tail, close=False), None, stroke="#8E8476", sw=2)
+    tail = [(40, 70), (47, 77), (38, 85), (47, 92), (56, 97)]
+    s.path(smooth(tail, close=False), None, stroke="#6E6658", sw=4.5)
+    s.path(smooth(tail, close=False), None, stroke="#F2EEE6", sw=2)
     for (x, y), col in zip(tail[1:4], (RED, BLUE, RED)):
-        s.path("M%s %s l-7 -4 l0 8 Z M%s %s l7 -4 l0 8 Z" % (f(x), f(y), f(x), f(y)), col, sw=1.8)
+        s.path("M%s %s l-8 -5 l0 10 Z M%s %s l8 -5 l0 10 Z" % (f(x), f(y), f(x), f(y)), col, sw=2)
+        s.circle(x, y, 2.2, shade(col, 0.2), stroke=False)
     s.poly([top, right, bottom, left], gold, stroke=edge)
     s.poly([top, centre, left], shade(gold, -0.25), stroke=False, shade_k=0)
     s.poly([centre, right, bottom], shade(gold, 0.1), stroke=False, shade_k=0)

@@ -196,29 +196,38 @@ def baguette_basket(s, w, h):
     s.highlight("M14 60 L20 60 L22 82 L17 82 Z", 0.35)
 
 
-def _sack(s, x, y, w, h, stamp=True):
-    white = "#FBF8F1"
-    edge = "#9C968C"
-    body = ("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z"
-            % (f(x + w * 0.3), f(y + h * 0.16),
-               f(x + w * 0.05), f(y + h * 0.3), f(x - w * 0.04), f(y + h * 0.75), f(x + w * 0.1), f(y + h * 0.95),
-               f(x + w * 0.4), f(y + h * 1.02), f(x + w * 0.6), f(y + h * 1.02), f(x + w * 0.9), f(y + h * 0.95),
-               f(x + w * 1.04), f(y + h * 0.75), f(x + w * 0.95), f(y + h * 0.3), f(x + w * 0.7), f(y + h * 0.16),
-               f(x + w * 0.55), f(y + h * 0.2), f(x + w * 0.45), f(y + h * 0.2), f(x + w * 0.3), f(y + h * 0.16)))
-    s.path(body, white, stroke=edge, shade_k=0.1)
-    # The tied neck with two ears.
-    s.path("M%s %s L%s %s L%s %s L%s %s Z" % (f(x + w * 0.36), f(y + h * 0.17), f(x + w * 0.28), f(y + h * 0.02),
-                                             f(x + w * 0.72), f(y + h * 0.02), f(x + w * 0.64), f(y + h * 0.17)),
-           white, stroke=edge)
-    s.line([(x + w * 0.34, y + h * 0.16), (x + w * 0.66, y + h * 0.16)],
-           "#C9A56A", sw=4)
-    s.path("M%s %s Q%s %s %s %s" % (f(x + w * 0.12), f(y + h * 0.5), f(x + w * 0.14), f(y + h * 0.8),
-                                    f(x + w * 0.3), f(y + h * 0.9)), None, stroke="#E4DED2", sw=3)
-    s.highlight("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (
-        f(x + w * 0.16), f(y + h * 0.7), f(x + w * 0.14), f(y + h * 0.4), f(x + w * 0.32), f(y + h * 0.28),
-        f(x + w * 0.22), f(y + h * 0.45), f(x + w * 0.22), f(y + h * 0.7)), 0.9)
-    if stamp:
-        wheat(s, x + w * 0.55, y + h * 0.82, h * 0.5)
+def _sack(s, x, y, w, h, stamp=True, lean=0):
+    """A plump flour sack: a round-bellied pouch gathered and tied at the top into a little tuft."""
+    cloth = "#F8F3E8"
+    edge = "#9C9284"
+    cx = x + w / 2
+    with s.group("rotate(%s %s %s)" % (f(lean), f(cx), f(y + h))):
+        neck_y = y + h * 0.2
+        body = ("M%s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s Z"
+                % (f(cx - w * 0.16), f(neck_y),
+                   f(x - w * 0.02), f(y + h * 0.3), f(x - w * 0.06), f(y + h * 0.86), f(x + w * 0.12), f(y + h),
+                   f(x + w * 0.35), f(y + h * 1.04), f(x + w * 0.65), f(y + h * 1.04), f(x + w * 0.88), f(y + h),
+                   f(x + w * 1.06), f(y + h * 0.86), f(x + w * 1.02), f(y + h * 0.3), f(cx + w * 0.16), f(neck_y),
+                   f(cx + w * 0.05), f(neck_y + 3), f(cx - w * 0.05), f(neck_y + 3), f(cx - w * 0.16), f(neck_y)))
+        s.path(body, cloth, stroke=edge, shade_k=0.12)
+        # The gathered tuft above the tie.
+        s.path("M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z" % (
+            f(cx - w * 0.12), f(neck_y + 1), f(cx - w * 0.26), f(y + h * 0.04), f(cx - w * 0.12), f(y + 2),
+            f(cx), f(y + h * 0.1), f(cx + w * 0.12), f(y + 2), f(cx + w * 0.26), f(y + h * 0.04),
+            f(cx + w * 0.12), f(neck_y + 1), f(cx), f(neck_y + 4), f(cx - w * 0.12), f(neck_y + 1)),
+            cloth, stroke=edge, sw=3)
+        s.path("M%s %s Q%s %s %s %s" % (f(cx - w * 0.14), f(neck_y), f(cx), f(neck_y + 5), f(cx + w * 0.14),
+                                        f(neck_y)), None, stroke="#B8894E", sw=4)
+        # Folds and the light on the left.
+        s.path("M%s %s Q%s %s %s %s" % (f(cx - w * 0.1), f(neck_y + 6), f(cx - w * 0.2), f(y + h * 0.45),
+                                        f(cx - w * 0.12), f(y + h * 0.62)), None, stroke="#DCD4C6", sw=2.5)
+        s.path("M%s %s Q%s %s %s %s" % (f(cx + w * 0.1), f(neck_y + 6), f(cx + w * 0.22), f(y + h * 0.4),
+                                        f(cx + w * 0.3), f(y + h * 0.5)), None, stroke="#DCD4C6", sw=2.5)
+        s.highlight("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (
+            f(x + w * 0.12), f(y + h * 0.8), f(x + w * 0.06), f(y + h * 0.45), f(x + w * 0.26), f(y + h * 0.32),
+            f(x + w * 0.2), f(y + h * 0.5), f(x + w * 0.2), f(y + h * 0.8)), 0.9)
+        if stamp:
+            wheat(s, cx + w * 0.04, y + h * 0.9, h * 0.45)
 
 
 def wheat(s, x, y, length):
@@ -235,9 +244,9 @@ def wheat(s, x, y, length):
 
 
 def flour_sacks(s, w, h):
-    _sack(s, 4, 8, 56, 74, stamp=False)
-    _sack(s, 60, 10, 56, 72, stamp=False)
-    _sack(s, 30, 24, 60, 66)
+    _sack(s, 5, 10, 54, 70, stamp=False, lean=-6)
+    _sack(s, 62, 12, 52, 68, stamp=False, lean=7)
+    _sack(s, 28, 22, 64, 66)
 
 
 # -- cherry lawn ----------------------------------------------------------------------------------------------------

@@ -151,7 +151,11 @@ void Save(SKBitmap bmp, string name)
     Console.WriteLine(Path.Combine(outDir, name));
 }
 
-static string Num(float v) => Math.Round(v, 3).ToString("0.###", CultureInfo.InvariantCulture);
+static string Num(float v)
+{
+    var r = Math.Round(v, 3);
+    return (r == 0 ? 0 : r).ToString("0.###", CultureInfo.InvariantCulture);
+}
 
 /// <summary>One item or guest of the record: its art and its spot (world units, picture centred, y up).</summary>
 sealed class Placed
