@@ -144,8 +144,7 @@ def kite_string(s):
     x0, y0 = KITE_POST_X, left_hill_y(KITE_POST_X) - 44
     kx, ky = L.spot("kite")
     kw, kh = L.item("kite")[3], L.item("kite")[4]
-    # The kite's bridle point, in the kite's own picture: the lower tip of its diamond.
-    x1, y1 = kx - kw / 2 + 40, ky - kh / 2 + 70
+    x1, y1 = kx - kw / 2 + L.KITE_BRIDLE[0], ky - kh / 2 + L.KITE_BRIDLE[1]
     pts = [(x0, y0), (x0 - 40, y0 - 50), (x0 - 110, y0 - 95), (x1 + 40, y1 + 40), (x1, y1)]
     s.path(smooth(pts, close=False), None, stroke="#FBF6EA", sw=2)
     s.circle(x0, y0 + 2, 4, mix(BG_WOOD, "#FFFFFF", 0.3), sw=1.5)

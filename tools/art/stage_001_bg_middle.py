@@ -353,10 +353,16 @@ def terrace(s):
     d += "L2234 1134 Z"
     s.path(d, hedge, stroke=shade(hedge, 0.3))
     for i in range(30):
-        lx, ly = 1890 + rng.uniform(0, 334), top + 10 + rng.uniform(0, 50)
+        lx, ly = 1890 + rng.uniform(0, 334), top + 8 + rng.uniform(0, 34)
         s.ellipse(lx, ly, 6, 3.5, shade(hedge, -0.25 if i % 2 else 0.12), stroke=False, opacity=0.7)
     s.highlight("M1886 %s Q1950 %s 2060 %s L2060 %s Q1950 %s 1886 %s Z" % (
         f(top + 10), f(top - 6), f(top + 2), f(top + 10), f(top + 4), f(top + 20)), 0.25)
+    # The hedge grows in a low wooden planter along the terrace's edge.
+    box = soften("#A9825F", 0.15)
+    s.rect(1876, 1110, 360, 26, box, rx=3)
+    for x in range(1876 + 45, 2236, 45):
+        s.line([(x, 1112), (x, 1134)], shade(box, 0.25), sw=2)
+    s.rect(1876, 1110, 360, 5, shade(box, -0.2), stroke=False)
 
 
 def alleys(s):

@@ -47,6 +47,11 @@ def cobbles(s):
     line = mix(COBBLE_SHADE, COBBLE, 0.15)
     y = G + 38
     row = 0
+    with s.group(attrs='stroke="%s" stroke-width="1.8" stroke-linejoin="round"' % line):
+        _cobble_rows(s, rng, base, y, row)
+
+
+def _cobble_rows(s, rng, base, y, row):
     while y < H:
         h = 13 + (y - G) / (H - G) * 30
         w = h * 1.75
@@ -61,8 +66,8 @@ def cobbles(s):
                     (PITCH[0] - 8 < cx < PITCH[0] + PITCH[2] + 8 and PITCH[1] - 6 < cy < PITCH[1] + PITCH[3] + 6) or
                     (TERRACE[0] - 4 < cx < TERRACE[1] + 4 and cy < TERRACE[2] + 4))
             if not skip:
-                s.rect(x + 1.5, y + 1.5, sw_ - 3, h - 3, base[rng.randrange(len(base))], rx=h * 0.42, stroke=line,
-                       sw=1.8, shade_k=0)
+                s.rect(x + 1.5, y + 1.5, sw_ - 3, h - 3, base[rng.randrange(len(base))], rx=h * 0.42, stroke=False,
+                       shade_k=0)
             x += sw_
         y += h
         row += 1
@@ -150,21 +155,25 @@ def flower_bed(s):
               stroke=shade(kerb, 0.3))
     rng = rng_for("daisies")
     leaf = soften(LEAF, 0.2)
+    s.path(fluffy(cx, cy - 3, rx - 30, ry - 20, 26, rng, 0.05, bulge=0.7), mix(leaf, COBBLE, 0.15),
+           stroke=shade(leaf, 0.25), sw=2.5)
     pts = []
-    for i in range(70):
+    for i in range(115):
         a = rng.uniform(0, 2 * math.pi)
         k = math.sqrt(rng.uniform(0, 1)) * 0.9
         pts.append((cx + math.cos(a) * (rx - 26) * k, cy - 4 + math.sin(a) * (ry - 20) * k))
     pts.sort(key=lambda p: p[1])
     for x, y in pts:
         s.path("M%s %s q-6 -2 -9 -9 q7 1 9 9 q2 -8 9 -9 q-3 7 -9 9 Z" % (f(x), f(y + 6)), leaf, sw=1.5)
-    for x, y in pts:
-        for a in range(0, 360, 45):
-            s.ellipse(x + 5 * math.cos(math.radians(a)), y - 4 + 3.6 * math.sin(math.radians(a)), 3.6, 2.2,
-                      "#FFFDF6", stroke="#D9D2C2", sw=1, shade_k=0,
-                      extra='transform="rotate(%s %s %s)"' % (a, f(x + 5 * math.cos(math.radians(a))),
-                                                              f(y - 4 + 3.6 * math.sin(math.radians(a)))))
-        s.circle(x, y - 4, 2.6, BG_GOLD, stroke=False)
+    with s.group(attrs='fill="#FFFDF6" stroke="#D9D2C2" stroke-width="1"'):
+        for x, y in pts:
+            for a in range(0, 360, 45):
+                px, py = x + 5 * math.cos(math.radians(a)), y - 4 + 3.6 * math.sin(math.radians(a))
+                s.raw('<ellipse cx="%s" cy="%s" rx="3.6" ry="2.2" transform="rotate(%s %s %s)"/>'
+                      % (f(px), f(py), a, f(px), f(py)))
+    with s.group(attrs='fill="%s"' % BG_GOLD):
+        for x, y in pts:
+            s.raw('<circle cx="%s" cy="%s" r="2.6"/>' % (f(x), f(y - 4)))
     # The short bollard at the bed's left end, with a ring to tie things to.
     bx, by = L.foot("balloon_bunch")
     post = soften("#5E7A6A", 0.25)

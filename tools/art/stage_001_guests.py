@@ -40,8 +40,8 @@ def sparrow(s, cx, foot_y, scale, flip, tilt):
 
 
 def sparrow_pair(s, w, h):
-    sparrow(s, 30, h - 3, 0.95, False, 0)
-    sparrow(s, 70, h - 3, 0.9, True, -8)
+    sparrow(s, 29, h - 3, 1.2, False, 0)
+    sparrow(s, 73, h - 3, 1.12, True, -8)
 
 
 def window_cat(s, w, h):

@@ -5,6 +5,7 @@ import math
 
 from stage_svg import pl, smooth, rng_for, mix, shade, f
 from stage_001_palette import *
+import stage_001_layout as L
 
 STONE_ITEM = "#DCE2E1"
 WATER = BLUE
@@ -27,13 +28,28 @@ def _bowl(s, cx, rim_y, rx, ry, depth, stone):
            sw=2, opacity=0.8)
 
 
+def _arc(s, x_rim, y_rim, side, spread, drop, thick):
+    """A band of water leaping from a rim and falling in an arc (side -1 left, 1 right)."""
+    x2, y2 = x_rim + side * spread, y_rim + drop
+    d = "M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z" % (
+        f(x_rim), f(y_rim - 2), f(x_rim + side * spread * 0.8), f(y_rim - 6), f(x2 + side * 2), f(y_rim + drop * 0.3),
+        f(x2), f(y2), f(x2 - side * thick), f(y2), f(x2 - side * thick), f(y_rim + drop * 0.35),
+        f(x_rim + side * spread * 0.3), f(y_rim + thick * 0.4), f(x_rim - side * 3), f(y_rim + thick * 0.5))
+    s.path(d, s.linear([(0, "#E4F4FF"), (1, shade(WATER, -0.25))]), stroke=shade(WATER, 0.25), sw=2.5)
+    s.path("M%s %s C%s %s %s %s %s %s" % (f(x_rim + side * 2), f(y_rim), f(x_rim + side * spread * 0.7),
+                                          f(y_rim - 3), f(x2 - side * thick * 0.4), f(y_rim + drop * 0.3),
+                                          f(x2 - side * thick * 0.4), f(y2 - 8)), None, stroke="#FFFFFF", sw=1.8,
+           opacity=0.9)
+    s.ellipse(x2 - side * thick / 2, y2 + 1, thick * 0.8 + 5, 3.5, "#E8F6FF", stroke=shade(WATER, 0.3), sw=2)
+
+
 def _veil(s, cx, rim_y, rx, land_y, land_rx):
     """A thin sheet of water falling all round a bowl's rim into the water below, seen from the front."""
     d = "M%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Q%s %s %s %s Z" % (
         f(cx - rx), f(rim_y), f(cx - land_rx - 2), f(rim_y + 4), f(cx - land_rx), f(land_y),
         f(cx + land_rx), f(land_y), f(cx + land_rx + 2), f(rim_y + 4), f(cx + rx), f(rim_y),
         f(cx), f(rim_y + 10), f(cx - rx), f(rim_y))
-    s.path(d, s.linear([(0, "#E4F4FF", 0.8), (1, shade(WATER, -0.3), 0.6)]), stroke=False)
+    s.path(d, s.linear([(0, "#E4F4FF", 0.88), (1, shade(WATER, -0.2), 0.78)]), stroke=False)
     s.path("M%s %s Q%s %s %s %s M%s %s Q%s %s %s %s" % (
         f(cx - rx), f(rim_y), f(cx - land_rx - 2), f(rim_y + 4), f(cx - land_rx), f(land_y),
         f(cx + rx), f(rim_y), f(cx + land_rx + 2), f(rim_y + 4), f(cx + land_rx), f(land_y)), None,
@@ -51,31 +67,39 @@ def fountain(s, w, h):
     stone = STONE_ITEM
     edge = shade(stone, 0.45)
     cx = w / 2
+    big, mid, top = 184, 126, 76            # rim heights of the three bowls
     # Pedestal standing in the pool.
-    s.path("M%s %s L%s %s L%s %s L%s %s Z" % (f(cx - 24), f(h - 4), f(cx - 15), f(h - 60), f(cx + 15), f(h - 60),
-                                             f(cx + 24), f(h - 4)), stone, stroke=edge)
+    s.path("M%s %s L%s %s L%s %s L%s %s Z" % (f(cx - 24), f(h - 4), f(cx - 15), f(big + 30), f(cx + 15),
+                                             f(big + 30), f(cx + 24), f(h - 4)), stone, stroke=edge)
     s.ellipse(cx, h - 6, 32, 6, shade(stone, 0.12), stroke=edge, sw=3)
-    s.rect(cx - 10, 150, 20, 56, stone, stroke=edge)
-    # The big bowl spills into the pool on both sides.
-    _veil(s, cx, 154, 98, h - 9, 106)
-    _bowl(s, cx, 150, 100, 15, 46, stone)
-    s.rect(cx - 8, 96, 16, 56, stone, stroke=edge)
-    _veil(s, cx, 102, 58, 150, 66)
-    _bowl(s, cx, 100, 60, 10, 30, stone)
-    s.rect(cx - 6, 52, 12, 48, stone, stroke=edge)
-    _veil(s, cx, 60, 30, 100, 36)
-    _bowl(s, cx, 58, 32, 6, 18, stone)
-    s.path("M%s 52 Q%s 40 %s 34 Q%s 40 %s 52 Z" % (f(cx - 7), f(cx - 7), f(cx), f(cx + 7), f(cx + 7)), stone,
-           stroke=edge, sw=3)
-    # The jet and its spray.
-    s.path("M%s 36 L%s 12 Q%s 4 %s 12 L%s 36 Z" % (f(cx - 3), f(cx - 4), f(cx), f(cx + 4), f(cx + 3)), "#D6EEFF",
-           stroke=shade(WATER, 0.25), sw=2.5)
+    # The big bowl spills over its rim in arcs that fall into the pool.
     for side in (-1, 1):
-        d = "M%s 10 C%s 2 %s 8 %s 54" % (f(cx), f(cx + side * 14), f(cx + side * 24), f(cx + side * 26))
+        for k, (spread, thick) in enumerate(((22, 12), (14, 8))):
+            rim_x = cx + side * (84 - k * 18)
+            y0 = big + 2 + k * 5
+            _arc(s, rim_x, y0, side, spread, h - 12 - y0, thick)
+    _bowl(s, cx, big, 86, 14, 40, stone)
+    s.rect(cx - 8, mid, 16, big - mid, stone, stroke=edge)
+    _veil(s, cx, mid + 2, 56, big, 64)
+    _bowl(s, cx, mid, 58, 10, 28, stone)
+    s.rect(cx - 6, top, 12, mid - top, stone, stroke=edge)
+    _veil(s, cx, top + 2, 30, mid, 36)
+    _bowl(s, cx, top, 32, 6, 18, stone)
+    s.path("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (f(cx - 7), f(top - 6), f(cx - 7), f(top - 18), f(cx),
+                                                   f(top - 24), f(cx + 7), f(top - 18), f(cx + 7), f(top - 6)),
+           stone, stroke=edge, sw=3)
+    # The jet and its spray falling back into the top bowl.
+    jet_top = 12
+    s.path("M%s %s L%s %s Q%s %s %s %s L%s %s Z" % (f(cx - 3), f(top - 22), f(cx - 4), f(jet_top + 8), f(cx),
+                                                    f(jet_top), f(cx + 4), f(jet_top + 8), f(cx + 3), f(top - 22)),
+           "#D6EEFF", stroke=shade(WATER, 0.25), sw=2.5)
+    for side in (-1, 1):
+        d = "M%s %s C%s %s %s %s %s %s" % (f(cx), f(jet_top + 4), f(cx + side * 16), f(jet_top - 6),
+                                           f(cx + side * 25), f(jet_top + 6), f(cx + side * 26), f(top - 2))
         s.path(d, None, stroke=shade(WATER, 0.25), sw=6)
         s.path(d, None, stroke="#D6EEFF", sw=3)
-    for dx, dy in ((-10, 2), (10, 2), (-16, 8), (16, 8), (0, -1)):
-        s.circle(cx + dx, 4 + dy, 2.2, "#E8F6FF", stroke=shade(WATER, 0.3), sw=1.5)
+    for dx, dy in ((-10, 0), (10, 0), (-17, 6), (17, 6), (0, -4)):
+        s.circle(cx + dx, jet_top - 2 + dy, 2.2, "#E8F6FF", stroke=shade(WATER, 0.3), sw=1.5)
 
 
 def toy_sailboat(s, w, h):
@@ -151,8 +175,8 @@ def balloon_bunch(s, w, h):
     knot = (w / 2, h - 6)
     balloons = [(26, 44, 22, 27, RED), (74, 48, 22, 27, BLUE), (50, 30, 23, 28, GOLD)]
     for bx, by, rx, ry, col in balloons:
-        s.path(smooth([(bx, by + ry + 4), (bx + (knot[0] - bx) * 0.3 + 6, by + ry + 40),
-                       (knot[0] + (bx - knot[0]) * 0.2, knot[1] - 20), knot], close=False), None,
+        s.path("M%s %s Q%s %s %s %s" % (f(bx), f(by + ry + 4), f(bx + (knot[0] - bx) * 0.15 + 4),
+                                        f((by + ry + knot[1]) / 2 + 8), f(knot[0]), f(knot[1])), None,
                stroke="#8E8476", sw=1.8)
     for bx, by, rx, ry, col in balloons:
         s.poly([(bx - 4, by + ry + 5), (bx + 4, by + ry + 5), (bx, by + ry - 1)], shade(col, 0.15), sw=2)
@@ -315,15 +339,16 @@ def windmill_sails(s, w, h):
 def kite(s, w, h):
     gold = GOLD
     edge = shade(gold, 0.45)
-    top, right, bottom, left = (40, 2), (72, 30), (40, 70), (8, 30)
-    centre = (40, 30)
-    # The ribbon tail with its bows.
-    tail = [(40, 70), (47, 77), (38, 85), (47, 92), (56, 97)]
+    bx, by = L.KITE_BRIDLE
+    top, right, bottom, left = (bx, 3), (bx + 30, 24), (bx, by), (bx - 30, 24)
+    centre = (bx, 24)
+    # The ribbon tail with its bows, fluttering down from the lower tip.
+    tail = [bottom, (bx + 9, by + 9), (bx + 2, by + 19), (bx + 12, by + 28), (bx + 20, h - 3)]
     s.path(smooth(tail, close=False), None, stroke="#6E6658", sw=4.5)
     s.path(smooth(tail, close=False), None, stroke="#F2EEE6", sw=2)
-    for (x, y), col in zip(tail[1:4], (RED, BLUE, RED)):
+    for (x, y), col in zip((tail[1], tail[3]), (RED, BLUE)):
         s.path("M%s %s l-8 -5 l0 10 Z M%s %s l8 -5 l0 10 Z" % (f(x), f(y), f(x), f(y)), col, sw=2)
-        s.circle(x, y, 2.2, shade(col, 0.2), stroke=False)
+        s.circle(x, y, 2.4, shade(col, 0.2), stroke=False)
     s.poly([top, right, bottom, left], gold, stroke=edge)
     s.poly([top, centre, left], shade(gold, -0.25), stroke=False, shade_k=0)
     s.poly([centre, right, bottom], shade(gold, 0.1), stroke=False, shade_k=0)

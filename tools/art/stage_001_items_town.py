@@ -421,7 +421,7 @@ def cafe_umbrella(s, w, h):
     s.rect(cx - 4, 60, 8, h - 64, "#F4EEE2", rx=3, stroke="#9C8E7C", sw=3)
     s.rect(cx - 6, h - 14, 12, 12, "#D8CFC0", rx=2, stroke="#9C8E7C", sw=2.5)
     n = 6
-    left, right, rim, apex = 5, w - 5, 80, 14
+    left, right, rim, apex = 5, w - 5, 88, 12
     xs = [left + (right - left) * i / n for i in range(n + 1)]
     for i in range(n):
         col = red if i % 2 == 0 else white

@@ -39,6 +39,9 @@ ITEMS = [
     ("kite", 470, 190, 80, 100, 0.98),
 ]
 
+# Where the kite's string meets it, in the kite's own picture: the lower tip of its diamond.
+KITE_BRIDLE = (40, 60)
+
 # Background guests: (name, centre x, centre y, width, height).
 GUESTS = [
     ("sparrow_pair", 1298, 414, 100, 80),

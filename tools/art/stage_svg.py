@@ -69,8 +69,9 @@ class Svg:
     def raw(self, text):
         self.stack[-1].append(text)
 
-    def group(self, transform=None, opacity=None):
-        return _Group(self, transform, opacity)
+    def group(self, transform=None, opacity=None, attrs=None):
+        """A <g>; `attrs` are presentation attributes its children inherit (a shared stroke, say)."""
+        return _Group(self, transform, opacity, attrs)
 
     # -- paint ---------------------------------------------------------------------------------------------------
     def outline(self, fill):
@@ -185,9 +186,9 @@ class Svg:
 
 
 class _Group:
-    def __init__(self, svg, transform, opacity):
+    def __init__(self, svg, transform, opacity, attrs=None):
         self.svg = svg
-        self.attrs = ""
+        self.attrs = " " + attrs if attrs else ""
         if transform:
             self.attrs += ' transform="%s"' % transform
         if opacity is not None:
