@@ -375,6 +375,13 @@ def alleys(s):
                stroke=shade(soften(LEAF, 0.3), 0.3), sw=2.5)
 
 
+def eaves(s):
+    """Soft shadow under each roof's edge and the tower's ledges: the light comes from above."""
+    for x0, x1, y, hgt in ((50, 650, 612, 22), (1360, 1840, 572, 20), (1890, 2600, 584, 20), (1070, 1330, 468, 16),
+                           (1078, 1322, 316, 12), (50, 650, 764, 10), (1360, 1840, 800, 10), (1890, 2600, 802, 8)):
+        s.rect(x0, y, x1 - x0, hgt, s.linear([(0, OUTLINE, 0.16), (1, OUTLINE, 0)]), stroke=False)
+
+
 def middle():
     s = bg_svg()
     alleys(s)
@@ -383,4 +390,5 @@ def middle():
     clock_tower(s)
     flower_shop(s)
     cafe(s)
+    eaves(s)
     return s.text()

@@ -301,6 +301,14 @@ def red_bicycle(s, w, h):
     s.path("M52 22 Q64 16 76 22 Q70 28 58 27 Z", "#6E4A36")
     s.line([head, (126, 20)], "#6B6F7A", sw=4)
     s.path("M114 18 Q126 14 134 22", None, stroke="#3E414A", sw=5)
+    # Mudguards over both wheels.
+    R = r + 4
+    for cx, cy in (rear, front):
+        a0, a1 = math.radians(222), math.radians(318)
+        d = "M%s %s A%s %s 0 0 1 %s %s" % (f(cx + R * math.cos(a0)), f(cy + R * math.sin(a0)), f(R), f(R),
+                                          f(cx + R * math.cos(a1)), f(cy + R * math.sin(a1)))
+        s.path(d, None, stroke=edge, sw=5)
+        s.path(d, None, stroke=red, sw=2.5)
     # The wicker front basket.
     wicker = "#D6A86A"
     s.path("M128 24 L172 24 L168 52 L132 52 Z", wicker, stroke=shade(wicker, 0.45))
@@ -309,11 +317,6 @@ def red_bicycle(s, w, h):
     for x in range(136, 170, 8):
         s.line([(x, 25), (x - 1, 51)], shade(wicker, 0.2), sw=1.5)
     s.rect(125, 20, 50, 7, mix(wicker, "#F2D3A0", 0.4), rx=3, stroke=shade(wicker, 0.45), sw=2.5)
-    s.path(pl([(rear[0] - 10, rear[1] - 36), (rear[0] + 18, rear[1] - 36)], close=False), None, stroke=edge, sw=5)
-    s.path("M%s %s A%s %s 0 0 1 %s %s" % (f(front[0] - 30), f(front[1] - 10), f(r + 4), f(r + 4), f(front[0] + 22),
-                                          f(front[1] - 26)), None, stroke=edge, sw=5)
-    s.path("M%s %s A%s %s 0 0 1 %s %s" % (f(front[0] - 30), f(front[1] - 10), f(r + 4), f(r + 4), f(front[0] + 22),
-                                          f(front[1] - 26)), None, stroke=red, sw=2.5)
 
 
 # -- far hills -------------------------------------------------------------------------------------------------------
