@@ -18,6 +18,7 @@ import stage_001_bg_far as far  # noqa: E402
 import stage_001_bg_middle as middle  # noqa: E402
 import stage_001_bg_near as near  # noqa: E402
 import stage_001_items_town as items_town  # noqa: E402
+import stage_001_items_shops as items_shops  # noqa: E402
 import stage_001_items_square as items_square  # noqa: E402
 import stage_001_guests as guests  # noqa: E402
 from stage_svg import Svg  # noqa: E402
@@ -35,7 +36,7 @@ def write(name, text):
 
 
 def draw_item(name, w, h):
-    for module in (items_town, items_square):
+    for module in (items_town, items_shops, items_square):
         fn = getattr(module, name, None)
         if fn:
             s = Svg(w, h)
