@@ -226,8 +226,6 @@ def clock_tower(s):
     for y in (900, 960):
         s.line([(1152, y), (1248, y)], shade(BG_WOOD, 0.3), sw=3)
     s.circle(1232, 932, 6, BG_GOLD, sw=2)
-    px, py = L.foot("post_box")
-    s.ellipse(px, py - 3, 36, 8, mix(STONE, COBBLE, 0.4), sw=2.5)
     s.rect(1070, G - 14, 260, 14, mix(STONE, cream, 0.4), stroke=False)
 
 

@@ -275,6 +275,10 @@ def marks(s):
     """Small signs of where things stood: the sunflower pot's damp ring, the menu board's worn spot."""
     px, py = L.foot("sunflower_pot")
     s.ellipse(px, py + 6, 24, 6, None, stroke=shade(COBBLE, 0.18), sw=3, opacity=0.8)
+    bx, by = L.foot("post_box")  # the post box's round stone plinth at the tower's foot
+    s.path("M%s %s L%s %s A34 8 0 0 0 %s %s L%s %s Z" % (f(bx - 34), f(by + 2), f(bx - 34), f(by + 8), f(bx + 34),
+                                                        f(by + 8), f(bx + 34), f(by + 2)), shade(STONE, 0.1))
+    s.ellipse(bx, by + 2, 34, 8, mix(STONE, COBBLE, 0.4), sw=2.5)
     mx, my = L.foot("menu_board")
     s.ellipse(mx, my + 6, 30, 6, shade(COBBLE, 0.1), stroke=False, opacity=0.6)
     rng = rng_for("tufts")
