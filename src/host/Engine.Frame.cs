@@ -116,19 +116,28 @@ public sealed partial class Engine
 
     private void RunLateUpdates()
     {
-        // Anything that came to life earlier in the frame, even just now, takes part.
-        for (int i = 0; i < _components.Count; i++)
+        // Anything that came to life earlier in the frame, even during this step, takes part once. A component that a
+        // late update brought to life behind the loop's position is caught by the next sweep.
+        int frame = FrameCount;
+        bool ranAny;
+        do
         {
-            var component = _components[i];
-            if (!component._live) continue;
-            if (!component._started)
+            ranAny = false;
+            for (int i = 0; i < _components.Count; i++)
             {
-                component._started = true;
-                component.RunHook(ComponentHook.Start);
-                if (!component._live) continue;
+                var component = _components[i];
+                if (!component._live || component._lateUpdatedInFrame == frame) continue;
+                component._lateUpdatedInFrame = frame;
+                ranAny = true;
+                if (!component._started)
+                {
+                    component._started = true;
+                    component.RunHook(ComponentHook.Start);
+                    if (!component._live) continue;
+                }
+                component.RunHook(ComponentHook.LateUpdate);
             }
-            component.RunHook(ComponentHook.LateUpdate);
-        }
+        } while (ranAny);
     }
 
     private void Render()

@@ -17,6 +17,7 @@ public sealed class TestGame : IDisposable
         _ownsFolder = privateFolder is null;
         PrivateFolder = privateFolder ?? Directory.CreateTempSubdirectory("nokuru-test-").FullName;
         Files = files ?? new LocalFileSystem();
+        if (Files is MemoryFileSystem memory) CopyShippedData(memory, "progress/UserData.json");
         Host = new HeadlessHost(new HeadlessHostOptions
         {
             Log = Log,
@@ -33,6 +34,10 @@ public sealed class TestGame : IDisposable
     public HeadlessHost Host { get; }
     public string PrivateFolder { get; }
     public string SaveFilePath => PrivateFolder + "/userData.json";
+
+    // In-memory files start empty: give them the shipped files the test's game reads.
+    private static void CopyShippedData(MemoryFileSystem files, string relativePath) =>
+        files.SetBytes(DataRoot + "/" + relativePath, File.ReadAllBytes(Path.Combine(DataRoot, relativePath)));
 
     public void Dispose()
     {

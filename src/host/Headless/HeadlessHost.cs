@@ -4,7 +4,7 @@ using Nokuru.Host.Time;
 namespace Nokuru.Host.Headless;
 
 /// <summary>
-/// The engine without a window: a <see cref="SteppedClock"/>, <see cref="ScriptedInput"/>, no renderer, and frames
+/// The engine without a window: a <see cref="SteppedClock"/>, <see cref="ScriptedInput"/>, passes composed but never drawn, and frames
 /// run only when asked. The engine is the thread's current one from construction until <see cref="Dispose"/>, which
 /// gives back the one that was current before. Use it on one thread.
 /// </summary>
@@ -30,6 +30,8 @@ public sealed class HeadlessHost : IDisposable
             Audio = options.Audio ?? new NullAudioDevice(options.Clock),
             DataRoot = options.DataRoot,
         });
+        // Frames compose their passes as in the window (close-up views, after-render hooks see the same frame).
+        Engine.Renderer = Engine.RenderPipeline;
         _currentScope = Engine.MakeCurrent();
     }
 

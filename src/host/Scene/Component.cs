@@ -38,6 +38,7 @@ public abstract class Component
     internal bool _destroying;
     internal bool _destroyed;
     internal int _liveSinceUpdateOfFrame = -1;
+    internal int _lateUpdatedInFrame = -1;
     private List<Routine>? _routines;
 
     /// <summary>The object this component is on (set inside <c>AddComponent</c>, before any hook).</summary>

@@ -38,6 +38,9 @@ public sealed class Canvas : Component
     [NotCopied] private float _scale;
     [NotCopied] private Vector2 _size;
     [NotCopied] private float _scaleFactor = 1f;
+    [NotCopied] private Vector3 _writtenPosition;
+    [NotCopied] private Quaternion _writtenRotation;
+    [NotCopied] private Vector3 _writtenScale;
 
     public RenderMode RenderMode
     {
@@ -183,7 +186,7 @@ public sealed class Canvas : Component
 
         var rect = GetComponent<UiRect>();
         if (_placed && position == _position && rotation == _rotation && scale == _scale && size == _size
-            && (rect == null || rect.IsRootOfSize(size))) return;
+            && (rect == null || rect.IsRootOfSize(size)) && StillPlaced()) return;
         _placed = true;
         _position = position;
         _rotation = rotation;
@@ -203,12 +206,24 @@ public sealed class Canvas : Component
             t.LocalPosition = position;
             t.LocalRotation = rotation;
             t.LocalScale = new Vector3(scale);
-            return;
         }
-        t.Position = position;
-        t.Rotation = rotation;
-        var lossy = parent.LossyScale;
-        t.LocalScale = new Vector3(scale / lossy.X, scale / lossy.Y, scale / lossy.Z);
+        else
+        {
+            t.Position = position;
+            t.Rotation = rotation;
+            var lossy = parent.LossyScale;
+            t.LocalScale = new Vector3(scale / lossy.X, scale / lossy.Y, scale / lossy.Z);
+        }
+        _writtenPosition = t.LocalPosition;
+        _writtenRotation = t.LocalRotation;
+        _writtenScale = t.LocalScale;
+    }
+
+    // Whoever moved the canvas's object, the canvas puts it back where it belongs.
+    private bool StillPlaced()
+    {
+        var t = Transform;
+        return t.LocalPosition == _writtenPosition && t.LocalRotation == _writtenRotation && t.LocalScale == _writtenScale;
     }
 
     private ILog? Log() => _owner?.Scene.Engine.Services.Log ?? Engine.Current?.Services.Log;

@@ -8,8 +8,9 @@ namespace Nokuru.Host.Ui;
 /// A UI element that draws inside its object's <see cref="UiRect"/>: <see cref="UiImage"/>, <see cref="UiRawImage"/>
 /// and <see cref="UiText"/>. It draws in its canvas's pass (the overlay, or its camera's) with the canvas's sorting
 /// layer and order and the canvas plane's depth, so within a canvas later objects in the hierarchy draw over earlier
-/// ones. Its colour is <see cref="Color"/> times a button's state tint, with the alpha of every UI group above it
-/// multiplied in. Without a canvas above it, or a rectangle on it, it draws nothing.
+/// ones; a camera canvas's elements draw in that camera's pass only, whichever other cameras show their layer. Its
+/// colour is <see cref="Color"/> times a button's state tint, with the alpha of every UI group above it multiplied in.
+/// Without a canvas above it, or a rectangle on it, it draws nothing.
 /// Lifecycle: a plain <see cref="Component"/>; it draws in step 6 of every frame it is live in, and while it is live
 /// and <see cref="RaycastTarget"/> is set the event system hit-tests it at the start of each frame.
 /// </summary>
@@ -44,7 +45,7 @@ public abstract class UiGraphic : Component, IDrawable
         rect.Refresh();
         var world = Transform.LocalToWorldMatrix;
         var canvas = UiAncestry.Resolve(Transform, ref world, out float alpha);
-        if (canvas == null || !canvas.IsShown) return;
+        if (canvas == null || !canvas.IsShown || !IsCanvasPass(canvas, queue)) return;
 
         var color = Color * _stateTint;
         var command = new DrawCommand
@@ -56,6 +57,19 @@ public abstract class UiGraphic : Component, IDrawable
             Depth = canvas.SortDepth,
         };
         if (Fill(ref command, rect.CurrentRect, rect.Pivot)) queue.Add(command);
+    }
+
+    // A camera canvas belongs to its camera's view alone: other cameras that show its render layer leave it out.
+    private bool IsCanvasPass(Canvas canvas, RenderQueue queue)
+    {
+        if (canvas.RenderMode != RenderMode.ScreenSpaceCamera || canvas.WorldCamera == null) return true;
+        var pipeline = SceneObject.Scene.Engine.RenderPipeline;
+        for (int i = 0; i < pipeline.PassCount; i++)
+        {
+            var pass = pipeline[i];
+            if (pass.Queue == queue) return pass.Camera == canvas.WorldCamera;
+        }
+        return true;
     }
 
     /// <summary>Fills in what to draw inside <paramref name="rect"/> (local units); false draws nothing.</summary>

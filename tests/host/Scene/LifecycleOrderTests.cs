@@ -76,6 +76,22 @@ public sealed class LifecycleOrderTests : IDisposable
             "2 A.Update", "2 B.Update", "2 A.Late", "2 B.Late", "2 A.AfterRender", "2 B.AfterRender",
         ]),
 
+        ["an earlier object activated by a late update still late-updates in that frame"] = (host =>
+        {
+            var a = Make("A", active: false);
+            var b = Make("B");
+            b.WhenLate = self =>
+            {
+                self.WhenLate = null;
+                a.SceneObject.SetActive(true);
+            };
+            host.Step();
+        }, [
+            "0 B.Create", "0 B.Enable",
+            "1 B.Start", "1 B.Update", "1 B.Late", "1 A.Create", "1 A.Enable", "1 A.Start", "1 A.Late",
+            "1 A.AfterRender", "1 B.AfterRender",
+        ]),
+
         ["an object activated during the updates updates from the next frame but late-updates now"] = (host =>
         {
             var a = Make("A");
