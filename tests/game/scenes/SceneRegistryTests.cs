@@ -74,8 +74,8 @@ public sealed class SceneRegistryTests
     }
 
     [Theory]
-    [InlineData("HouseButton", -3.6f, -1.6f)]
-    [InlineData("FoxButton", -1.55f, -3.2f)]
+    [InlineData("HouseButton", -4.3f, -1.55f)]
+    [InlineData("FoxButton", 1.5f, -3.15f)]
     public void AButtonTurnsTheCloseUpToItsSpot(string button, float x, float y)
     {
         using var game = new TestGame();
@@ -92,11 +92,11 @@ public sealed class SceneRegistryTests
         game.Host.Step();
         var pressed = engine.ActiveScene.FindObject(button)!;
         Assert.True(pressed.GetComponent<UiButton>()!.PressedLook);
-        Assert.Equal("tmp_button_pressed", pressed.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.Equal("button_yes_pressed", pressed.GetComponent<UiImage>()!.Sprite!.Name);
         game.Host.Input.MouseUp(centre);
         game.Host.Step();
 
         Assert.Equal(new Vector3(x, y, -10f), closeUp.Transform.Position);
-        Assert.Equal("tmp_button", pressed.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.Equal("button_yes", pressed.GetComponent<UiImage>()!.Sprite!.Name);
     }
 }
