@@ -73,13 +73,15 @@ public sealed class CreditScene : ISceneBuilder
         var aim = closeUpObject.AddComponent<CloseUpAim>();
         aim.Camera = closeUpCamera;
 
-        var sounds = new SceneObject("Sounds", scene);
-        var effects = sounds.AddComponent<AudioSource>();
-        var music = sounds.AddComponent<AudioSource>();
+        var soundObject = new SceneObject("Sounds", scene);
+        var effects = soundObject.AddComponent<AudioSource>();
+        var music = soundObject.AddComponent<AudioSource>();
         music.Loop = true;
         music.Volume = 0.6f;
-        LoadSounds(engine, effects, music, out var click);
-        sounds.AddComponent<StartMusic>().Source = music;
+        var sounds = soundObject.AddComponent<ShowcaseSounds>();
+        sounds.Effects = effects;
+        sounds.Music = music;
+        sounds.Made = MakeSounds(engine);
 
         var canvasObject = new SceneObject("Canvas", scene);
         canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
@@ -116,31 +118,35 @@ public sealed class CreditScene : ISceneBuilder
         fox.OnClick.AddListener(() =>
         {
             aim.Aim(FoxSpot);
-            effects.PlayOneShot(click);
+            sounds.Click();
         });
         var house = Button(canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f), normal, pressed);
         house.OnClick.AddListener(() =>
         {
             aim.Aim(HouseSpot);
-            effects.PlayOneShot(click);
+            sounds.Click();
         });
     }
 
-    // The click and the music come from the game's sound recipes; without them the showcase is silent, not broken.
-    private static void LoadSounds(Engine engine, AudioSource effects, AudioSource music, out AudioClip? click)
+    // The click and the music come from the game's sound recipes, made on a worker (the music takes a moment);
+    // without them the showcase is silent, not broken.
+    private static Task<(AudioClip? Click, AudioClip? Music)> MakeSounds(Engine engine)
     {
-        click = null;
-        try
+        var folder = Path.Combine(engine.Services.DataRoot, "audio");
+        var log = engine.Services.Log;
+        return Task.Run(() =>
         {
-            var library = SoundLibrary.LoadFolder(Path.Combine(engine.Services.DataRoot, "audio"));
-            click = library.RenderEffect(ClickSound);
-            music.Clip = library.RenderTrack(Music);
-        }
-        catch (Exception e) when (e is SoundRecipeException or IOException or KeyNotFoundException)
-        {
-            engine.Services.Log.Error($"The showcase's sounds cannot be made: {e.Message}");
-        }
-        effects.Clip = click;
+            try
+            {
+                var library = SoundLibrary.LoadFolder(folder);
+                return ((AudioClip?)library.RenderEffect(ClickSound), (AudioClip?)library.RenderTrack(Music));
+            }
+            catch (Exception e) when (e is SoundRecipeException or IOException or KeyNotFoundException)
+            {
+                log.Error($"The showcase's sounds cannot be made: {e.Message}");
+                return (null, null);
+            }
+        });
     }
 
     private static void Layer(SceneObject parent, Nokuru.Host.Art.ArtLibrary art, string name, float pivotY,
@@ -249,11 +255,33 @@ public sealed class CreditScene : ISceneBuilder
         }
     }
 
-    /// <summary>Starts the music once the scene runs (a scene never starts its music by itself).</summary>
-    internal sealed class StartMusic : Component
+    /// <summary>
+    /// Plays the showcase's sounds once they are made: the music from then on (a scene never starts its music by
+    /// itself), and a click for each button pressed after that.
+    /// </summary>
+    internal sealed class ShowcaseSounds : Component
     {
-        public AudioSource? Source;
+        public AudioSource? Effects;
+        public AudioSource? Music;
+        public Task<(AudioClip? Click, AudioClip? Music)>? Made;
 
-        protected override void OnStart() => Source?.Play();
+        private AudioClip? _click;
+        private bool _started;
+
+        public void Click()
+        {
+            if (_click != null) Effects?.PlayOneShot(_click);
+        }
+
+        protected override void OnUpdate()
+        {
+            if (_started || Made is not { IsCompleted: true } made) return;
+            _started = true;
+            if (!made.IsCompletedSuccessfully) return;
+            (_click, var track) = made.Result;
+            if (Music == null || track == null) return;
+            Music.Clip = track;
+            Music.Play();
+        }
     }
 }

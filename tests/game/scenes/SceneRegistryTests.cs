@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host;
+using Nokuru.Host.Audio;
 using Nokuru.Host.Art;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -83,6 +84,7 @@ public sealed class SceneRegistryTests
         engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Credit));
         var closeUp = engine.ActiveScene.FindObject("CloseUp Camera")!;
         closeUp.Transform.Position = new Vector3(0f, 0f, -10f);
+        Assert.True(engine.ActiveScene.FindObjectOfType<CreditScene.ShowcaseSounds>()!.Made!.Wait(TimeSpan.FromSeconds(30)));
         game.Host.Step();
 
         var corners = new Vector3[4];
@@ -97,6 +99,8 @@ public sealed class SceneRegistryTests
         game.Host.Step();
 
         Assert.Equal(new Vector3(x, y, -10f), closeUp.Transform.Position);
+        var played = ((NullAudioDevice)engine.Services.Audio!).Played;
+        Assert.Equal([(CreditScene.Music, true), (CreditScene.ClickSound, false)], played.Select(p => (p.Clip.Name, p.Loop)));
         Assert.Equal("button_yes", pressed.GetComponent<UiImage>()!.Sprite!.Name);
     }
 }
