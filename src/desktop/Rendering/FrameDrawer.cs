@@ -142,9 +142,10 @@ public sealed class FrameDrawer : IDisposable
                 var visible = VisibleSource(command, localToPixels, width, height);
                 var raster = _art.Resolve(art, RasterDensity.Needed(command, localToPixels), visible);
                 if (raster == null) return;
+                var tiles = raster.Tiles;
                 for (int p = 0; p < count; p++)
-                    foreach (var tile in raster.Tiles)
-                        DrawTile(_pieces[p], tile.Rect, raster.OriginX, raster.OriginY, tile.Texture, raster.Density, localToPixels, color);
+                    for (int t = 0; t < tiles.Count; t++)
+                        DrawTile(_pieces[p], tiles[t].Rect, raster.OriginX, raster.OriginY, tiles[t].Texture, raster.Density, localToPixels, color);
                 break;
             case RenderTexture renderTexture:
                 var target = _targets.ForShowing(renderTexture);
