@@ -132,9 +132,29 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        // Once the window is up, so that a machine without sound shows its one log line at the start and carries on.
-        _ = _audioProbe?.IsAvailable;
+        try
+        {
+            // Once the window is up, so that a machine without sound shows its one log line at the start.
+            _ = _audioProbe?.IsAvailable;
+            FollowWindow();
+        }
+        catch (Exception e)
+        {
+            _host!.Log.Error($"The window could not follow a change before frame {_framesRun + 1}: {e}");
+        }
 
+        if (_options.Frames is not { } frames || _framesRun < frames)
+        {
+            _host!.RunFrame();
+            _framesRun++;
+        }
+        base.Update(gameTime);
+    }
+
+    // Fullscreen asked for by a key, the back buffer after the window's size, the engine's screen after the back
+    // buffer, and the loop's rate after the game's wish.
+    private void FollowWindow()
+    {
         switch (_keyRequest)
         {
             case KeyRequest.ToggleFullscreen:
@@ -149,13 +169,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         FollowClientSize();
         FollowScreen();
         FollowFrameRate();
-
-        if (_options.Frames is not { } frames || _framesRun < frames)
-        {
-            _host!.RunFrame();
-            _framesRun++;
-        }
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -227,9 +240,9 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             PngFile.SaveScreen(file, width, height, pixels);
             host.Log.Info($"Screenshot: {file} ({width}×{height}, frame {_framesRun})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            host.Log.Error($"Screenshot: cannot write {file}: {e.Message}");
+            host.Log.Error($"Screenshot: cannot save {file}: {e.Message}");
             ExitCode = 1;
         }
     }
