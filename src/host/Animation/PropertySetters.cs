@@ -76,7 +76,7 @@ internal static class PropertySetters
     {
         foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (member is not (FieldInfo or PropertyInfo) || !CanWrite(member)) continue;
+            if (Usable([member]) == null || !CanWrite(member)) continue;
             var memberType = TypeOf(member);
             if (memberType == typeof(float) || memberType == typeof(double) || memberType == typeof(int) || memberType == typeof(bool))
                 return member.Name;
