@@ -1,5 +1,6 @@
 using Nokuru.Host.Diagnostics;
 using static Nokuru.Host.Animation.AnimationEventDefinition;
+using static System.FormattableString;
 
 namespace Nokuru.Host.Animation;
 
@@ -49,8 +50,8 @@ internal sealed class HandlerCall(AnimationEventDefinition definition, object[] 
     public static string DescribeArgument(AnimationEventDefinition e) => e.Argument switch
     {
         ArgumentKind.String => $"(\"{e.String}\")",
-        ArgumentKind.Int => $"({e.Int})",
-        ArgumentKind.Float => $"({e.Float})",
+        ArgumentKind.Int => Invariant($"({e.Int})"),
+        ArgumentKind.Float => Invariant($"({e.Float})"),
         _ => "()",
     };
 }

@@ -121,4 +121,34 @@ public sealed class ControllerDefinitionTests
         Assert.Equal([new AnimationUsage.Property("Panel", "Transform", "LocalScale.X", "state \"A\"")], usage.Properties);
         Assert.Equal(["StateRecorder"], usage.Listeners);
     }
+
+    [Theory]
+    [InlineData("Say", ArgumentKind.String, true)]
+    [InlineData("Say", ArgumentKind.None, false)]
+    [InlineData("Ping", ArgumentKind.Int, true)]
+    [InlineData("Scale", ArgumentKind.Float, true)]
+    [InlineData("Scale", ArgumentKind.Int, false)]
+    [InlineData("Vanish", ArgumentKind.None, false)]
+    public void A_handler_is_received_by_a_method_taking_its_argument_or_nothing(string name, ArgumentKind argument, bool received)
+    {
+        Assert.Equal(received, AnimationUsage.Receives(typeof(AnimProbe), new AnimationUsage.Handler("", name, argument, "")));
+    }
+
+    [Fact]
+    public void The_type_faults_of_a_usage_are_the_properties_and_listeners_no_loaded_type_serves()
+    {
+        var usage = new AnimationUsage([],
+        [
+            new AnimationUsage.Property("", "AnimProbe", "Tint.A", "state \"A\""),
+            new AnimationUsage.Property("", "SceneObject", "active", "state \"A\""),
+            new AnimationUsage.Property("", "AnimProbe", "Tint", "state \"B\""),
+            new AnimationUsage.Property("", "Nothing", "Alpha", "state \"B\""),
+        ], ["StateRecorder", "Nobody"]);
+
+        Assert.Equal([
+            "state \"B\": AnimProbe.Tint: \"Tint\" is a Color, which a curve cannot drive; name one of its members, such as \"Tint.R\".",
+            "state \"B\": Nothing.Alpha: no Component type is named \"Nothing\".",
+            "The listener \"Nobody\": no AnimationStateListener type is named \"Nobody\".",
+        ], usage.TypeFaults());
+    }
 }
