@@ -21,6 +21,8 @@ internal sealed class HandlerCall(AnimationEventDefinition definition, object[] 
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
+            // A component removed since the binding hears no more calls.
+            if (target is Scene.Component { IsDestroyed: true }) continue;
             try
             {
                 switch (invokers[i])

@@ -30,6 +30,8 @@ internal static class TimelineChecks
             if (track.Path == null) faults.Add($"{where} has a null \"path\" (\"\" is the player's own object).");
             if (!Enum.IsDefined(track.Type)) faults.Add($"{where} has an unknown type.");
 
+            if (track.Clips == null) faults.Add($"{where} has \"clips\": null.");
+            if (track.Markers == null) faults.Add($"{where} has \"markers\": null.");
             var clips = track.Clips ?? [];
             var markers = track.Markers ?? [];
             if (track.Type == TrackType.Signal)

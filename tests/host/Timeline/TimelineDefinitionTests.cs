@@ -15,6 +15,7 @@ public sealed class TimelineDefinitionTests
         { """{ "duration": -1 }""", "The duration -1 is not a time." },
         { """{ "duration": 1, "tracks": [ { "name": "T", "type": "signal" }, { "name": "T", "type": "signal" } ] }""", "The track name \"T\" is given twice." },
         { With("""{ "type": "signal" }"""), "Track 0 has no name." },
+        { With("""{ "name": "A", "type": "activation", "clips": null }"""), "Track 0 (\"A\") has \"clips\": null." },
         { With("""{ "name": "S", "type": "signal", "clips": [ { "start": 0, "end": 1 } ] }"""), "Track 0 (\"S\") is a signal track, which has markers, not clips." },
         { With("""{ "name": "A", "type": "activation", "markers": [ { "time": 0, "handler": "Ping" } ] }"""), "Track 0 (\"A\") is an activation track, which has clips, not markers." },
         { With("""{ "name": "S", "type": "signal", "markers": [ { "time": 3, "handler": "Ping" } ] }"""), "Track 0 (\"S\"): marker 0 (\"Ping\") is at 3, outside 0 to 2." },
