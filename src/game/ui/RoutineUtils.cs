@@ -9,7 +9,8 @@ namespace Nokuru.Game.Ui;
 /// <summary>
 /// Small timed effects as frame routines: wait then act, a flip-book, a 0-to-1 interpolation and an endless chain of
 /// curve segments. The get- forms build a routine for the caller to run nested; the others start it on an owner.
-/// Every routine allocates when built and in its first step, never per frame.
+/// Every routine allocates when built and in its first step, never per frame. Elapsed time is summed in double:
+/// summed in float, sixty frames of a sixtieth fall short of a second and a one-second interpolation ends a frame late.
 /// </summary>
 public static class RoutineUtils
 {
@@ -37,7 +38,7 @@ public static class RoutineUtils
         var n = cuts.Length;
         cuts[0].obj.SetActive(true);
         for (var i = 1; i < n; i++) cuts[i].obj.SetActive(false);
-        var elapsed = 0f;
+        var elapsed = 0d;
         var index = 0;
         while (true)
         {
@@ -67,11 +68,11 @@ public static class RoutineUtils
     {
         interpolateFunc(0f);
         yield return null;
-        var elapsed = 0f;
+        var elapsed = 0d;
         while (true)
         {
             elapsed += deltaTime;
-            var t = elapsed / durationTime;
+            var t = (float)(elapsed / durationTime);
             if (t < 1f)
             {
                 interpolateFunc(curve?.Evaluate(t) ?? t);
@@ -91,12 +92,12 @@ public static class RoutineUtils
         Action? repeatedFunc = null, Action? completedFunc = null)
     {
         var n = interpolates.Length;
-        var elapsed = 0f;
+        var elapsed = 0d;
         var index = 0;
         var current = interpolates[0];
         while (true)
         {
-            var t = elapsed / current.duration;
+            var t = (float)(elapsed / current.duration);
             if (current.curve is not null) t = current.curve.Evaluate(t);
             if (interpolateFunc(t))
             {
