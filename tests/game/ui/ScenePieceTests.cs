@@ -45,7 +45,7 @@ public sealed class ScenePieceTests : IDisposable
         dialog.Animator.openDialog();
         _ui.Step();
         Assert.Equal((0.6f, 0f), (dialog.Panel.Transform.LocalScale.X, panel.Alpha));
-        _ui.Click(closeAt); // still opening: the panel's group takes no clicks
+        _ui.Click(closeAt); // still opening: the pointer goes through the panel to the shade
         Settle();
         Assert.True(dialog.Animator.isOpened);
         Assert.Equal((1f, 1f, 0.382f), (dialog.Panel.Transform.LocalScale.Y, panel.Alpha, shade.Color.A));
