@@ -638,8 +638,8 @@ ORANGE = {"top": "#FFB74D", "low": "#FA9C31", "lip": "#DB7524", "line": "#A9531C
 
 
 def start_button(pressed):
-    """The big start pill: the kit's orange bevel at title size. Every curve stays inside its corners (borders 70, 70,
-    70, 66), so it stretches sideways for a longer label and a little in height."""
+    """The big start pill: the kit's orange bevel at title size. Every curve, the gloss and the sprout stay inside
+    its corners (borders 70, 70, 96, 64), so it stretches sideways for a longer label and a little in height."""
     w, h = 520, 150
     sink = 8 if pressed else 0
     c = ORANGE
@@ -653,8 +653,8 @@ def start_button(pressed):
     gloss = 0.35 if pressed else 0.6
     lip_top = 3 + sink if pressed else 11
     body = f"""
-<path d="{rrect(3, lip_top, w - 6, 147 - lip_top, 52)}" fill="{c['lip']}" stroke="{c['line']}" stroke-width="5" {LINE}/>
-<path d="{rrect(3, face_top, w - 6, face_h, 52)}" fill="url(#face)" stroke="{c['line']}" stroke-width="5" {LINE}/>
+<path d="{rrect(2.5, lip_top, w - 5, 147.5 - lip_top, 52)}" fill="{c['lip']}" stroke="{c['line']}" stroke-width="5" {LINE}/>
+<path d="{rrect(2.5, face_top, w - 5, face_h, 52)}" fill="url(#face)" stroke="{c['line']}" stroke-width="5" {LINE}/>
 <path d="{rrect(50, 14 + sink, w - 100, 15, 7.5)}" fill="#FFFFFF" fill-opacity="{n(gloss)}"/>
 <circle cx="27" cy="{n(46 + sink)}" r="5.5" fill="#FFFFFF" fill-opacity="{n(gloss + 0.2)}"/>
 <path d="M{w - 30},{n(104 + sink)} A{38},{38} 0 0 1 {w - 52},{n(122 + sink)}" fill="none" stroke="#FFD59A" stroke-width="5" stroke-opacity="{n(gloss)}" {LINE}/>
@@ -725,9 +725,9 @@ def folded_map():
 def menu_bar():
     """A tall rounded caramel tab that hangs at the top right and holds four round buttons (120 each) in a column:
     centres at x 76 and y 76, 220, 364, 508 from the top left, the menu button at the top. Plain along its middle,
-    so it stretches (borders 70, 80, 70, 72) to hold only the menu button when folded."""
+    so it stretches (borders 70, 80, 70, 80) to hold only the menu button when folded."""
     w, h = 152, 600
-    defs = linear("face", [(0, "#F6CD98"), (0.64, "#F3C48C"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
+    defs = linear("face", [(0, "#F5C990"), (0.64, "#F5C990"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
                   user_space=True)
     line = "#9C6535"
     body = f"""
@@ -743,7 +743,7 @@ def menu_bar():
 
 def credit_music_row():
     """One track's plate: the note badge on the left, the name in the middle, a pocket on the right for the copy
-    button (a round button scaled to about 96). Stretches sideways only (borders 112, 0, 132, 0)."""
+    button (a round button scaled to about 96). Stretches sideways only (borders 112, 0, 136, 0)."""
     w, h = 720, 112
     defs = linear("well", [(0, "#F1E1C4"), (0.14, "#FFFCF4"), (1, "#FFFCF4")], 0, 6, 0, 100, user_space=True)
     defs += linear("pocket", [(0, "#EBD8B6"), (0.18, "#F7EBD4"), (1, "#F7EBD4")], 0, 6, 0, 100, user_space=True)
