@@ -723,7 +723,7 @@ def folded_map():
 def menu_bar():
     """A tall rounded caramel tab that hangs at the top right and holds four round buttons (120 each) in a column:
     centres at x 76 and y 80, 224, 368, 512 from the top left, the menu button at the top. Plain along its middle,
-    so it stretches (borders 70, 72, 70, 72) down to 152 x 168 round the menu button alone when folded."""
+    so it stretches (borders 70, 76, 70, 72) down to 152 x 168 round the menu button alone when folded."""
     w, h = 152, 600
     defs = linear("face", [(0, "#F5C990"), (0.64, "#F5C990"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
                   user_space=True)
@@ -732,7 +732,7 @@ def menu_bar():
 <path d="{rrect(4, 14, w - 8, h - 18, 58)}" fill="#D2914F" stroke="{line}" stroke-width="5" {LINE}/>
 <path d="{rrect(4, 4, w - 8, h - 18, 58)}" fill="url(#face)" stroke="{line}" stroke-width="5" {LINE}/>
 <path d="{rrect(18, 18, w - 36, h - 46, 46)}" fill="none" stroke="#F9DDB6" stroke-width="3" {LINE}/>
-<path d="M12,520 V62 A50,50 0 0 1 62,12" fill="none" stroke="#FFF1DC" stroke-width="5" stroke-opacity="0.9" {LINE}/>
+<path d="M12,534 V62 A50,50 0 0 1 62,12" fill="none" stroke="#FFF1DC" stroke-width="5" stroke-opacity="0.9" {LINE}/>
 """
     return document(w, h, body, defs)
 
