@@ -110,8 +110,15 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
         if (_options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
         {
-            host.StartScene(type);
-            return;
+            try
+            {
+                host.StartScene(type);
+                return;
+            }
+            catch (Exception e)
+            {
+                host.Log.Error($"The scene {type} could not be built; the title card shows instead: {e}");
+            }
         }
 
         _title = new TitleCard(_fonts, _art);

@@ -14,7 +14,7 @@ public static class HeadlessRun
 {
     public const float FrameLength = 1f / 60f;
 
-    /// <summary>Runs the frames and returns the exit code (0).</summary>
+    /// <summary>Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built.</summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
     /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
@@ -24,7 +24,18 @@ public static class HeadlessRun
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
-        if (options.Scene is { } name && SceneRegistry.TryParse(name, out var type)) host.StartScene(type);
+        if (options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
+        {
+            try
+            {
+                host.StartScene(type);
+            }
+            catch (Exception e)
+            {
+                host.Log.Error($"The scene {type} could not be built: {e}");
+                return 1;
+            }
+        }
 
         int frames = options.Frames ?? 0;
         var watch = Stopwatch.StartNew();
