@@ -20,13 +20,13 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly AudioProbe _audio;
     private readonly RasterCache _rasters = new();
-    private readonly DisplayModeKeys _displayKeys = new();
+    private readonly WindowKeys _displayKeys = new();
 
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
     private TextureUploader? _uploader;
     private TitleCard? _title;
-    private DisplayModeRequest _displayRequest;
+    private KeyRequest _displayRequest;
     private Point _windowedSize;
     private bool _applyingSize;
     private bool _audioChecked;
@@ -105,15 +105,15 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
         switch (_displayRequest)
         {
-            case DisplayModeRequest.ToggleFullscreen:
+            case KeyRequest.ToggleFullscreen:
                 SetFullscreen(!_graphics.IsFullScreen);
                 break;
-            case DisplayModeRequest.LeaveFullscreen:
+            case KeyRequest.LeaveFullscreen:
                 SetFullscreen(false);
                 break;
         }
 
-        _displayRequest = DisplayModeRequest.None;
+        _displayRequest = KeyRequest.None;
         FollowClientSize();
         base.Update(gameTime);
     }
@@ -160,7 +160,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
         var request = _displayKeys.KeyDown(e.Key, _graphics.IsFullScreen);
-        if (request != DisplayModeRequest.None)
+        if (request != KeyRequest.None)
             _displayRequest = request;
     }
 
