@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Nokuru.Host.Animation;
 
 /// <summary>
@@ -19,6 +21,7 @@ public sealed class AnimationEventDefinition
     public float? Float { get; init; }
 
     /// <summary>Which argument the call carries (the first one given, if a faulty file gives several).</summary>
+    [JsonIgnore]
     public ArgumentKind Argument =>
         String != null ? ArgumentKind.String
         : Int != null ? ArgumentKind.Int

@@ -17,7 +17,10 @@ namespace Nokuru.Host.Animation;
 /// </summary>
 public abstract class AnimationStateListener
 {
-    /// <summary>A state was entered; <paramref name="stateInfo"/> has normalised time 0.</summary>
+    /// <summary>
+    /// A state was entered; <paramref name="stateInfo"/> has normalised time 0 (1 for a state without a clip, which
+    /// is at its end as soon as it is entered).
+    /// </summary>
     public virtual void OnStateEnter(AnimationController controller, AnimatorStateInfo stateInfo, int layerIndex)
     {
     }

@@ -87,7 +87,7 @@ internal sealed class ControllerParameters(ControllerGraph graph, Func<string> o
         var actual = graph.ParameterTypes[index];
         if (actual != type)
         {
-            log.Error($"{owner()}: the parameter \"{graph.ParameterNames[index]}\" is a {Word(actual)}, not a {Word(type)}.");
+            log.Error($"{owner()}: the parameter \"{graph.ParameterNames[index]}\" is of kind {Word(actual)}, not {Word(type)}.");
             return -1;
         }
         return index;

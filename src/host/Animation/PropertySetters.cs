@@ -43,7 +43,8 @@ internal static class PropertySetters
         var leaf = current;
         if (leaf != typeof(float) && leaf != typeof(double) && leaf != typeof(int) && leaf != typeof(bool))
         {
-            var hint = leaf.IsValueType && !leaf.IsPrimitive ? $"; name one of its members (\"{path}.X\", \"{path}.A\"...)" : "";
+            var channel = leaf.IsValueType ? FirstChannel(leaf) : null;
+            var hint = channel != null ? $"; name one of its members, such as \"{path}.{channel}\"" : "";
             return Fault($"\"{path}\" is a {leaf.Name}, which a curve cannot drive{hint}");
         }
 
@@ -69,6 +70,18 @@ internal static class PropertySetters
             Expression.Assign(copy, access),
             Assign(copy, members, index + 1, value),
             Expression.Assign(Expression.MakeMemberAccess(owner, member), copy));
+    }
+
+    private static string? FirstChannel(Type type)
+    {
+        foreach (var member in type.GetMembers(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (Usable([member]) == null || !CanWrite(member)) continue;
+            var memberType = TypeOf(member);
+            if (memberType == typeof(float) || memberType == typeof(double) || memberType == typeof(int) || memberType == typeof(bool))
+                return member.Name;
+        }
+        return null;
     }
 
     private static Expression Convert(ParameterExpression value, Type leaf)
