@@ -33,6 +33,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private AudioProbe? _audioProbe;
     private DesktopHost? _host;
     private DesktopInput? _input;
+    private SdlButtonWatch? _buttonWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
     private ArtTextures? _art;
@@ -135,6 +136,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _fonts?.Dispose();
         _batch?.Dispose();
         _host?.Dispose();
+        _buttonWatch?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -256,6 +258,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
     {
+        _buttonWatch = SdlButtonWatch.Start(Nokuru.Host.Diagnostics.DebugLog.Current);
         _input = new DesktopInput(
             () =>
             {
@@ -264,7 +267,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             },
             () => (Window.ClientBounds.Width, Window.ClientBounds.Height),
             () => (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight),
-            settings);
+            settings,
+            _buttonWatch is { } watch ? watch.TakePresses : null);
         return _input;
     }
 

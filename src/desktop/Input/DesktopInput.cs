@@ -24,8 +24,10 @@ public sealed class DesktopInput : IInputSource
     private readonly Func<(int Width, int Height)> _clientSize;
     private readonly Func<(int Width, int Height)> _backBufferSize;
     private readonly ISettingsStore _settings;
+    private readonly Func<int> _pressesSinceLastFrame;
     private bool _sampled;
     private bool _wasHeld;
+    private bool _releaseOwed;
     private int _lastWheel;
     private bool _back;
 
@@ -33,13 +35,16 @@ public sealed class DesktopInput : IInputSource
     /// <param name="clientSize">The window's client area in the pixels the mouse is read in.</param>
     /// <param name="backBufferSize">The back buffer's size, which the engine's screen pixels are.</param>
     /// <param name="settings">Where the wheel factor is kept.</param>
+    /// <param name="pressesSinceLastFrame">How many times the left button went down since the last frame, as the
+    /// window's events tell it (none given: polling alone).</param>
     public DesktopInput(Func<MouseReading> readMouse, Func<(int Width, int Height)> clientSize,
-        Func<(int Width, int Height)> backBufferSize, ISettingsStore settings)
+        Func<(int Width, int Height)> backBufferSize, ISettingsStore settings, Func<int>? pressesSinceLastFrame = null)
     {
         _readMouse = readMouse;
         _clientSize = clientSize;
         _backBufferSize = backBufferSize;
         _settings = settings;
+        _pressesSinceLastFrame = pressesSinceLastFrame ?? (() => 0);
     }
 
     /// <summary>Esc went down in a window (from the key events, between frames); the next frame sees it once.</summary>
@@ -60,10 +65,25 @@ public sealed class DesktopInput : IInputSource
         float y = clientHeight > 0 ? mouse.Y * (float)height / clientHeight : mouse.Y;
         state.MousePosition = new Vector2(x, height - 1 - y);
 
-        state.MouseHeld = mouse.LeftHeld;
-        state.MousePressed = mouse.LeftHeld && !_wasHeld;
-        state.MouseReleased = !mouse.LeftHeld && _wasHeld;
-        _wasHeld = mouse.LeftHeld;
+        // A click that went down and up between two frames is played out over two: held and pressed in this one,
+        // released in the next, so that a button sees its press and its release. A new press in that next frame
+        // then shows as pressed one frame later.
+        int presses = _pressesSinceLastFrame();
+        bool held = mouse.LeftHeld;
+        if (_releaseOwed)
+        {
+            _releaseOwed = false;
+            held = false;
+        }
+        else if (!held && !_wasHeld && presses > 0)
+        {
+            held = true;
+            _releaseOwed = true;
+        }
+        state.MouseHeld = held;
+        state.MousePressed = held && !_wasHeld;
+        state.MouseReleased = !held && _wasHeld;
+        _wasHeld = held;
 
         // The first frame has no earlier total to turn from.
         int turned = _sampled ? mouse.ScrollWheelValue - _lastWheel : 0;

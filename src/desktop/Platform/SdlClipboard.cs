@@ -40,8 +40,6 @@ public sealed class SdlClipboard : IClipboard
         if (failure != null) _log.Error($"The clipboard could not be set: {failure}");
     }
 
-    // SDL2 as MonoGame ships it, looked for where MonoGame looks first (its native runtimes beside the program), so
-    // that it is the very library whose video MonoGame has started.
     private static class Sdl
     {
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -61,30 +59,9 @@ public sealed class SdlClipboard : IClipboard
 
         private static (SetClipboardTextFn, GetErrorFn) Load()
         {
-            var library = Open();
+            var library = SdlLibrary.Open();
             return (Marshal.GetDelegateForFunctionPointer<SetClipboardTextFn>(NativeLibrary.GetExport(library, "SDL_SetClipboardText")),
                 Marshal.GetDelegateForFunctionPointer<GetErrorFn>(NativeLibrary.GetExport(library, "SDL_GetError")));
-        }
-
-        private static IntPtr Open()
-        {
-            string name = OperatingSystem.IsWindows() ? "SDL2.dll"
-                : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib"
-                : "libSDL2-2.0.so.0";
-            string rid = RuntimeInformation.RuntimeIdentifier;
-            foreach (var candidate in new[]
-            {
-                Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name),
-                Path.Combine(AppContext.BaseDirectory, "runtimes",
-                    (OperatingSystem.IsWindows() ? "win-" : OperatingSystem.IsMacOS() ? "osx-" : "linux-")
-                    + RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant(), "native", name),
-                Path.Combine(AppContext.BaseDirectory, name),
-                name,
-            })
-            {
-                if (NativeLibrary.TryLoad(candidate, out var handle)) return handle;
-            }
-            throw new DllNotFoundException($"{name} was found neither on the system nor beside the program");
         }
     }
 }

@@ -13,8 +13,9 @@ namespace Nokuru.Game.Scenes;
 /// <summary>
 /// The showcase: a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title and a
 /// paragraph in Japanese and English, and a framed close-up of the picture that a second camera renders into a
-/// texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click. The title
-/// music plays while the scene runs.
+/// texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
+/// sprite digits counts the presses. The round button at the upper left opens the sound dialog with the music and
+/// sound switches. The title music plays while the scene runs.
 /// </summary>
 public sealed class CreditScene : ISceneBuilder
 {
@@ -107,19 +108,38 @@ public sealed class CreditScene : ISceneBuilder
         var view = UiParts.Fill("CloseUpView", frame.Transform, inset: 18f);
         view.SceneObject.AddComponent<UiRawImage>().Texture = closeUpTexture;
 
+        var presses = DigitFont.CreateRow(frame.Transform, "Presses", PressDigits, art, new Vector2(0f, 190f), text: "0");
+        var counter = frame.SceneObject.AddComponent<PressCounter>();
+        counter.Digits = presses;
+
         var fox = Button(art, canvasObject.Transform, "FoxButton", "きつね · Fox", new Vector2(-46f, -124f));
         fox.OnClick.AddListener(() =>
         {
             aim.Aim(FoxSpot);
             sounds.Click();
+            counter.Count();
         });
         var house = Button(art, canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f));
         house.OnClick.AddListener(() =>
         {
             aim.Aim(HouseSpot);
             sounds.Click();
+            counter.Count();
+        });
+
+        // The sound dialog as the menus show it, over everything else of the canvas.
+        var soundButton = UiParts.RoundIconButton(art, "SoundButton", canvasObject.Transform, "ui/icon_sound.svg",
+            new Vector2(0f, 1f), new Vector2(96f, -96f));
+        var soundDialog = SoundDialogPiece.Build(art, canvasObject.Transform, SoundTitle, null, music);
+        soundButton.OnClick.AddListener(() =>
+        {
+            sounds.Click();
+            soundDialog.SoundDlg.open();
         });
     }
+
+    internal const string SoundTitle = "サウンド";
+    internal const int PressDigits = 3;
 
     // The click and the music come from the game's sound recipes, made on a worker (the music takes a moment);
     // without them the showcase is silent, not broken.
@@ -204,6 +224,20 @@ public sealed class CreditScene : ISceneBuilder
         }
     }
 
+    /// <summary>Counts the presses of the close-up's buttons on the sprite digits.</summary>
+    internal sealed class PressCounter : Component
+    {
+        public Nokuru.Game.Ui.SpriteText? Digits;
+
+        internal int Presses { get; private set; }
+
+        public void Count()
+        {
+            Presses++;
+            Digits?.setText(Presses.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
     /// <summary>Points the close-up camera at a spot of the picture.</summary>
     internal sealed class CloseUpAim : Component
     {
@@ -242,7 +276,7 @@ public sealed class CreditScene : ISceneBuilder
             (_click, var track) = made.Result;
             if (Music == null || track == null) return;
             Music.Clip = track;
-            Music.Play();
+            if (Nokuru.Game.Ui.Config.instance.isBgmOn) Music.Play();
         }
     }
 }
