@@ -148,7 +148,7 @@ public static class StageRecordLoader
             var p = raw[i];
             if (p is not { Length: 2 } || !float.IsFinite(p[0]) || !float.IsFinite(p[1]))
             {
-                DebugLog.Error($"Stage record {source}: item \"{item.name}\" has a collider point {i} that is not two numbers; it cannot be gripped.");
+                DebugLog.Error($"Stage record {source}: item \"{item.name}\" collider point {i} is not two numbers; it cannot be gripped.");
                 return null;
             }
             points[i] = new Vector2(p[0], p[1]);
