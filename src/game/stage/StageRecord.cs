@@ -38,13 +38,13 @@ public sealed class StageRecord
         public string art = "";
         public Vector3 pos;
         public float[][]? collider;
-        public Guest[]? chars;
+        public Guest?[]? chars;
     }
 
     public Vector2 bgSize;
     public Layer[]? layers;
-    public Item[]? items;
-    public Guest[]? bgChars;
+    public Item?[]? items;
+    public Guest?[]? bgChars;
 
     private static readonly JsonSerializerOptions s_options = new()
     {

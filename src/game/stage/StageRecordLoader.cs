@@ -72,20 +72,8 @@ public static class StageRecordLoader
             }
             var template = buildItem(item, holder.Transform, art, source);
             data.itemTemplates.Add(template);
-            if (item.chars is not { Length: > 0 } chars) continue;
-            var guests = new List<SceneObject>(chars.Length);
-            for (int g = 0; g < chars.Length; g++)
-            {
-                var guest = chars[g];
-                if (!isNamed(guest?.name, guest?.art, $"guest {g} of item \"{item.name}\"", source)) continue;
-                if (!guestNames.Add(guest!.name))
-                {
-                    DebugLog.Error($"Stage record {source}: guest \"{guest.name}\" comes twice; the second is left out.");
-                    continue;
-                }
-                guests.Add(buildGuest(guest, holder.Transform, art));
-            }
-            data.itemChars.Add(new StageData.ItemChar { itemName = template.Name, charTemplates = guests.ToArray() });
+            if (item.chars is { Length: > 0 } chars)
+                data.itemChars.Add(buildItemChar(template.Name, item.name, chars, guestNames, holder.Transform, art, source));
         }
 
         var bgChars = record.bgChars ?? [];
@@ -116,6 +104,25 @@ public static class StageRecordLoader
         var picture = new SceneObject(SPRITE_CHILD, obj.Transform);
         components.spriteRenderer = addRenderer(picture, item.art, art);
         return obj;
+    }
+
+    private static StageData.ItemChar buildItemChar(string itemName, string name, StageRecord.Guest?[] chars,
+        HashSet<string> guestNames, Transform holder, ArtLibrary art, string source)
+    {
+        var guests = new List<SceneObject>(chars.Length);
+        for (int g = 0; g < chars.Length; g++)
+        {
+            var guest = chars[g];
+            if (!isNamed(guest?.name, guest?.art, $"guest {g} of item \"{name}\"", source)) continue;
+            // A guest is keyed by its name in the progress record: one name, one guest.
+            if (!guestNames.Add(guest!.name))
+            {
+                DebugLog.Error($"Stage record {source}: guest \"{guest.name}\" comes twice; the second is left out.");
+                continue;
+            }
+            guests.Add(buildGuest(guest, holder, art));
+        }
+        return new StageData.ItemChar { itemName = itemName, charTemplates = guests.ToArray() };
     }
 
     private static SceneObject buildGuest(StageRecord.Guest guest, Transform holder, ArtLibrary art)
