@@ -57,6 +57,31 @@ public sealed class DesktopInputTests
     }
 
     [Theory]
+    // Per frame: the polled button ('+' held) and the presses the window's events counted since the last frame;
+    // then what the game sees: held, pressed and released.
+    [InlineData("--", "01", "-+", "-+", "--")]                 // a whole click between two polls
+    [InlineData("---", "010", "-+-", "-+-", "--+")]            // ... is released in the next frame
+    [InlineData("-+-", "010", "-+-", "-+-", "--+")]            // a slow click is read from the poll alone
+    [InlineData("--+", "011", "-+-", "-+-", "--+")]            // a new press right after a quick click...
+    [InlineData("--++", "0110", "-+-+", "-+-+", "--+-")]       // ...shows one frame later
+    public void AClickBetweenTwoFramesIsNotLost(string polled, string presses, string held, string pressed, string released)
+    {
+        var counted = 0;
+        var input = new DesktopInput(() => _mouse, () => _client, () => _backBuffer, _settings, () => counted);
+        var seen = (held: "", pressed: "", released: "");
+        for (var i = 0; i < polled.Length; i++)
+        {
+            _mouse = _mouse with { LeftHeld = polled[i] == '+' };
+            counted = presses[i] - '0';
+            input.Sample(_state);
+            seen = (seen.held + (_state.MouseHeld ? '+' : '-'), seen.pressed + (_state.MousePressed ? '+' : '-'),
+                seen.released + (_state.MouseReleased ? '+' : '-'));
+        }
+
+        Assert.Equal((held, pressed, released), seen);
+    }
+
+    [Theory]
     // The wheel's running totals frame by frame, the factor setting (null: not set), the axis each frame.
     [InlineData(new[] { 0, 120, 360, 240 }, null, new[] { 0f, 0.5f, 1f, -0.5f })]
     [InlineData(new[] { 0, 120, 360, 240 }, 100, new[] { 0f, 1f, 2f, -1f })]
