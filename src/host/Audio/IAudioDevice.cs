@@ -1,9 +1,9 @@
 namespace Nokuru.Host.Audio;
 
 /// <summary>
-/// The machine's sound output, as the engine's <see cref="AudioSource"/>s use it: the desktop plays through
-/// MonoGame, the headless host and a machine without sound use a <see cref="NullAudioDevice"/>. Called on the
-/// engine's thread only.
+/// The machine's sound output, as the engine's <see cref="AudioSource"/>s use it: the desktop backend plays through
+/// its sound library; the headless host and a machine without sound use a <see cref="NullAudioDevice"/>. Called on
+/// the engine's thread only.
 /// </summary>
 public interface IAudioDevice
 {
