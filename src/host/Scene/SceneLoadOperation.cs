@@ -1,0 +1,64 @@
+namespace Nokuru.Host.Scene;
+
+/// <summary>
+/// One load started by <see cref="SceneLoader.LoadAsync"/>. It goes, in order: preparing (<see cref="Progress"/>
+/// from 0 up to, not including, 0.9), ready (0.9; held there while <see cref="AllowSceneActivation"/> is false),
+/// activated (<see cref="IsDone"/>, progress 1). The loader looks at it once a frame, in the routines step, and
+/// activates the scene there.
+/// </summary>
+public sealed class SceneLoadOperation
+{
+    /// <summary>The progress at which a prepared scene waits for its activation.</summary>
+    public const float ReadyProgress = 0.9f;
+
+    private readonly IScenePreparation _preparation;
+    private bool _ready;
+
+    internal SceneLoadOperation(string sceneName, Scene scene, IScenePreparation preparation)
+    {
+        SceneName = sceneName;
+        Scene = scene;
+        _preparation = preparation;
+    }
+
+    public string SceneName { get; }
+
+    /// <summary>The scene being loaded; built, but running no hook until it is activated.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>
+    /// Whether the scene may replace the running one as soon as it is ready; true unless the caller holds it. Setting
+    /// it never activates inside the setter: the loader does so at its next look, in the same frame's routines step
+    /// at the earliest (after the routine that released it, when that routine was started before the load).
+    /// </summary>
+    public bool AllowSceneActivation { get; set; } = true;
+
+    /// <summary>True once the scene has been activated.</summary>
+    public bool IsDone { get; private set; }
+
+    /// <summary>True once the preparation has finished (it stays so).</summary>
+    public bool IsReady => _ready || Poll();
+
+    /// <summary>0 to just under 0.9 while preparing, 0.9 when ready and waiting, 1 once activated. Main thread.</summary>
+    public float Progress
+    {
+        get
+        {
+            if (IsDone) return 1f;
+            if (IsReady) return ReadyProgress;
+            float share = Math.Clamp(_preparation.Progress, 0f, 1f);
+            // A preparation that is not finished yet never reads as ready.
+            return Math.Min(share * ReadyProgress, BitDecrement(ReadyProgress));
+        }
+    }
+
+    internal void MarkDone() => IsDone = true;
+
+    private bool Poll()
+    {
+        if (!_ready && _preparation.Progress >= 1f) _ready = true;
+        return _ready;
+    }
+
+    private static float BitDecrement(float value) => MathF.BitDecrement(value);
+}
