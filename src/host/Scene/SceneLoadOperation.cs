@@ -4,7 +4,7 @@ namespace Nokuru.Host.Scene;
 /// One load started by <see cref="SceneLoader.LoadAsync"/>. It goes, in order: preparing (<see cref="Progress"/>
 /// from 0 up to, not including, 0.9), ready (0.9; held there while <see cref="AllowSceneActivation"/> is false),
 /// activated (<see cref="IsDone"/>, progress 1). The loader looks at it once a frame, in the routines step, and
-/// activates the scene there.
+/// activates the scene there, or inside <see cref="AllowSceneActivation"/> when a ready scene is released.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -12,13 +12,16 @@ public sealed class SceneLoadOperation
     public const float ReadyProgress = 0.9f;
 
     private readonly IScenePreparation _preparation;
+    private readonly Action<SceneLoadOperation> _activate;
     private bool _ready;
+    private bool _allowSceneActivation = true;
 
-    internal SceneLoadOperation(string sceneName, Scene scene, IScenePreparation preparation)
+    internal SceneLoadOperation(string sceneName, Scene scene, IScenePreparation preparation, Action<SceneLoadOperation> activate)
     {
         SceneName = sceneName;
         Scene = scene;
         _preparation = preparation;
+        _activate = activate;
     }
 
     public string SceneName { get; }
@@ -27,11 +30,19 @@ public sealed class SceneLoadOperation
     public Scene Scene { get; }
 
     /// <summary>
-    /// Whether the scene may replace the running one as soon as it is ready; true unless the caller holds it. Setting
-    /// it never activates inside the setter: the loader does so at its next look, in the same frame's routines step
-    /// at the earliest (after the routine that released it, when that routine was started before the load).
+    /// Whether the scene may replace the running one as soon as it is ready; true unless the caller holds it.
+    /// Releasing a held scene that is ready activates it at once, inside the setter (the caller does what must come
+    /// first before it releases); released before it is ready, it comes in at the loader's first look after that.
     /// </summary>
-    public bool AllowSceneActivation { get; set; } = true;
+    public bool AllowSceneActivation
+    {
+        get => _allowSceneActivation;
+        set
+        {
+            _allowSceneActivation = value;
+            if (value && !IsDone && IsReady) _activate(this);
+        }
+    }
 
     /// <summary>True once the scene has been activated.</summary>
     public bool IsDone { get; private set; }

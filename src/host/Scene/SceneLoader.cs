@@ -11,7 +11,8 @@ namespace Nokuru.Host.Scene;
 /// running, and the <see cref="Preparer"/> starts on it;</item>
 /// <item>once a frame, in the routines step, the loader looks at the preparation;</item>
 /// <item>when it is ready and <see cref="SceneLoadOperation.AllowSceneActivation"/> holds, the loader makes it the
-/// running scene with <see cref="Engine.ActivateScene"/> (never inside <see cref="LoadAsync"/>: in a later frame).</item>
+/// running scene with <see cref="Engine.ActivateScene"/>: at its look (never inside <see cref="LoadAsync"/>, so in a
+/// later frame), or at once when a held scene that is ready is released.</item>
 /// </list>
 /// One load at a time: the game's scene utilities refuse a second request while one runs.
 /// </summary>
@@ -67,7 +68,7 @@ public sealed class SceneLoader
         if (scene.IsActive || scene.IsUnloaded)
             throw new InvalidOperationException($"The scene \"{sceneName}\" is not a new scene.");
 
-        var operation = new SceneLoadOperation(sceneName, scene, _preparer.Begin(scene));
+        var operation = new SceneLoadOperation(sceneName, scene, _preparer.Begin(scene), Activate);
         Pending = operation;
         _engine.Routines.Start(_driver, Watch(operation));
         return operation;
@@ -77,16 +78,21 @@ public sealed class SceneLoader
     {
         // Never activate inside LoadAsync: the caller gets the operation first and may hold it.
         yield return null;
-        while (!(operation.IsReady && operation.AllowSceneActivation)) yield return null;
+        while (!operation.IsDone && !(operation.IsReady && operation.AllowSceneActivation)) yield return null;
+        if (!operation.IsDone) Activate(operation);
+    }
 
+    private void Activate(SceneLoadOperation operation)
+    {
+        if (operation.IsDone || !ReferenceEquals(Pending, operation)) return;
         Pending = null;
+        operation.MarkDone();
         if (operation.Scene.IsUnloaded)
         {
             _engine.Services.Log.Error($"The scene \"{operation.SceneName}\" was unloaded before it could be activated.");
-            yield break;
+            return;
         }
         _engine.ActivateScene(operation.Scene);
-        operation.MarkDone();
     }
 
     // Owns the loader's watching routine; it is on no object, so it outlives every scene change.

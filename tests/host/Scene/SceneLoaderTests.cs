@@ -75,7 +75,7 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AHeldSceneWaitsAtReadyAndReplacesTheOldOneAfterTheReleasingStepHasReturned()
+    public void AHeldSceneWaitsAtReadyAndComesInInsideTheReleaseOfTheHold()
     {
         var owner = new SceneObject("Old").AddComponent<Owner>();
         var operation = _loader.LoadAsync("Next", Builds("Next"));
@@ -84,14 +84,13 @@ public sealed class SceneLoaderTests : IDisposable
         IEnumerator Release()
         {
             for (int i = 0; i < 5; i++) yield return null;
-            _trace.Add("release");
+            _trace.Add("before release");
             operation.AllowSceneActivation = true;
-            _trace.Add("completed");
+            _trace.Add("after release");
         }
 
-        // Started after the load, as the game's utilities do when a routine started earlier releases the hold.
         owner.StartRoutine(Release());
-        for (int i = 0; i < 5; i++)
+        for (int i = 0; i < 4; i++)
         {
             _host.Step();
             Assert.Equal(SceneLoadOperation.ReadyProgress, operation.Progress);
@@ -100,7 +99,26 @@ public sealed class SceneLoaderTests : IDisposable
         _host.Step();
 
         Assert.True(operation.Scene.IsActive);
-        Assert.Equal(["build Next", "release", "completed", "NextRoot.Create", "NextRoot.Start"], _trace);
+        Assert.True(owner.IsDestroyed);
+        Assert.Equal(["build Next", "before release", "NextRoot.Create", "after release", "NextRoot.Start"], _trace);
+    }
+
+    [Fact]
+    public void ASceneReleasedBeforeItIsPreparedComesInAtTheFirstLookAfterItIsReady()
+    {
+        var preparer = new HandPreparer { Progress = 0.5f };
+        _loader.Preparer = preparer;
+        var operation = _loader.LoadAsync("Next", Builds("Next"));
+        operation.AllowSceneActivation = false;
+        _host.Step();
+        operation.AllowSceneActivation = true;
+        _host.Step(2);
+        Assert.False(operation.Scene.IsActive);
+
+        preparer.Progress = 1f;
+        _host.Step();
+
+        Assert.True(operation.Scene.IsActive);
     }
 
     [Fact]
