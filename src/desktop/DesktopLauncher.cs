@@ -1,3 +1,5 @@
+using Nokuru.Game.Scenes;
+
 namespace Nokuru.Desktop;
 
 /// <summary>From the command line to a run: a bad command line exits with <see cref="UsageExitCode"/>.</summary>
@@ -8,18 +10,14 @@ public static class DesktopLauncher
     /// <summary>
     /// Parses <paramref name="args"/>; on an error writes one line and the usage to <paramref name="error"/> and
     /// returns <see cref="UsageExitCode"/>; for --help writes the usage to <paramref name="output"/>; otherwise returns
-    /// what <paramref name="runWindow"/> returns.
+    /// what <paramref name="runHeadless"/> (with --headless) or <paramref name="runWindow"/> returns.
     /// </summary>
-    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error, Func<DesktopOptions, int> runWindow)
+    public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error,
+        Func<DesktopOptions, int> runWindow, Func<DesktopOptions, int> runHeadless)
     {
         var parsed = DesktopOptions.Parse(args);
         if (parsed.Options is not { } options)
-        {
-            error.WriteLine($"Nokuru: {parsed.Error}");
-            error.WriteLine();
-            error.Write(DesktopOptions.Usage);
-            return UsageExitCode;
-        }
+            return Usage(error, parsed.Error!);
 
         if (options.ShowHelp)
         {
@@ -27,13 +25,34 @@ public static class DesktopLauncher
             return 0;
         }
 
-        if (options.Headless)
+        if (options.Scene is { } name && SceneProblem(name) is { } problem)
+            return Usage(error, problem);
+
+        if (options.Autoplay)
         {
-            // The windowless loop is the engine's headless host; until it is wired in, say so plainly.
-            error.WriteLine("Nokuru: --headless needs the engine's headless host, which this build does not have yet");
+            // The player the game plays itself with comes with the stage; until then, say so rather than pretend.
+            error.WriteLine("Nokuru: --autoplay needs the stage's own player, which this build does not have yet");
             return 1;
         }
 
-        return runWindow(options);
+        return options.Headless ? runHeadless(options) : runWindow(options);
+    }
+
+    private static string? SceneProblem(string name)
+    {
+        var built = string.Join(", ", SceneRegistry.Game.Types);
+        if (!SceneRegistry.TryParse(name, out var type))
+            return $"--scene wants a scene's name ({built}), not \"{name}\"";
+        if (!SceneRegistry.Game.TryGetBuilder(type, out _))
+            return $"the scene {type} is not built yet; the scenes so far: {built}";
+        return null;
+    }
+
+    private static int Usage(TextWriter error, string message)
+    {
+        error.WriteLine($"Nokuru: {message}");
+        error.WriteLine();
+        error.Write(DesktopOptions.Usage);
+        return UsageExitCode;
     }
 }

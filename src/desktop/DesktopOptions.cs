@@ -23,10 +23,10 @@ public sealed record DesktopOptions
           --windowed WxH       start in a window of W by H pixels (320..7680 by 240..4320; default 1280x720)
           --fullscreen         start in fullscreen
           --seed N             seed the random generator with the integer N
-          --scene NAME         start at the scene NAME
+          --scene NAME         start at the scene NAME (built directly, without the loading scene)
           --frames N           run N frames (N > 0), then exit
           --screenshot FILE    save frame N as a PNG and exit (needs --scene and --frames; not with --headless)
-          --headless           run without a window (for --autoplay and benchmarks)
+          --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames or --autoplay)
           --autoplay           let the game play itself
           --skill SKILL        how the game plays itself: careful or careless (needs --autoplay; default careful)
           --help               show this text
@@ -147,6 +147,8 @@ public sealed record DesktopOptions
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         if (options.ScreenshotFile is not null && (options.Scene is null || options.Frames is null))
             return Fail("--screenshot needs --scene NAME and --frames N");
+        if (options.Headless && options.Frames is null && !options.Autoplay)
+            return Fail("--headless needs --frames N (or --autoplay), or it would never end");
         if (seen.Contains("--skill") && !options.Autoplay)
             return Fail("--skill only applies with --autoplay");
         return new ParseResult(options, null);

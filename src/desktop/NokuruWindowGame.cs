@@ -1,42 +1,52 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
 using Nokuru.Desktop.Art;
 using Nokuru.Desktop.Audio;
+using Nokuru.Desktop.Hosting;
+using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
+using Nokuru.Game.Scenes;
+using Nokuru.Host.Time;
 
 namespace Nokuru.Desktop;
 
 /// <summary>
-/// The game's window: resizable, 60 frames a second with VSync, F11 or Alt+Enter for borderless fullscreen, Esc to
-/// leave it. MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per
-/// frame <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
-/// With <c>--frames N</c> it exits after drawing frame N; with <c>--screenshot FILE</c> too, it saves that frame first.
+/// The game's window: resizable, 60 frames a second with VSync (or the rate the game asks for), F11 or Alt+Enter for
+/// borderless fullscreen, Esc to leave it (or, in a window, the game's back key). Each MonoGame update runs one engine
+/// frame; each draw executes the passes the engine composed (see <see cref="PassSchedule"/>). Without --scene it
+/// shows the title card. MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>,
+/// then per frame <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
+/// With <c>--frames N</c> it exits after frame N is drawn; with <c>--screenshot FILE</c> too, it first waits for the
+/// art of that frame to be sharp and saves it.
 /// </summary>
 public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 {
-    private readonly DesktopOptions _options;
-    private readonly TextWriter _log;
-    private readonly GraphicsDeviceManager _graphics;
-    private readonly AudioProbe _audio;
-    private readonly RasterCache _rasters = new();
-    private readonly DisplayModeKeys _displayKeys = new();
+    public const string PauseOnFocusLossKey = "nokuru_pause_on_focus_loss";
 
+    private readonly DesktopOptions _options;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly WindowKeys _keys = new();
+    private readonly FrameRecorder _recorder = new();
+
+    private DesktopHost? _host;
+    private DesktopInput? _input;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
-    private TextureUploader? _uploader;
+    private ArtTextures? _art;
+    private FrameDrawer? _drawer;
     private TitleCard? _title;
-    private DisplayModeRequest _displayRequest;
+    private KeyRequest _keyRequest;
     private Point _windowedSize;
     private bool _applyingSize;
-    private bool _audioChecked;
-    private int _framesDrawn;
+    private int _framesRun;
+    private int _appliedFrameRate;
+    private object? _sceneDrawn;
 
-    public NokuruWindowGame(DesktopOptions options, TextWriter log)
+    public NokuruWindowGame(DesktopOptions options)
     {
         _options = options;
-        _log = log;
-        _audio = new AudioProbe(log);
         _windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -53,8 +63,13 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += OnKeyDown;
-        Window.KeyUp += (_, e) => _displayKeys.KeyUp(e.Key);
-        Deactivated += (_, _) => _displayKeys.Release();
+        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        Activated += (_, _) => FocusChanged(true);
+        Deactivated += (_, _) =>
+        {
+            _keys.Release();
+            FocusChanged(false);
+        };
     }
 
     /// <summary>0 after a normal run; 1 when a screenshot could not be saved.</summary>
@@ -63,105 +78,201 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     /// <summary>Runs the window until the player closes it or the frames run out; returns the exit code.</summary>
     public static int RunWindow(DesktopOptions options)
     {
-        using var game = new NokuruWindowGame(options, Console.Error);
+        using var game = new NokuruWindowGame(options);
         game.Run();
         return game.ExitCode;
     }
 
+    // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
     protected override void Initialize()
     {
+        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), MakeInput,
+            (log, clock) => new MonoGameAudioDevice(new AudioProbe(log), clock, log)));
+        _host.Engine.Renderer = _recorder;
         base.Initialize();
         if (_options.Fullscreen)
             SetFullscreen(true);
+        FollowScreen();
     }
 
     protected override void LoadContent()
     {
+        var host = _host!;
         _batch = new SpriteBatch(GraphicsDevice);
-        _fonts = GameFonts.Load(Path.Combine(AppContext.BaseDirectory, "data"));
-        _uploader = new TextureUploader(GraphicsDevice, _rasters, _log);
-        _title = new TitleCard(_fonts, _rasters, _uploader);
+        _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
+        var engine = host.Engine;
+        _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
 
+        if (_options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
+        {
+            host.StartScene(type);
+            return;
+        }
+
+        _title = new TitleCard(_fonts, _art);
         // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
         // flash a flat colour first (and so every screenshot of it shows the whole card).
-        _title.Ready.Wait();
+        _art.Resolve(_title.Backdrop, 1f);
+        _art.WaitForPending(TimeSpan.FromSeconds(10));
     }
 
     protected override void UnloadContent()
     {
-        _uploader?.Dispose();
+        _drawer?.Dispose();
+        _art?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
+        _host?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (!_audioChecked)
+        switch (_keyRequest)
         {
-            // After the window is up, so that a machine without sound shows its one log line and carries on.
-            _audioChecked = true;
-            _ = _audio.IsAvailable;
-        }
-
-        switch (_displayRequest)
-        {
-            case DisplayModeRequest.ToggleFullscreen:
+            case KeyRequest.ToggleFullscreen:
                 SetFullscreen(!_graphics.IsFullScreen);
                 break;
-            case DisplayModeRequest.LeaveFullscreen:
+            case KeyRequest.LeaveFullscreen:
                 SetFullscreen(false);
                 break;
         }
 
-        _displayRequest = DisplayModeRequest.None;
+        _keyRequest = KeyRequest.None;
         FollowClientSize();
+        FollowScreen();
+        FollowFrameRate();
+
+        if (_options.Frames is not { } frames || _framesRun < frames)
+        {
+            _host!.RunFrame();
+            _framesRun++;
+        }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _uploader!.UploadFinished();
-        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        if (_title!.Size != new Point(width, height))
-            _title.Layout(width, height);
-
-        GraphicsDevice.Clear(TitleCard.Paper);
-        _title.Draw(_batch!);
+        try
+        {
+            DrawFrame(redraw: false);
+        }
+        catch (Exception e)
+        {
+            _host!.Log.Error($"Drawing failed after frame {_framesRun}: {e}");
+        }
         base.Draw(gameTime);
 
-        _framesDrawn++;
-        if (_options.Frames is { } frames && _framesDrawn >= frames)
+        if (_options.Frames is { } frames && _framesRun >= frames)
         {
             if (_options.ScreenshotFile is { } file)
-                SaveScreenshot(file, width, height);
+                SaveScreenshot(file);
             Exit();
         }
     }
 
-    private void SaveScreenshot(string file, int width, int height)
+    private void DrawFrame(bool redraw)
     {
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        if (_title is { } title)
+        {
+            if (title.Size != new Point(width, height))
+                title.Layout(width, height);
+            _art!.BeginDraw(redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
+            GraphicsDevice.Clear(TitleCard.Paper);
+            title.Draw(_batch!);
+            _art.EndDraw();
+            return;
+        }
+
+        // A new scene: what the old one drew goes once the new one has drawn twice.
+        var scene = _host!.Engine.ActiveScene;
+        if (!ReferenceEquals(scene, _sceneDrawn))
+        {
+            _sceneDrawn = scene;
+            _drawer!.SceneChanged();
+        }
+        _drawer!.Draw(_recorder.Schedule, redrawTextures: redraw, uploadBytes: redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
+    }
+
+    private void SaveScreenshot(string file)
+    {
+        var host = _host!;
+        // The frame's art was asked for in its draw; wait for it, upload it and draw the frame again, until it is sharp.
+        for (int round = 0; round < 8 && _art!.PendingCount > 0; round++)
+        {
+            if (!_art.WaitForPending(TimeSpan.FromSeconds(30)))
+            {
+                host.Log.Error("Screenshot: the art was still being drawn after 30 s; the picture may be soft.");
+                break;
+            }
+            DrawFrame(redraw: true);
+        }
+
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
         try
         {
             // Read before the frame is presented: the back buffer still holds it.
             var pixels = new byte[width * height * 4];
             GraphicsDevice.GetBackBufferData(pixels);
             PngFile.SaveScreen(file, width, height, pixels);
-            _log.WriteLine($"Screenshot: {file} ({width}×{height}, frame {_framesDrawn})");
+            host.Log.Info($"Screenshot: {file} ({width}×{height}, frame {_framesRun})");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.WriteLine($"Screenshot: cannot write {file}: {e.Message}");
+            host.Log.Error($"Screenshot: cannot write {file}: {e.Message}");
             ExitCode = 1;
         }
+    }
+
+    private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
+    {
+        _input = new DesktopInput(
+            () =>
+            {
+                var mouse = Mouse.GetState(Window);
+                return new MouseReading(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue);
+            },
+            () => (Window.ClientBounds.Width, Window.ClientBounds.Height),
+            () => (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight),
+            settings);
+        return _input;
+    }
+
+    private void FocusChanged(bool active)
+    {
+        if (_host is not { } host) return;
+        bool pause = host.Engine.Services.Settings.GetInt(PauseOnFocusLossKey, 1) != 0;
+        host.Audio.Paused = pause && !active;
+    }
+
+    // The engine's screen is the back buffer, so layouts and cameras follow every resize from the next frame on.
+    private void FollowScreen()
+    {
+        var presented = GraphicsDevice.PresentationParameters;
+        _host?.Engine.Screen.SetSize(presented.BackBufferWidth, presented.BackBufferHeight);
+    }
+
+    private void FollowFrameRate()
+    {
+        int rate = _host!.Engine.Services.Platform.TargetFrameRate;
+        if (rate == _appliedFrameRate) return;
+        _appliedFrameRate = rate;
+        // Zero or less means the platform's own rate, as the game's start-up may ask.
+        int frames = rate <= 0 ? 60 : Math.Clamp(rate, 1, 240);
+        TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / frames);
     }
 
     // Key events arrive while MonoGame pumps the window's events; the change itself waits for the next update.
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
-        var request = _displayKeys.KeyDown(e.Key, _graphics.IsFullScreen);
-        if (request != DisplayModeRequest.None)
-            _displayRequest = request;
+        var request = _keys.KeyDown(e.Key, _graphics.IsFullScreen);
+        if (request == KeyRequest.Back)
+            _input?.PressBack();
+        else if (request != KeyRequest.None)
+            _keyRequest = request;
     }
 
     private void SetFullscreen(bool fullscreen)

@@ -1,3 +1,4 @@
+using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Input;
 using Nokuru.Host.Platform;
@@ -17,6 +18,9 @@ public sealed class EngineServices
     public required ISettingsStore Settings { get; init; }
     public required IFileSystem Files { get; init; }
     public required PlatformServices Platform { get; init; }
+
+    /// <summary>The sound output; when null, audio sources keep time on a silent device of their own.</summary>
+    public IAudioDevice? Audio { get; init; }
 
     /// <summary>The folder that holds the game's authored data (stages, records, art, sounds).</summary>
     public required string DataRoot { get; init; }

@@ -4,58 +4,80 @@ namespace Nokuru.Tests.Desktop;
 
 public class DesktopLauncherTests
 {
-    private static (int Code, string Output, string Error, DesktopOptions? Ran) Launch(params string[] args)
+    private static (int Code, string Output, string Error, string? Runner, DesktopOptions? Ran) Launch(params string[] args)
     {
         var output = new StringWriter();
         var error = new StringWriter();
         DesktopOptions? ran = null;
-        var code = DesktopLauncher.Run(args, output, error, options =>
-        {
-            ran = options;
-            return 0;
-        });
-        return (code, output.ToString(), error.ToString(), ran);
+        string? runner = null;
+        var code = DesktopLauncher.Run(args, output, error,
+            options =>
+            {
+                (ran, runner) = (options, "window");
+                return 0;
+            },
+            options =>
+            {
+                (ran, runner) = (options, "headless");
+                return 0;
+            });
+        return (code, output.ToString(), error.ToString(), runner, ran);
     }
 
     [Theory]
     [InlineData("--bogus")]
     [InlineData("--frames")]
     [InlineData("--windowed", "800x600", "--fullscreen")]
+    [InlineData("--headless")]
+    [InlineData("--scene", "Nowhere")]
+    [InlineData("--scene", "credit")]
+    [InlineData("--scene", "0")]
+    [InlineData("--scene", "Title")] // a scene of the game that has no builder yet
     public void ABadCommandLineExitsWithTwoAndPrintsTheUsageOnStderr(params string[] args)
     {
-        var (code, output, error, ran) = Launch(args);
+        var (code, output, error, runner, _) = Launch(args);
         Assert.Equal(2, code);
-        Assert.Null(ran);
+        Assert.Null(runner);
         Assert.Empty(output);
         Assert.StartsWith("Nokuru: ", error);
         Assert.Contains(DesktopOptions.Usage, error);
     }
 
     [Fact]
+    public void AnUnknownSceneIsToldWithTheScenesThereAre()
+    {
+        var (_, _, error, _, _) = Launch("--scene", "Nowhere");
+        Assert.StartsWith("Nokuru: --scene wants a scene's name (Credit), not \"Nowhere\"", error);
+    }
+
+    [Fact]
     public void HelpPrintsTheUsageAndRunsNothing()
     {
-        var (code, output, error, ran) = Launch("--help");
+        var (code, output, error, runner, _) = Launch("--help");
         Assert.Equal(0, code);
-        Assert.Null(ran);
+        Assert.Null(runner);
         Assert.Equal(DesktopOptions.Usage, output);
         Assert.Empty(error);
     }
 
-    [Fact]
-    public void AGoodCommandLineRunsTheWindowWithItsOptions()
+    [Theory]
+    [InlineData("window", "--windowed", "800x600", "--frames", "5", "--scene", "Credit")]
+    [InlineData("headless", "--headless", "--frames", "5")]
+    public void AGoodCommandLineRunsWithItsOptions(string expectedRunner, params string[] args)
     {
-        var (code, _, error, ran) = Launch("--windowed", "800x600", "--frames", "5");
+        var (code, _, error, runner, ran) = Launch(args);
         Assert.Equal(0, code);
         Assert.Empty(error);
-        Assert.Equal((800, 600, 5), (ran!.WindowWidth, ran.WindowHeight, ran.Frames));
+        Assert.Equal(expectedRunner, runner);
+        Assert.Equal(5, ran!.Frames);
     }
 
     [Fact]
-    public void HeadlessRefusesPlainlyWithoutOpeningAWindow()
+    public void AutoplayRefusesPlainlyUntilTheGameCanPlayItself()
     {
-        var (code, _, error, ran) = Launch("--headless", "--frames", "5");
+        var (code, _, error, runner, _) = Launch("--headless", "--autoplay");
         Assert.Equal(1, code);
-        Assert.Null(ran);
-        Assert.Contains("--headless", error);
+        Assert.Null(runner);
+        Assert.Contains("--autoplay", error);
     }
 }

@@ -3,16 +3,15 @@ using System.Collections.Concurrent;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// Rasterised art in memory, keyed by (SVG source hash, scale). <see cref="Request"/> may be called from any thread;
-/// the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests of the same
-/// key share that one raster. Finished rasters wait in a queue that the main thread drains with
-/// <see cref="TryTakeFinished"/> (the <see cref="TextureUploader"/> turns them into textures there).
+/// Rasters being made or kept in memory, keyed by (SVG source hash, scale). <see cref="Request"/> may be called from
+/// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
+/// of the same key share that one raster until it is forgotten. Whoever turns a raster into textures forgets it
+/// afterwards, so that its pixels do not stay in memory twice.
 /// </summary>
 public sealed class RasterCache
 {
     private readonly Func<string, float, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
-    private readonly ConcurrentQueue<Entry> _finished = new();
 
     public RasterCache()
         : this(SvgRasterizer.Rasterize)
@@ -32,10 +31,12 @@ public sealed class RasterCache
     /// The raster of <paramref name="svgSource"/> at <paramref name="scale"/>: already there, under way, or started now
     /// on a worker. Never faults: a source that cannot be rasterised gives a result with an error.
     /// </summary>
-    public Task<RasterResult> Request(string svgSource, float scale)
+    public Task<RasterResult> Request(string svgSource, float scale) => Request(RasterKey.Of(svgSource, scale), svgSource);
+
+    /// <summary>As <see cref="Request(string, float)"/> with the key already worked out.</summary>
+    public Task<RasterResult> Request(RasterKey key, string svgSource)
     {
-        var key = RasterKey.Of(svgSource, scale);
-        var entry = _entries.GetOrAdd(key, k => new Entry(k, svgSource, scale, this));
+        var entry = _entries.GetOrAdd(key, k => new Entry(svgSource, k.Scale, _rasterize));
         return entry.Start();
     }
 
@@ -52,27 +53,6 @@ public sealed class RasterCache
         return false;
     }
 
-    /// <summary>
-    /// Main thread: hands over the next raster that finished since the last call, once per raster. Rasters forgotten
-    /// while they were under way are skipped.
-    /// </summary>
-    public bool TryTakeFinished(out RasterKey key, out RasterResult result)
-    {
-        while (_finished.TryDequeue(out var entry))
-        {
-            if (_entries.TryGetValue(entry.Key, out var current) && ReferenceEquals(current, entry))
-            {
-                key = entry.Key;
-                result = entry.Finished!;
-                return true;
-            }
-        }
-
-        key = default;
-        result = null!;
-        return false;
-    }
-
     /// <summary>Drops a raster from memory; the next request of its key rasterises it again.</summary>
     public void Forget(RasterKey key) => _entries.TryRemove(key, out _);
 
@@ -82,16 +62,15 @@ public sealed class RasterCache
         private string? _source;
         private RasterResult? _result;
 
-        public Entry(RasterKey key, string source, float scale, RasterCache owner)
+        public Entry(string source, float scale, Func<string, float, RasterResult> rasterize)
         {
-            Key = key;
             _source = source;
             _task = new Lazy<Task<RasterResult>>(() => Task.Run(() =>
             {
                 RasterResult result;
                 try
                 {
-                    result = owner._rasterize(_source!, scale);
+                    result = rasterize(_source!, scale);
                 }
                 catch (Exception e)
                 {
@@ -100,12 +79,9 @@ public sealed class RasterCache
 
                 _source = null; // the source can be large and is not needed again
                 Volatile.Write(ref _result, result);
-                owner._finished.Enqueue(this);
                 return result;
             }));
         }
-
-        public RasterKey Key { get; }
 
         /// <summary>The result once rasterising is done, else null.</summary>
         public RasterResult? Finished => Volatile.Read(ref _result);

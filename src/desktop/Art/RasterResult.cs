@@ -1,20 +1,51 @@
 namespace Nokuru.Desktop.Art;
 
-/// <summary>The outcome of rasterising one SVG: an image, or a one-line error that says what was wrong with it.</summary>
+/// <summary>
+/// The outcome of rasterising one SVG: the raster in one or more tiles (row by row from the top left), or a one-line
+/// error that says what was wrong with it.
+/// </summary>
 public sealed record RasterResult
 {
-    public RasterImage? Image { get; }
-    public string? Error { get; }
+    private static readonly RasterTile[] NoTiles = [];
 
-    private RasterResult(RasterImage? image, string? error)
+    private RasterResult(IReadOnlyList<RasterTile> tiles, int width, int height, string? error)
     {
-        Image = image;
+        Tiles = tiles;
+        Width = width;
+        Height = height;
         Error = error;
     }
 
-    public bool Succeeded => Image is not null;
+    public IReadOnlyList<RasterTile> Tiles { get; }
 
-    public static RasterResult Of(RasterImage image) => new(image, null);
+    /// <summary>The whole raster's size in pixels (0 for a failure).</summary>
+    public int Width { get; }
 
-    public static RasterResult Failed(string error) => new(null, error);
+    public int Height { get; }
+
+    public string? Error { get; }
+
+    public bool Succeeded => Error is null;
+
+    /// <summary>The whole picture when it fits in one tile, else null.</summary>
+    public RasterImage? Image => Tiles.Count == 1 ? Tiles[0].Image : null;
+
+    /// <summary>Bytes of pixels held, gutters included.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var tile in Tiles) bytes += tile.Image.Pixels.LongLength;
+            return bytes;
+        }
+    }
+
+    public static RasterResult Of(RasterImage image) =>
+        new([new RasterTile(new TileRect(0, 0, image.Width, image.Height, 0, 0, 0, 0), image)], image.Width, image.Height, null);
+
+    public static RasterResult OfTiles(IReadOnlyList<RasterTile> tiles, int width, int height) =>
+        new(tiles, width, height, null);
+
+    public static RasterResult Failed(string error) => new(NoTiles, 0, 0, error);
 }

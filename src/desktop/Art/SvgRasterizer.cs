@@ -8,14 +8,18 @@ namespace Nokuru.Desktop.Art;
 /// <summary>
 /// Renders SVG sources into premultiplied RGBA8888 pixels with Svg.Skia. At scale 1 one SVG unit is one pixel (100 SVG
 /// units are a world unit); the pixel size is the nominal size times the scale, rounded up, and the part past the
-/// art's edge stays transparent. Safe to call from any thread: each call has its own document and surface.
+/// art's edge stays transparent. A raster larger than a tile comes in tiles (see <see cref="TileGrid"/>), all drawn from
+/// one parsed document. Safe to call from any thread: each call has its own document and surfaces.
 /// </summary>
 public static class SvgRasterizer
 {
-    /// <summary>The largest side of one raster; larger pictures are drawn in tiles.</summary>
+    /// <summary>The largest side of a whole raster, however many tiles it takes.</summary>
     public const int MaxSide = 8192;
 
-    public static RasterResult Rasterize(string svgSource, float scale)
+    public static RasterResult Rasterize(string svgSource, float scale) => Rasterize(svgSource, scale, TileGrid.DefaultSide);
+
+    /// <summary>Rasterises in tiles whose images are at most <paramref name="tileSide"/> pixels on a side.</summary>
+    public static RasterResult Rasterize(string svgSource, float scale, int tileSide)
     {
         if (!float.IsFinite(scale) || scale <= 0)
             return RasterResult.Failed($"scale {scale} is not above 0");
@@ -48,7 +52,7 @@ public static class SvgRasterizer
         var width = (int)Math.Ceiling(nominalWidth * (double)scale - 1e-4);
         var height = (int)Math.Ceiling(nominalHeight * (double)scale - 1e-4);
         if (width > MaxSide || height > MaxSide)
-            return RasterResult.Failed($"{width}×{height} pixels is larger than {MaxSide} on a side; draw it in tiles");
+            return RasterResult.Failed($"{width}×{height} pixels is larger than {MaxSide} on a side; ask for a lower scale");
         width = Math.Max(width, 1);
         height = Math.Max(height, 1);
 
@@ -73,28 +77,44 @@ public static class SvgRasterizer
             if (svg.Picture is not { } picture)
                 return RasterResult.Failed("the SVG has nothing Svg.Skia can draw");
 
-            var pixels = new byte[width * height * 4];
-            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-            try
+            var rects = TileGrid.Split(width, height, tileSide);
+            var tiles = new RasterTile[rects.Length];
+            for (int i = 0; i < rects.Length; i++)
             {
-                using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), width * 4);
-                if (surface is null)
-                    return RasterResult.Failed($"SkiaSharp could not make a {width}×{height} surface");
-                surface.Canvas.Clear(SKColors.Transparent);
-                surface.Canvas.DrawPicture(picture);
-                surface.Canvas.Flush();
-            }
-            finally
-            {
-                handle.Free();
+                var rect = rects[i];
+                if (DrawTile(picture, rect) is not { } pixels)
+                    return RasterResult.Failed($"SkiaSharp could not make a {rect.ImageWidth}×{rect.ImageHeight} surface");
+                tiles[i] = new RasterTile(rect,
+                    new RasterImage(rect.ImageWidth, rect.ImageHeight, pixels, nominalWidth, nominalHeight, scale));
             }
 
-            return RasterResult.Of(new RasterImage(width, height, pixels, nominalWidth, nominalHeight, scale));
+            return RasterResult.OfTiles(tiles, width, height);
         }
         catch (Exception e)
         {
             return RasterResult.Failed($"the SVG does not render: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    private static byte[]? DrawTile(SKPicture picture, TileRect rect)
+    {
+        var pixels = new byte[rect.ImageWidth * rect.ImageHeight * 4];
+        var info = new SKImageInfo(rect.ImageWidth, rect.ImageHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(info, handle.AddrOfPinnedObject(), rect.ImageWidth * 4);
+            if (surface is null)
+                return null;
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.Translate(-rect.ImageX, -rect.ImageY);
+            surface.Canvas.DrawPicture(picture);
+            surface.Canvas.Flush();
+            return pixels;
+        }
+        finally
+        {
+            handle.Free();
         }
     }
 

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Audio;
+using Nokuru.Host.Diagnostics;
 
 namespace Nokuru.Desktop.Audio;
 
@@ -10,16 +11,16 @@ namespace Nokuru.Desktop.Audio;
 public sealed class AudioProbe
 {
     private readonly Action _startAudio;
-    private readonly TextWriter _log;
+    private readonly ILog _log;
     private readonly Lazy<bool> _available;
 
-    public AudioProbe(TextWriter log)
+    public AudioProbe(ILog log)
         : this(SoundEffect.Initialize, log)
     {
     }
 
     /// <summary>Takes the call that starts the audio system (MonoGame's own, or a test's).</summary>
-    public AudioProbe(Action startAudio, TextWriter log)
+    public AudioProbe(Action startAudio, ILog log)
     {
         _startAudio = startAudio;
         _log = log;
@@ -38,7 +39,7 @@ public sealed class AudioProbe
         }
         catch (Exception e)
         {
-            _log.WriteLine($"Audio: {Describe(e)}; the game runs silent.");
+            _log.Error($"Audio: {Describe(e)}; the game runs silent.");
             return false;
         }
     }

@@ -2,13 +2,16 @@ using FontStashSharp;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Desktop.Art;
+using Nokuru.Host.Art;
+using Nokuru.Host.Rendering;
 
 namespace Nokuru.Desktop.Rendering;
 
 /// <summary>
-/// The game's name, "ノクル" with "Nokuru" under it, centred on a soft warm backdrop. Order of use: construct (starts
-/// rasterising the backdrop on a worker), <see cref="Layout"/> whenever the back buffer's size changes, then
-/// <see cref="Draw"/> each frame. Texts are laid out at the real pixel size, on whole pixels, so they stay crisp.
+/// The game's name, "ノクル" with "Nokuru" under it, centred on a soft warm backdrop: what the window shows until
+/// the game's own scenes take over. Order of use: construct, <see cref="Layout"/> whenever the back buffer's size
+/// changes, then <see cref="Draw"/> each frame. Texts are laid out at the real pixel size, on whole pixels, so they
+/// stay crisp.
 /// </summary>
 public sealed class TitleCard
 {
@@ -19,11 +22,9 @@ public sealed class TitleCard
 
     private const string Name = "ノクル";
     private const string LatinName = "Nokuru";
-    private const float BackdropScale = 1f;
 
     private readonly GameFonts _fonts;
-    private readonly TextureUploader _uploader;
-    private readonly RasterKey _backdropKey;
+    private readonly ArtTextures _art;
 
     private int _width;
     private int _height;
@@ -34,17 +35,17 @@ public sealed class TitleCard
     private Vector2 _shadeOffset;
     private float _latinSpacing;
 
-    public TitleCard(GameFonts fonts, RasterCache rasters, TextureUploader uploader)
+    public TitleCard(GameFonts fonts, ArtTextures art)
     {
         _fonts = fonts;
-        _uploader = uploader;
+        _art = art;
         var source = ReadBackdrop();
-        _backdropKey = RasterKey.Of(source, BackdropScale);
-        Ready = rasters.Request(source, BackdropScale);
+        var size = SvgSize.Parse(source);
+        Backdrop = new ArtTexture("title:backdrop", "(title backdrop)", source, size.Width, size.Height);
     }
 
-    /// <summary>Done once the backdrop is rasterised (it is uploaded by the next <see cref="TextureUploader.UploadFinished"/>).</summary>
-    public Task Ready { get; }
+    /// <summary>The backdrop picture, drawn to cover the window.</summary>
+    public ArtTexture Backdrop { get; }
 
     /// <summary>The size the card was last laid out for.</summary>
     public Point Size => new(_width, _height);
@@ -83,21 +84,24 @@ public sealed class TitleCard
         _shadeOffset = new Vector2(0, MathF.Max(1, MathF.Round(nameSize * 0.035f)));
     }
 
-    /// <summary>Draws the card; call between the frame's clear and present, with no SpriteBatch begun.</summary>
+    /// <summary>Draws the card between <see cref="ArtTextures.BeginDraw"/> and its end, with no SpriteBatch begun.</summary>
     public void Draw(SpriteBatch batch)
     {
         if (_nameFont is null || _latinFont is null)
             return;
 
-        if (_uploader.TryGetTexture(_backdropKey, out var backdrop))
+        // Cover the window, cropping the longer side; the backdrop is soft, so a stretched raster shows no seams.
+        var cover = MathF.Max(_width / Backdrop.Width, _height / Backdrop.Height);
+        if (_art.Resolve(Backdrop, cover) is { Tiles.Count: 1 } raster)
         {
-            // Cover the window, cropping the longer side; the backdrop is soft, so stretching it shows no seams.
-            var cover = MathF.Max((float)_width / backdrop.Width, (float)_height / backdrop.Height);
-            var size = new Vector2(backdrop.Width * cover, backdrop.Height * cover);
+            var size = new Vector2(Backdrop.Width * cover, Backdrop.Height * cover);
             var origin = (new Vector2(_width, _height) - size) / 2;
+            var texture = raster.Tiles[0].Texture;
+            var pixels = new Rectangle(0, 0, (int)MathF.Ceiling(Backdrop.Width * raster.Density),
+                (int)MathF.Ceiling(Backdrop.Height * raster.Density));
             batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
-            batch.Draw(backdrop, new Rectangle((int)MathF.Floor(origin.X), (int)MathF.Floor(origin.Y),
-                (int)MathF.Ceiling(size.X) + 1, (int)MathF.Ceiling(size.Y) + 1), Color.White);
+            batch.Draw(texture, new Rectangle((int)MathF.Floor(origin.X), (int)MathF.Floor(origin.Y),
+                (int)MathF.Ceiling(size.X) + 1, (int)MathF.Ceiling(size.Y) + 1), pixels, Color.White);
             batch.End();
         }
 

@@ -1,3 +1,4 @@
+using Nokuru.Host.Audio;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Host.Headless;
@@ -26,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
             Settings = options.Settings,
             Files = options.Files,
             Platform = options.Platform,
+            Audio = options.Audio ?? new NullAudioDevice(options.Clock),
             DataRoot = options.DataRoot,
         });
         // Frames compose their passes as in the window (close-up views, after-render hooks see the same frame).

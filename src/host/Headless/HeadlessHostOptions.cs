@@ -1,3 +1,4 @@
+using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Platform;
 using Nokuru.Host.Randomness;
@@ -20,6 +21,9 @@ public sealed class HeadlessHostOptions
     public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
     public IFileSystem Files { get; init; } = new MemoryFileSystem();
     public PlatformServices Platform { get; init; } = TestPlatform("/private");
+
+    /// <summary>The sound output; by default a silent <see cref="NullAudioDevice"/> on the clock that records every start.</summary>
+    public IAudioDevice? Audio { get; init; }
 
     /// <summary>Recording and fixed doubles of the platform's services, with the given private files folder.</summary>
     public static PlatformServices TestPlatform(string privateFolder) => new()

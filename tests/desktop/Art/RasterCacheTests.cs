@@ -60,26 +60,7 @@ public class RasterCacheTests
     }
 
     [Fact]
-    public async Task EachFinishedRasterIsHandedOverOnce()
-    {
-        var cache = new RasterCache();
-        await cache.Request(Square, 1f);
-        await cache.Request(Circle, 1f);
-        await cache.Request(Square, 1f);
-
-        var taken = new List<RasterKey>();
-        while (cache.TryTakeFinished(out var key, out var result))
-        {
-            Assert.True(result.Succeeded);
-            taken.Add(key);
-        }
-
-        Assert.Equal(new[] { RasterKey.Of(Square, 1f), RasterKey.Of(Circle, 1f) }.OrderBy(k => k.SourceHash),
-            taken.OrderBy(k => k.SourceHash));
-    }
-
-    [Fact]
-    public async Task AFailedRasterIsAResultThatIsHandedOverLikeAnyOther()
+    public async Task AFailedRasterIsAResultSharedLikeAnyOther()
     {
         var rasterizer = new CountingRasterizer();
         var cache = new RasterCache(rasterizer.Rasterize);
@@ -90,8 +71,6 @@ public class RasterCacheTests
         Assert.Contains("does not parse", first.Error);
         Assert.Same(first, second);
         Assert.Equal(1, rasterizer.Calls);
-        Assert.True(cache.TryTakeFinished(out _, out var handed));
-        Assert.Same(first, handed);
     }
 
     [Fact]
@@ -104,7 +83,7 @@ public class RasterCacheTests
     }
 
     [Fact]
-    public async Task AForgottenRasterIsRasterisedAgainAndAStaleFinishIsSkipped()
+    public async Task AForgottenRasterIsRasterisedAgain()
     {
         var rasterizer = new CountingRasterizer(held: true);
         var cache = new RasterCache(rasterizer.Rasterize);
@@ -115,10 +94,10 @@ public class RasterCacheTests
         rasterizer.Release();
         await stale;
 
-        Assert.False(cache.TryTakeFinished(out _, out _));
-        await cache.Request(Square, 1f);
+        Assert.False(cache.TryGet(key, out _));
+        var again = await cache.Request(Square, 1f);
         Assert.Equal(2, rasterizer.Calls);
-        Assert.True(cache.TryTakeFinished(out var taken, out _));
-        Assert.Equal(key, taken);
+        Assert.True(cache.TryGet(key, out var stored));
+        Assert.Same(again, stored);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Audio;
 using Nokuru.Desktop.Audio;
+using Nokuru.Host.Diagnostics;
 
 namespace Nokuru.Tests.Desktop.Audio;
 
@@ -18,7 +19,7 @@ public class AudioProbeTests
     [MemberData(nameof(Failures))]
     public void AFailedStartIsOneLogLineAndSilence(Exception failure, string expected)
     {
-        var log = new StringWriter();
+        var log = new CapturingLog();
         var starts = 0;
         var probe = new AudioProbe(() =>
         {
@@ -29,8 +30,8 @@ public class AudioProbeTests
         Assert.False(probe.IsAvailable);
         Assert.False(probe.IsAvailable);
         Assert.Equal(1, starts);
-        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.Single(lines);
+        var lines = log.Errors;
+        Assert.Single(log.Lines);
         Assert.Contains(expected, lines[0]);
         Assert.Contains("silent", lines[0]);
     }
@@ -38,7 +39,7 @@ public class AudioProbeTests
     [Fact]
     public void AudioStartsOnTheFirstAskAndOnlyThen()
     {
-        var log = new StringWriter();
+        var log = new CapturingLog();
         var starts = 0;
         var probe = new AudioProbe(() => starts++, log);
         Assert.Equal(0, starts);
@@ -46,6 +47,6 @@ public class AudioProbeTests
         Assert.True(probe.IsAvailable);
         Assert.True(probe.IsAvailable);
         Assert.Equal(1, starts);
-        Assert.Empty(log.ToString());
+        Assert.Empty(log.Lines);
     }
 }

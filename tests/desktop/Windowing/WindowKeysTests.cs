@@ -3,7 +3,7 @@ using Nokuru.Desktop.Windowing;
 
 namespace Nokuru.Tests.Desktop.Windowing;
 
-public class DisplayModeKeysTests
+public class WindowKeysTests
 {
     // A script of key events: "+Key" goes down, "-Key" comes up, "!" is a focus loss; the requests of the key-downs
     // are collected in order, with the window fullscreen or not as given.
@@ -15,7 +15,8 @@ public class DisplayModeKeysTests
     [InlineData(false, "+Enter", "None")]
     [InlineData(false, "+LeftAlt -LeftAlt +Enter", "None None")]
     [InlineData(true, "+Escape", "LeaveFullscreen")]
-    [InlineData(false, "+Escape", "None")]
+    [InlineData(false, "+Escape", "Back")]
+    [InlineData(false, "+Escape +Escape -Escape +Escape", "Back None Back")]
     [InlineData(false, "+F11 +F11 +F11", "ToggleFullscreen None None")]
     [InlineData(false, "+F11 -F11 +F11", "ToggleFullscreen ToggleFullscreen")]
     [InlineData(false, "+LeftAlt +Enter +Enter -Enter +Enter", "None ToggleFullscreen None ToggleFullscreen")]
@@ -23,8 +24,8 @@ public class DisplayModeKeysTests
     [InlineData(false, "+LeftAlt ! +Enter", "None None")]
     public void KeysAskForTheRightChange(bool fullscreen, string script, string expected)
     {
-        var keys = new DisplayModeKeys();
-        var requests = new List<DisplayModeRequest>();
+        var keys = new WindowKeys();
+        var requests = new List<KeyRequest>();
         foreach (var step in script.Split(' '))
         {
             if (step == "!")
@@ -35,6 +36,6 @@ public class DisplayModeKeysTests
                 keys.KeyUp(Enum.Parse<Keys>(step[1..]));
         }
 
-        Assert.Equal(expected.Split(' ').Select(Enum.Parse<DisplayModeRequest>), requests);
+        Assert.Equal(expected.Split(' ').Select(Enum.Parse<KeyRequest>), requests);
     }
 }

@@ -1,0 +1,233 @@
+using Microsoft.Xna.Framework.Graphics;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Rendering;
+
+namespace Nokuru.Desktop.Art;
+
+/// <summary>
+/// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity"/>). A density
+/// not there yet is rasterised on a worker through the <see cref="RasterCache"/> and uploaded on the main thread;
+/// meanwhile the nearest softer density that is there is drawn (or else the nearest sharper one). A picture not
+/// drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is everything not drawn in the first draws of a
+/// new scene (<see cref="ReleaseNotDrawnSince"/>); when the pictures together would pass
+/// <see cref="RasterDensity.BudgetBytes"/>, what was not drawn lately goes first and then new requests are made softer.
+/// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve"/> for each picture drawn,
+/// <see cref="EndDraw"/>.
+/// </summary>
+public sealed class ArtTextures : IDisposable
+{
+    /// <summary>About ten seconds at 60 draws a second.</summary>
+    public const int ReleaseAfterDraws = 600;
+
+    /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
+    public const long UploadBytesPerDraw = 32L << 20;
+
+    private readonly GraphicsDevice _device;
+    private readonly RasterCache _cache;
+    private readonly Func<ArtTexture, string?> _readSource;
+    private readonly ILog _log;
+    private readonly Dictionary<ArtTexture, List<Variant>> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Variant> _pending = new();
+    private readonly List<ArtTexture> _emptied = new();
+
+    /// <param name="readSource">The SVG markup of a picture (its file's text); called on a worker.</param>
+    public ArtTextures(GraphicsDevice device, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log)
+    {
+        _device = device;
+        _cache = cache;
+        _readSource = readSource;
+        _log = log;
+    }
+
+    /// <summary>Draws begun so far.</summary>
+    public int DrawCount { get; private set; }
+
+    /// <summary>GPU bytes of every uploaded picture.</summary>
+    public long ResidentBytes { get; private set; }
+
+    /// <summary>Rasters asked for and not yet uploaded.</summary>
+    public int PendingCount => _pending.Count;
+
+    /// <summary>Starts a draw: uploads rasters that finished, up to <paramref name="uploadBytes"/> (at least one).</summary>
+    public void BeginDraw(long uploadBytes = UploadBytesPerDraw)
+    {
+        DrawCount++;
+        long uploaded = 0;
+        for (int i = 0; i < _pending.Count && uploaded < uploadBytes; i++)
+        {
+            var variant = _pending[i];
+            if (!variant.Task!.IsCompleted) continue;
+            _pending.RemoveAt(i--);
+            uploaded += Upload(variant);
+        }
+    }
+
+    /// <summary>
+    /// The raster to draw <paramref name="texture"/> with, for a drawing that needs <paramref name="needed"/> target
+    /// pixels per nominal pixel: the right density, or the nearest one there while it is made; null while none is.
+    /// </summary>
+    public ArtRaster? Resolve(ArtTexture texture, float needed)
+    {
+        if (!_entries.TryGetValue(texture, out var variants))
+        {
+            variants = new List<Variant>(2);
+            _entries.Add(texture, variants);
+        }
+
+        float wanted = RasterDensity.Choose(needed, texture.Width, texture.Height);
+        var exact = Find(variants, wanted);
+        if (exact != null) exact.LastDrawn = DrawCount; // asked for: kept, and a failure is not retried meanwhile
+        if (exact == null)
+        {
+            // A sharper one that is already there serves, unless it is so much sharper that it would shimmer.
+            var sharper = NearestReady(variants, wanted, sharper: true);
+            if (sharper != null && sharper.Density <= wanted * 2.01f) return Drawn(sharper);
+            exact = Request(texture, variants, wanted);
+        }
+        if (exact.Raster != null) return Drawn(exact);
+
+        var fallback = NearestReady(variants, exact.Density, sharper: false) ?? NearestReady(variants, exact.Density, sharper: true);
+        return fallback == null ? null : Drawn(fallback);
+    }
+
+    /// <summary>Ends a draw; every sixtieth lets go of what was not drawn for a while.</summary>
+    public void EndDraw()
+    {
+        if (DrawCount % 60 == 0) ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
+    }
+
+    /// <summary>Lets go of every uploaded picture not drawn since draw <paramref name="draw"/> (a scene change).</summary>
+    public void ReleaseNotDrawnSince(int draw)
+    {
+        foreach (var (texture, variants) in _entries)
+        {
+            for (int i = variants.Count - 1; i >= 0; i--)
+            {
+                var variant = variants[i];
+                if (variant.Task != null || variant.LastDrawn >= draw) continue; // under way, or drawn lately
+                variant.Raster?.Dispose();
+                ResidentBytes -= variant.Raster?.Bytes ?? 0;
+                variants.RemoveAt(i);
+            }
+            if (variants.Count == 0) _emptied.Add(texture);
+        }
+        foreach (var texture in _emptied) _entries.Remove(texture);
+        _emptied.Clear();
+    }
+
+    /// <summary>Lets go of every picture not drawn in the latest draw.</summary>
+    public void ReleaseUnused() => ReleaseNotDrawnSince(DrawCount);
+
+    /// <summary>Waits until every raster asked for is made (a screenshot waits for sharp art); false on timeout.</summary>
+    public bool WaitForPending(TimeSpan timeout)
+    {
+        var tasks = new Task[_pending.Count];
+        for (int i = 0; i < tasks.Length; i++) tasks[i] = _pending[i].Task!;
+        return Task.WaitAll(tasks, timeout);
+    }
+
+    public void Dispose()
+    {
+        foreach (var variants in _entries.Values)
+            foreach (var variant in variants) variant.Raster?.Dispose();
+        _entries.Clear();
+        _pending.Clear();
+        ResidentBytes = 0;
+    }
+
+    private ArtRaster Drawn(Variant variant)
+    {
+        variant.LastDrawn = DrawCount;
+        return variant.Raster!;
+    }
+
+    private Variant Request(ArtTexture texture, List<Variant> variants, float density)
+    {
+        // Within the budget: first what was not drawn lately goes, then the request is made softer.
+        long pendingBytes = 0;
+        foreach (var pending in _pending) pendingBytes += pending.ExpectedBytes;
+        long need = RasterDensity.BytesAt(density, texture.Width, texture.Height);
+        if (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes)
+            ReleaseNotDrawnSince(DrawCount - 1);
+        while (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes && density > RasterDensity.MinDensity)
+        {
+            density = MathF.Max(density / MathF.Sqrt(2f), RasterDensity.MinDensity);
+            need = RasterDensity.BytesAt(density, texture.Width, texture.Height);
+        }
+        if (!_entries.TryGetValue(texture, out var current) || !ReferenceEquals(current, variants))
+            _entries[texture] = variants; // the release above may have dropped the emptied entry
+        if (Find(variants, density) is { } existing) return existing;
+
+        var variant = new Variant(texture, density, need) { LastDrawn = DrawCount };
+        float scale = density;
+        variant.Task = Task.Run(async () =>
+        {
+            var source = _readSource(texture);
+            if (source == null) return ((RasterKey?)null, RasterResult.Failed("its source cannot be read"));
+            var key = RasterKey.Of(source, scale);
+            return ((RasterKey?)key, await _cache.Request(key, source).ConfigureAwait(false));
+        });
+        variants.Add(variant);
+        _pending.Add(variant);
+        return variant;
+    }
+
+    private long Upload(Variant variant)
+    {
+        var task = variant.Task!;
+        variant.Task = null;
+        var (key, result) = task.IsCompletedSuccessfully
+            ? task.Result
+            : (null, RasterResult.Failed(task.Exception?.GetBaseException().Message ?? "cancelled"));
+        if (result.Succeeded && result.Tiles.Count > 0)
+        {
+            var tiles = new ArtRaster.Tile[result.Tiles.Count];
+            for (int i = 0; i < tiles.Length; i++)
+            {
+                var image = result.Tiles[i].Image;
+                var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
+                texture.SetData(image.Pixels);
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, texture);
+            }
+            variant.Raster = new ArtRaster(variant.Density, result.Width, result.Height, tiles, result.Bytes);
+            ResidentBytes += result.Bytes;
+        }
+        else
+        {
+            _log.Error($"Art \"{variant.Texture.ArtPath}\" cannot be drawn at density {variant.Density:0.###}: {result.Error}");
+        }
+        // Its pixels are on the GPU now (or never will be); the cache need not keep them too.
+        if (key is { } made) _cache.Forget(made);
+        return result.Bytes;
+    }
+
+    private static Variant? Find(List<Variant> variants, float density)
+    {
+        foreach (var variant in variants)
+            if (variant.Density == density) return variant;
+        return null;
+    }
+
+    private static Variant? NearestReady(List<Variant> variants, float density, bool sharper)
+    {
+        Variant? best = null;
+        foreach (var variant in variants)
+        {
+            if (variant.Raster == null) continue;
+            bool side = sharper ? variant.Density > density : variant.Density < density;
+            if (!side) continue;
+            if (best == null || (sharper ? variant.Density < best.Density : variant.Density > best.Density)) best = variant;
+        }
+        return best;
+    }
+
+    private sealed class Variant(ArtTexture texture, float density, long expectedBytes)
+    {
+        public ArtTexture Texture { get; } = texture;
+        public float Density { get; } = density;
+        public long ExpectedBytes { get; } = expectedBytes;
+        public Task<(RasterKey? Key, RasterResult Result)>? Task;
+        public ArtRaster? Raster;
+        public int LastDrawn;
+    }
+}

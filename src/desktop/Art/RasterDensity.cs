@@ -1,0 +1,79 @@
+using System.Numerics;
+using Nokuru.Host.Geometry;
+using Nokuru.Host.Rendering;
+
+namespace Nokuru.Desktop.Art;
+
+/// <summary>
+/// How many raster pixels each nominal pixel of a picture gets. A drawing needs about as many as it covers on the
+/// target; the need is bucketed in steps of √2 (so a zoom does not rasterise anew at every frame), rounding to the
+/// sharper bucket unless the need lies within a quarter step above the softer one; then capped, so that no raster
+/// passes <see cref="SvgRasterizer.MaxSide"/> on a side nor <see cref="MaxTextureBytes"/> (a 28 × 18 unit stage
+/// picture then stays near 6200 × 4000 pixels), and never below <see cref="MinDensity"/>.
+/// </summary>
+public static class RasterDensity
+{
+    public const float MinDensity = 0.25f;
+
+    /// <summary>The most one picture may take (about a 6200 × 4000 stage picture).</summary>
+    public const long MaxTextureBytes = 96L << 20;
+
+    /// <summary>What the pictures of a whole scene may take together; requests beyond it are made softer.</summary>
+    public const long BudgetBytes = 150L << 20;
+
+    // The bucket of MinDensity: √2^−4 = 0.25.
+    private const int MinLevel = -4;
+
+    /// <summary>The density of a bucket: √2 to the power <paramref name="level"/>.</summary>
+    public static float OfLevel(int level) => MathF.Pow(2f, level * 0.5f);
+
+    /// <summary>The bucket for a need (see the summary for the rounding); at least the bucket of <see cref="MinDensity"/>.</summary>
+    public static int LevelFor(float density)
+    {
+        if (!(density > 0f) || float.IsInfinity(density)) return MinLevel;
+        int level = (int)MathF.Ceiling(2f * MathF.Log2(density) - 0.25f - 1e-4f);
+        return Math.Max(level, MinLevel);
+    }
+
+    /// <summary>The largest density a picture of that nominal size may be rasterised at.</summary>
+    public static float Cap(float nominalWidth, float nominalHeight)
+    {
+        float bySide = (SvgRasterizer.MaxSide - 0.5f) / MathF.Max(nominalWidth, nominalHeight);
+        // Pixel sides round up, so hold (w·d + 1)(h·d + 1) within the pixels the bytes allow.
+        double w = nominalWidth, h = nominalHeight, pixels = MaxTextureBytes / 4.0;
+        double byBytes = (-(w + h) + Math.Sqrt((w + h) * (w + h) - 4.0 * w * h * (1.0 - pixels))) / (2.0 * w * h);
+        return MathF.Min(bySide, (float)byBytes);
+    }
+
+    /// <summary>The density to rasterise at for <paramref name="needed"/>: the bucket's, within the cap.</summary>
+    public static float Choose(float needed, float nominalWidth, float nominalHeight) =>
+        MathF.Min(OfLevel(LevelFor(needed)), Cap(nominalWidth, nominalHeight));
+
+    /// <summary>Bytes of a raster of that nominal size at <paramref name="density"/>.</summary>
+    public static long BytesAt(float density, float nominalWidth, float nominalHeight) =>
+        4L * (long)MathF.Ceiling(nominalWidth * density) * (long)MathF.Ceiling(nominalHeight * density);
+
+    /// <summary>
+    /// Target pixels per nominal pixel of <paramref name="command"/>'s picture, drawn through
+    /// <paramref name="localToPixels"/> (its world matrix times the pass's world-to-screen): the larger of the two
+    /// directions. A nine-slice quad is judged by its corners, which keep their size, not by its stretched middle.
+    /// </summary>
+    public static float Needed(in DrawCommand command, in Matrix4x4 localToPixels)
+    {
+        float across = new Vector2(localToPixels.M11, localToPixels.M12).Length();
+        float up = new Vector2(localToPixels.M21, localToPixels.M22).Length();
+        Rect local = command.Local;
+        Rect source = command.Source;
+        float localX = local.Width, sourceX = source.Width, localY = local.Height, sourceY = source.Height;
+        if (command.Kind == DrawKind.Sliced)
+        {
+            var lb = command.LocalBorder;
+            var sb = command.SourceBorder;
+            if (sb.X + sb.Z > 0f) (localX, sourceX) = (lb.X + lb.Z, sb.X + sb.Z);
+            if (sb.Y + sb.W > 0f) (localY, sourceY) = (lb.Y + lb.W, sb.Y + sb.W);
+        }
+        float x = sourceX > 0f ? across * MathF.Abs(localX) / sourceX : 0f;
+        float y = sourceY > 0f ? up * MathF.Abs(localY) / sourceY : 0f;
+        return MathF.Max(x, y);
+    }
+}

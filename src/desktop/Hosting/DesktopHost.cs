@@ -1,0 +1,130 @@
+using Nokuru.Desktop.Platform;
+using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
+using Nokuru.Host;
+using Nokuru.Host.Audio;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Platform;
+using Nokuru.Host.Randomness;
+using Nokuru.Host.Storage;
+
+namespace Nokuru.Desktop.Hosting;
+
+/// <summary>
+/// The engine as the desktop runs it, in the window or headless: the same <see cref="Engine"/> the tests run, with
+/// the machine's services. The log goes to the console and to "nokuru.log" in the data folder (the system's, or
+/// --data-dir); the settings are "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random
+/// generator is seeded with --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line
+/// and the game goes on (the log on the console only, the settings in memory). The engine is the thread's current
+/// one from construction until <see cref="Dispose"/>.
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private readonly FileLog? _fileLog;
+    private readonly IDisposable _current;
+
+    public DesktopHost(DesktopOptions options, DesktopDevices devices, HostEnvironment? environment = null,
+        ILog? console = null, string? dataRoot = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(devices);
+        var machine = environment ?? HostEnvironment.Current;
+        console ??= new ConsoleLog();
+
+        var privateFiles = new DesktopPrivateFilesFolder(options.DataDir, machine);
+        string? dataFolderProblem = null;
+        try
+        {
+            DataFolder = privateFiles.GetCanonicalPath();
+            _fileLog = FileLog.InFolder(DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            dataFolderProblem = e.Message;
+        }
+        Log = _fileLog is { IsWriting: true } ? new TeeLog(console, _fileLog) : console;
+        if (dataFolderProblem != null)
+            Log.Error($"The data folder cannot be used ({dataFolderProblem}); the log goes to the console only.");
+        else if (_fileLog is { IsWriting: false })
+            Log.Error($"The log file {_fileLog.Path} cannot be written; the log goes to the console only.");
+
+        var files = new LocalFileSystem();
+        ISettingsStore settings;
+        try
+        {
+            SettingsFolderPath = SettingsFolder.For(options.DataDir, machine);
+            settings = new JsonFileSettingsStore(SettingsFolderPath, files, Log);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Error($"{e.Message} The settings last until the game closes.");
+            settings = new MemorySettingsStore();
+        }
+
+        var platform = new PlatformServices
+        {
+            UrlOpener = new DesktopUrlOpener(Log, machine.Os),
+            Clipboard = new SdlClipboard(Log),
+            Network = new DesktopNetworkReachability(),
+            SystemInfo = new SystemInfoProvider(machine),
+            PrivateFiles = privateFiles,
+        };
+        Audio = devices.Audio(Log, devices.Clock);
+        Engine = new Engine(new EngineServices
+        {
+            Clock = devices.Clock,
+            Input = devices.Input(settings),
+            Log = Log,
+            Random = new RandomGenerator(options.Seed ?? Environment.TickCount),
+            Settings = settings,
+            Files = files,
+            Platform = platform,
+            Audio = Audio,
+            DataRoot = dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"),
+        });
+        _current = Engine.MakeCurrent();
+        Log.Info($"Nokuru {platform.SystemInfo.AppVersion} on {platform.SystemInfo.OperatingSystem}; "
+            + $"data in {DataFolder ?? "(none)"}, settings in {SettingsFolderPath ?? "(memory)"}");
+    }
+
+    public Engine Engine { get; }
+
+    public ILog Log { get; }
+
+    public IAudioDevice Audio { get; }
+
+    /// <summary>The data folder (progress file, log), or null when it could not be made.</summary>
+    public string? DataFolder { get; }
+
+    /// <summary>The folder of the settings file, or null when the settings live in memory.</summary>
+    public string? SettingsFolderPath { get; }
+
+    /// <summary>Builds <paramref name="type"/>'s scene through the game's scene registry and makes it the running one.</summary>
+    public void StartScene(SceneType type)
+    {
+        var scene = SceneRegistry.Game.Build(Engine, type);
+        Engine.ActivateScene(scene);
+        Log.Info($"Scene {type} started");
+    }
+
+    /// <summary>One frame: the sound device lets go of ended voices, then the engine runs its frame. Nothing escapes.</summary>
+    public void RunFrame()
+    {
+        try
+        {
+            Audio.Update();
+            Engine.RunFrame();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Frame {Engine.FrameCount} failed: {e}");
+        }
+    }
+
+    public void Dispose()
+    {
+        _current.Dispose();
+        (Audio as IDisposable)?.Dispose();
+        _fileLog?.Dispose();
+    }
+}

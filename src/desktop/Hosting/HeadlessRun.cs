@@ -1,0 +1,36 @@
+using System.Diagnostics;
+using Nokuru.Game.Scenes;
+using Nokuru.Host.Audio;
+using Nokuru.Host.Headless;
+using Nokuru.Host.Time;
+
+namespace Nokuru.Desktop.Hosting;
+
+/// <summary>
+/// <c>--headless</c>: the engine with the desktop's services but no window, no drawing and no sound, its clock
+/// stepping 1/60 s a frame as fast as the machine allows, for <c>--frames N</c>.
+/// </summary>
+public static class HeadlessRun
+{
+    public const float FrameLength = 1f / 60f;
+
+    /// <summary>Runs the frames and returns the exit code (0).</summary>
+    public static int Run(DesktopOptions options) => Run(options, null);
+
+    /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
+    public static int Run(DesktopOptions options, Action<DesktopHost>? observe, Nokuru.Host.Diagnostics.ILog? console = null)
+    {
+        var clock = new SteppedClock { FrameLength = FrameLength };
+        using var host = new DesktopHost(options,
+            new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
+            console: console);
+        if (options.Scene is { } name && SceneRegistry.TryParse(name, out var type)) host.StartScene(type);
+
+        int frames = options.Frames ?? 0;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) host.RunFrame();
+        host.Log.Info($"Headless: {frames} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
+        observe?.Invoke(host);
+        return 0;
+    }
+}

@@ -1,0 +1,66 @@
+using Nokuru.Game.Progress;
+using Nokuru.Host;
+using Nokuru.Host.Scene;
+
+namespace Nokuru.Game.Scenes;
+
+/// <summary>
+/// Which builder composes the scene of each <see cref="SceneType"/>. <see cref="Game"/> holds every scene the game
+/// has so far; a scene is looked up by its enumerator's exact name, as the scene loader asks for it.
+/// </summary>
+public sealed class SceneRegistry
+{
+    private readonly Dictionary<SceneType, ISceneBuilder> _builders = new();
+
+    /// <summary>The game's scenes.</summary>
+    public static SceneRegistry Game { get; } = CreateGame();
+
+    private static SceneRegistry CreateGame()
+    {
+        var registry = new SceneRegistry();
+        registry.Register(SceneType.Credit, new CreditScene());
+        return registry;
+    }
+
+    /// <summary>The types that have a builder, in the enumeration's order.</summary>
+    public IReadOnlyList<SceneType> Types => _builders.Keys.Order().ToArray();
+
+    /// <summary>Gives <paramref name="type"/> its builder; a type is registered once.</summary>
+    public void Register(SceneType type, ISceneBuilder builder)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        if (!_builders.TryAdd(type, builder))
+            throw new InvalidOperationException($"The scene {type} is registered twice.");
+    }
+
+    public bool TryGetBuilder(SceneType type, out ISceneBuilder builder) => _builders.TryGetValue(type, out builder!);
+
+    /// <summary>
+    /// Makes a scene named after <paramref name="type"/> in <paramref name="engine"/> and composes it there; it is
+    /// not activated (the caller does that, or the loader once the scene is ready).
+    /// </summary>
+    public Scene Build(Engine engine, SceneType type)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!_builders.TryGetValue(type, out var builder))
+            throw new InvalidOperationException($"The scene {type} has no builder yet.");
+        var scene = engine.CreateScene(type.ToString());
+        builder.Build(engine, scene);
+        return scene;
+    }
+
+    /// <summary>The scene type of exactly that enumerator name (not a number, nor another spelling).</summary>
+    public static bool TryParse(string name, out SceneType type)
+    {
+        foreach (var candidate in Enum.GetValues<SceneType>())
+        {
+            if (string.Equals(candidate.ToString(), name, StringComparison.Ordinal))
+            {
+                type = candidate;
+                return true;
+            }
+        }
+        type = default;
+        return false;
+    }
+}
