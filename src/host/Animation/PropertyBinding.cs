@@ -1,0 +1,29 @@
+using Nokuru.Host.Diagnostics;
+
+namespace Nokuru.Host.Animation;
+
+/// <summary>
+/// One curve bound to one member of one object: sampling evaluates the curve (as steps for a switch) and writes the
+/// value through the compiled setter. A setter that throws is logged once and the binding stops writing.
+/// </summary>
+internal sealed class PropertyBinding(object target, FloatSetter setter, Curve curve, bool isSwitch, string description)
+{
+    private bool _failed;
+
+    public string Description => description;
+
+    public void Apply(float time, ILog log)
+    {
+        if (_failed) return;
+        float value = isSwitch ? curve.EvaluateHeld(time) : curve.Evaluate(time);
+        try
+        {
+            setter(target, value);
+        }
+        catch (Exception ex)
+        {
+            _failed = true;
+            log.Error($"{description} failed and is no longer written: {ex}");
+        }
+    }
+}
