@@ -1,9 +1,17 @@
+using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Scene;
 
 namespace Nokuru.Game.Flow;
 
-/// <summary>The game's start-up: process-wide settings made once, before the first scene.</summary>
+/// <summary>
+/// The game's start-up: process-wide settings made once, then the first scene. A normal start shows the loading
+/// screen, which leads to the title. Started at a given scene (a test option), a scene of the sequence is reached
+/// the way the story reaches it, so that the player's position follows; for a screenshot the position is set the
+/// same way and the scene is built at once, without the loading screen.
+/// </summary>
 public static class Main
 {
     private sealed class Flags
@@ -13,6 +21,35 @@ public static class Main
 
     // Once per process in the game; per engine, so that each test's engine starts up afresh.
     private static Flags flags => EngineGlobals.Current.GetOrCreate(() => new Flags());
+
+    /// <summary>
+    /// Starts the game on <paramref name="engine"/>, which must be this thread's current one: called once by the
+    /// host, before the first frame. <paramref name="sceneType"/> null starts at the loading screen.
+    /// </summary>
+    public static void start(Engine engine, SceneType? sceneType = null, bool isScreenshot = false)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!ReferenceEquals(Engine.Current, engine))
+            throw new InvalidOperationException("The game starts on the engine current on this thread.");
+        initialize();
+
+        if (sceneType is not { } type)
+        {
+            engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Loading));
+            return;
+        }
+
+        if (isScreenshot)
+        {
+            UserData.instance.setProgressScene(type);
+            engine.ActivateScene(SceneRegistry.Game.Build(engine, type));
+            return;
+        }
+
+        var boot = engine.CreateScene("Boot");
+        new SceneObject("Starter", boot).AddComponent<Starter>().sceneType = type;
+        engine.ActivateScene(boot);
+    }
 
     internal static void initialize()
     {
@@ -25,5 +62,17 @@ public static class Main
         engine.Services.Random.InitState(engine.Clock.WallNow.Millisecond);
         engine.Services.Platform.TargetFrameRate = 60;
         engine.Services.Platform.BackButtonLeavesApp = true;
+    }
+
+    // Owns the first load of a start at a given scene.
+    private sealed class Starter : Component
+    {
+        public SceneType sceneType;
+
+        protected override void OnStart()
+        {
+            if (UserData.isProgressScene(sceneType)) UserData.instance.loadProgressScene(this, sceneType, true);
+            else SceneUtils.loadScene(this, sceneType, null, null);
+        }
     }
 }

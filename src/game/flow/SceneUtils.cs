@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Frames;
@@ -148,7 +149,7 @@ public static class SceneUtils
     {
         try
         {
-            var build = s.buildScene ?? throw new InvalidOperationException("no scenes to load from: the game was not started");
+            var build = s.buildScene ?? (type => SceneRegistry.Game.Build(engine, type));
             return SceneLoader.Of(engine).LoadAsync(sceneType.ToString(), () => build(sceneType));
         }
         catch (Exception e)

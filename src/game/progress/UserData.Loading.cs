@@ -42,6 +42,9 @@ public partial class UserData
         loadProgressSceneProc(owner, p, isUpdateProgress);
     }
 
+    /// <summary>True for a scene that has an entry in the sequence.</summary>
+    internal static bool isProgressScene(SceneType sceneType) => Array.IndexOf(_PROGRESSES, sceneType) >= 0;
+
     /// <summary>
     /// Puts the position on the first entry that is <paramref name="sceneType"/> as a completed load there would,
     /// without loading anything (a scene built straight for a screenshot); false for a scene outside the sequence.

@@ -19,6 +19,8 @@ public sealed class SceneRegistry
     {
         var registry = new SceneRegistry();
         registry.Register(SceneType.Credit, new CreditScene());
+        foreach (var type in Enum.GetValues<SceneType>())
+            if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
         return registry;
     }
 
