@@ -1,0 +1,209 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Nokuru.Tests.Content;
+
+/// <summary>
+/// The Sunny Square's art and its draft layout record: every item of the first stage has a picture of its planned
+/// size and a spot inside the picture, the layers stack exactly, and every file is SVG the game's renderer draws.
+/// </summary>
+public class Stage001ArtTests
+{
+    private static readonly string DataDir = Path.Combine(AppContext.BaseDirectory, "data");
+    private static readonly string ArtDir = Path.Combine(DataDir, "art");
+
+    private static readonly Lazy<JsonDocument> Record = new(() =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "stages", "Stage_001.json"))));
+
+    private static JsonElement Root => Record.Value.RootElement;
+
+    private static (float W, float H) BgSize =>
+        (Root.GetProperty("bgSize").GetProperty("x").GetSingle(), Root.GetProperty("bgSize").GetProperty("y").GetSingle());
+
+    private static IEnumerable<JsonElement> Items => Root.GetProperty("items").EnumerateArray();
+
+    public static TheoryData<string> ArtFiles()
+    {
+        var data = new TheoryData<string>();
+        foreach (var kind in new[] { "layers", "items", "bgChars" })
+            foreach (var e in Root.GetProperty(kind).EnumerateArray())
+                data.Add(e.GetProperty("art").GetString()!);
+        return data;
+    }
+
+    [Fact]
+    public void LayoutNamesTheDefaultRecordsFirstStageItemsInOrderEachWithItsOwnArt()
+    {
+        using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "progress", "UserData.json")));
+        var planned = progress.RootElement.GetProperty("stages")[0].GetProperty("itemDic").EnumerateArray()
+            .Select(e => e.GetProperty("spriteName").GetString()!).ToList();
+
+        Assert.Equal(planned, Items.Select(i => i.GetProperty("name").GetString()!).ToList());
+        foreach (var item in Items)
+        {
+            var name = item.GetProperty("name").GetString()!;
+            Assert.Equal($"stage_001/{name}.svg", item.GetProperty("art").GetString());
+            Assert.True(File.Exists(Path.Combine(ArtDir, "stage_001", name + ".svg")), $"no art for {name}");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(ArtFiles))]
+    public void ArtIsPlainSvgOfItsOwnSizeThatTheRendererDraws(string art)
+    {
+        var path = Path.Combine(ArtDir, art);
+        var root = XDocument.Load(path).Root!;
+        Assert.Equal("svg", root.Name.LocalName);
+        var (w, h) = Size(root);
+        var viewBox = root.Attribute("viewBox")!.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        Assert.Equal(new[] { 0f, 0f, w, h }, viewBox);
+
+        // The game draws its own texts; bitmaps and filters do not scale with the picture.
+        var banned = root.DescendantsAndSelf().Select(e => e.Name.LocalName)
+            .Where(n => n is "text" or "image" or "filter" or "foreignObject").Distinct().ToList();
+        Assert.Empty(banned);
+
+        using var svg = new SKSvg();
+        svg.Load(path);
+        Assert.NotNull(svg.Picture);
+        Assert.True(CoveredPixels(svg.Picture!, w, h) > 0, $"{art} draws nothing visible");
+    }
+
+    [Fact]
+    public void LayersCoverTheWholePictureAndStackFarthestFirst()
+    {
+        var (bw, bh) = BgSize;
+        var layers = Root.GetProperty("layers").EnumerateArray().ToList();
+        Assert.Equal(new[] { "bg_sky", "bg_far", "bg_middle", "bg_near" },
+            layers.Select(l => Path.GetFileNameWithoutExtension(l.GetProperty("art").GetString()!)).ToArray());
+        var depths = layers.Select(l => l.GetProperty("z").GetSingle()).ToList();
+        Assert.Equal(depths.OrderByDescending(z => z), depths);
+        foreach (var layer in layers)
+        {
+            var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, layer.GetProperty("art").GetString()!)).Root!);
+            Assert.Equal(bw * 100, w, 3);
+            Assert.Equal(bh * 100, h, 3);
+        }
+    }
+
+    [Fact]
+    public void ItemsAreTheirPlannedSizeAndLieWhollyInsideThePicture()
+    {
+        var planned = PlannedSizes();
+        var (bw, bh) = BgSize;
+        foreach (var item in Items)
+        {
+            var name = item.GetProperty("name").GetString()!;
+            var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, item.GetProperty("art").GetString()!)).Root!);
+            Assert.True(Math.Abs(Math.Max(w, h) / 100 - planned[name]) <= 0.05,
+                $"{name} is {Math.Max(w, h) / 100} units, the plan says {planned[name]}");
+
+            var pos = item.GetProperty("pos");
+            var (x, y, z) = (pos.GetProperty("x").GetSingle(), pos.GetProperty("y").GetSingle(), pos.GetProperty("z").GetSingle());
+            Assert.InRange(z, 0f, 0.99f);
+            Assert.True(Math.Abs(x) + w / 200 <= bw / 2 + 1e-3 && Math.Abs(y) + h / 200 <= bh / 2 + 1e-3,
+                $"{name} at ({x}, {y}) reaches past the picture's edge");
+        }
+    }
+
+    [Fact]
+    public void CollidersAreSimplePolygonsWithinTheirItems()
+    {
+        foreach (var item in Items)
+        {
+            var name = item.GetProperty("name").GetString()!;
+            var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, item.GetProperty("art").GetString()!)).Root!);
+            var pts = item.GetProperty("collider").EnumerateArray()
+                .Select(p => (X: p[0].GetDouble(), Y: p[1].GetDouble())).ToList();
+            Assert.InRange(pts.Count, 6, 12);
+            Assert.All(pts, p => Assert.True(Math.Abs(p.X) <= w / 200 + 0.02 && Math.Abs(p.Y) <= h / 200 + 0.02,
+                $"{name}'s collider point ({p.X}, {p.Y}) lies outside its picture"));
+
+            // It should hug the picture: most of the item's box, not a sliver.
+            var area = 0.0;
+            for (var i = 0; i < pts.Count; i++)
+            {
+                var (a, b) = (pts[i], pts[(i + 1) % pts.Count]);
+                area += a.X * b.Y - b.X * a.Y;
+            }
+
+            Assert.True(Math.Abs(area / 2) >= 0.2 * (w / 100) * (h / 100), $"{name}'s collider is too small");
+            for (var i = 0; i < pts.Count; i++)
+                for (var j = i + 2; j < pts.Count; j++)
+                {
+                    if (i == 0 && j == pts.Count - 1)
+                        continue; // neighbours through the closing edge
+                    Assert.False(Cross(pts[i], pts[(i + 1) % pts.Count], pts[j], pts[(j + 1) % pts.Count]),
+                        $"{name}'s collider crosses itself");
+                }
+        }
+    }
+
+    [Fact]
+    public void OverlappingItemsHaveDistinctDepths()
+    {
+        // The deal order puts the deeper of two overlapping items first; equal depths would leave it to chance.
+        var boxes = Items.Select(i =>
+        {
+            var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, i.GetProperty("art").GetString()!)).Root!);
+            var pos = i.GetProperty("pos");
+            return (Name: i.GetProperty("name").GetString()!, X: pos.GetProperty("x").GetSingle(),
+                Y: pos.GetProperty("y").GetSingle(), Z: pos.GetProperty("z").GetSingle(), W: w / 100, H: h / 100);
+        }).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var (a, b) = (boxes[i], boxes[j]);
+                var overlap = Math.Abs(a.X - b.X) <= (a.W + b.W) / 2 && Math.Abs(a.Y - b.Y) <= (a.H + b.H) / 2;
+                if (overlap)
+                    Assert.True(a.Z != b.Z, $"{a.Name} and {b.Name} overlap at the same depth");
+            }
+    }
+
+    private static (float W, float H) Size(XElement root) =>
+        (float.Parse(root.Attribute("width")!.Value, CultureInfo.InvariantCulture),
+            float.Parse(root.Attribute("height")!.Value, CultureInfo.InvariantCulture));
+
+    // The Items table of the first stage's plan: "| `name` | size | ...".
+    private static Dictionary<string, float> PlannedSizes()
+    {
+        var readme = File.ReadAllText(Path.Combine(DataDir, "README.md"));
+        var start = readme.IndexOf("## Stage_001", StringComparison.Ordinal);
+        var end = readme.IndexOf("## Stage_002", start, StringComparison.Ordinal);
+        var items = readme[start..end];
+        items = items[items.IndexOf("### Items", StringComparison.Ordinal)..];
+        items = items[..items.IndexOf("### Guests", StringComparison.Ordinal)];
+        return Regex.Matches(items, @"^\| `([a-z_]+)` \| ([0-9.]+) \|", RegexOptions.Multiline)
+            .ToDictionary(m => m.Groups[1].Value, m => float.Parse(m.Groups[2].Value, CultureInfo.InvariantCulture));
+    }
+
+    private static int CoveredPixels(SKPicture picture, float w, float h)
+    {
+        const float scale = 0.25f;
+        var info = new SKImageInfo(Math.Max(1, (int)(w * scale)), Math.Max(1, (int)(h * scale)));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawPicture(picture);
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Pixels.Count(p => p.Alpha > 0);
+    }
+
+    // Whether segments ab and cd cross properly.
+    private static bool Cross((double X, double Y) a, (double X, double Y) b, (double X, double Y) c, (double X, double Y) d)
+    {
+        static double Orient((double X, double Y) p, (double X, double Y) q, (double X, double Y) r) =>
+            (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        var d1 = Orient(c, d, a);
+        var d2 = Orient(c, d, b);
+        var d3 = Orient(a, b, c);
+        var d4 = Orient(a, b, d);
+        return ((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0));
+    }
+}
