@@ -49,9 +49,10 @@ public abstract class AnimatorBehaviour : Component
             }
             _jumpStateValue = 0;
             _animator?.SetInteger(_Param_jumpState_, value);
-            // Our controllers look at the starting point's jumps only after entering it, and that entry writes the
-            // pending value over the parameter: a jump asked for before it (a screen's first frame) must wait for it.
-            if (_eventState.stateHash == _State_null_) _jumpStateValue = value;
+            // A controller that has not yet entered its starting point looks at the jumps only after entering it,
+            // and that entry writes the pending value over the parameter: a jump asked for before it (in a screen's
+            // first frame) waits for it.
+            if (_animator is { CurrentStateFullPathHash: 0 }) _jumpStateValue = value;
         }
     }
 

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Nokuru.Host.Art;
+using Nokuru.Host.Geometry;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Scene;
+using Nokuru.Host.Ui;
+
+namespace Nokuru.Game.Scenes.Shared;
+
+/// <summary>
+/// The interface kit's pieces as UI objects: rectangles, kit images (nine-sliced where the kit slices them), texts and
+/// the round icon button. Sizes are canvas units, which are the kit's nominal pixels.
+/// </summary>
+internal static class UiParts
+{
+    public static readonly Vector2 Centre = new(0.5f);
+
+    /// <summary>The kit's brown ink, for texts on cream.</summary>
+    public static readonly Color Ink = Color.FromHex("#5B4636");
+
+    /// <summary>The kit's cream, for texts on the coral ribbon and the orange button.</summary>
+    public static readonly Color Cream = Color.FromHex("#FFF8EC");
+
+    public const string Panel = "ui/panel.svg";
+    public static readonly Vector4 PanelBorder = new(48f);
+    public const string Ribbon = "ui/panel_header.svg";
+    public static readonly Vector4 RibbonBorder = new(80f, 0f, 80f, 0f);
+    public const string YesButton = "ui/button_yes.svg";
+    public static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
+    public const string RoundButton = "ui/button_round.svg";
+    public const string ScreenFade = "ui/screen_fade.svg";
+
+    /// <summary>The round button's face lies 3 units above its centre; its icon sits there.</summary>
+    public static readonly Vector2 RoundIconOffset = new(0f, 3f);
+
+    public static UiRect Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
+        Vector2 sizeDelta, Vector2 anchoredPosition)
+    {
+        var rect = new SceneObject(name, parent).AddComponent<UiRect>();
+        rect.AnchorMin = anchorMin;
+        rect.AnchorMax = anchorMax;
+        rect.Pivot = pivot;
+        rect.SizeDelta = sizeDelta;
+        rect.AnchoredPosition = anchoredPosition;
+        return rect;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> anchored at one point of its parent.</summary>
+    public static UiRect Box(string name, Transform parent, Vector2 anchor, Vector2 pivot, Vector2 size, Vector2 position) =>
+        Rect(name, parent, anchor, anchor, pivot, size, position);
+
+    /// <summary>A rectangle that fills its parent, less <paramref name="inset"/> on every side.</summary>
+    public static UiRect Fill(string name, Transform parent, float inset = 0f) =>
+        Rect(name, parent, Vector2.Zero, Vector2.One, Centre, new Vector2(-2f * inset), Vector2.Zero);
+
+    public static UiImage Image(UiRect rect, ArtLibrary art, string artPath, Vector4 border = default, bool hitTestable = true)
+    {
+        var image = rect.SceneObject.AddComponent<UiImage>();
+        image.Sprite = art.GetSprite(artPath, Centre, border);
+        image.Type = border == default ? UiImageType.Simple : UiImageType.Sliced;
+        image.RaycastTarget = hitTestable;
+        return image;
+    }
+
+    public static UiText Text(UiRect rect, string? text, float fontSize, Color color, TextAlign alignment = TextAlign.MiddleCenter)
+    {
+        var label = rect.SceneObject.AddComponent<UiText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = color;
+        label.Alignment = alignment;
+        label.Wrap = false;
+        label.Bold = true;
+        return label;
+    }
+
+    /// <summary>The round cream button (120 units) with an icon from the kit on its face.</summary>
+    public static UiButton RoundIconButton(ArtLibrary art, string name, Transform parent, string iconArt, Vector2 anchor, Vector2 position)
+    {
+        var rect = Box(name, parent, anchor, Centre, new Vector2(120f), position);
+        Image(rect, art, RoundButton);
+        var button = rect.SceneObject.AddComponent<UiButton>();
+        var icon = Box("Icon", rect.Transform, Centre, Centre, new Vector2(64f), RoundIconOffset);
+        Image(icon, art, iconArt, hitTestable: false);
+        return button;
+    }
+}
