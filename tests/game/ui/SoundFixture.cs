@@ -28,6 +28,8 @@ internal sealed class SoundFixture : IDisposable
             Random = Random,
             Settings = Settings,
             Audio = Device,
+            Files = new LocalFileSystem(),
+            DataRoot = TestGame.DataRoot,
         });
     }
 
@@ -43,9 +45,9 @@ internal sealed class SoundFixture : IDisposable
     public static AudioClip Track { get; } = new("track", new short[4410], channels: 2, isLooping: true);
 
     /// <summary>An effect player as a scene has one: an audio source and an <see cref="AudioManager"/> with every clip.</summary>
-    public AudioManager AudioManager(string name = "AudioManager")
+    public AudioManager AudioManager(string name = "AudioManager", Scene? scene = null)
     {
-        var obj = new SceneObject(name);
+        var obj = scene == null ? new SceneObject(name) : new SceneObject(name, scene);
         obj.AddComponent<AudioSource>();
         var manager = obj.AddComponent<AudioManager>();
         manager.clips = new List<AudioClip?>(Effects);
@@ -53,9 +55,9 @@ internal sealed class SoundFixture : IDisposable
     }
 
     /// <summary>A music object: the source holding the looping track, then the <see cref="BgmManager"/>.</summary>
-    public BgmManager Bgm()
+    public BgmManager Bgm(Scene? scene = null)
     {
-        var obj = new SceneObject("Bgm");
+        var obj = scene == null ? new SceneObject("Bgm") : new SceneObject("Bgm", scene);
         var source = obj.AddComponent<AudioSource>();
         source.Clip = Track;
         source.Loop = true;

@@ -15,7 +15,7 @@ public sealed class SpriteTextDigitFontTests : IDisposable
     [Fact]
     public void The_font_holds_the_kits_ten_digits_in_order()
     {
-        var fonts = DigitFont.create(_game.Host.Engine.Art);
+        var fonts = DigitFont.Create(_game.Host.Engine.Art);
 
         Assert.Equal(Enumerable.Range(0, 10).Select(n => n.ToString()), fonts.Select(f => f.s));
         Assert.Equal(Enumerable.Range(0, 10).Select(n => $"digit_{n}"), fonts.Select(f => f.sprite!.Name));
@@ -29,7 +29,7 @@ public sealed class SpriteTextDigitFontTests : IDisposable
     public void A_row_shows_its_digits_on_screen_at_their_own_pixel_size_right_aligned(float scale)
     {
         var canvas = UiFixture.OverlayCanvas();
-        var row = DigitFont.createRow(canvas.Transform, "Score", 4, _game.Host.Engine.Art, new Vector2(0f, 100f), scale, "107");
+        var row = DigitFont.CreateRow(canvas.Transform, "Score", 4, _game.Host.Engine.Art, new Vector2(0f, 100f), scale, "107");
         _game.Host.Step();
 
         Assert.Equal([false, true, true, true], row.digits.Select(d => d.Enabled));
@@ -40,7 +40,7 @@ public sealed class SpriteTextDigitFontTests : IDisposable
         Assert.Equal(new Vector2(35f, 48f) * scale, ScreenSize(row.digits[3]));
         var rightmost = UiFixture.WorldCorners(row.digits[3].UiRect!);
         var centre = (rightmost[0] + rightmost[2]) / 2f;
-        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SLOT_PITCH * scale, 640f), new Vector2(centre.X, centre.Y));
+        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SlotPitch * scale, 640f), new Vector2(centre.X, centre.Y));
     }
 
     private static Vector2 ScreenSize(UiImage image)

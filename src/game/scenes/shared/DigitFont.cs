@@ -13,13 +13,13 @@ namespace Nokuru.Game.Scenes.Shared;
 public static class DigitFont
 {
     /// <summary>Canvas units from one slot's centre to the next: the widest digit, so no two glyphs touch.</summary>
-    public const float SLOT_PITCH = 39f;
+    public const float SlotPitch = 39f;
 
     /// <summary>The kit's digit height in canvas units, at scale 1.</summary>
-    public const float DIGIT_HEIGHT = 48f;
+    public const float DigitHeight = 48f;
 
     /// <summary>The ten digits, "0" to "9", centred on their slots.</summary>
-    public static List<SpriteTextFont> create(ArtLibrary art)
+    public static List<SpriteTextFont> Create(ArtLibrary art)
     {
         ArgumentNullException.ThrowIfNull(art);
         var fonts = new List<SpriteTextFont>(10);
@@ -34,7 +34,7 @@ public static class DigitFont
     /// parent's units (a sprite's pixel size ÷ 100), so the slots hang under a holder scaled by 100 × <paramref name="scale"/>:
     /// each digit then shows at its own pixel size times <paramref name="scale"/>.
     /// </summary>
-    public static SpriteText createRow(Transform parent, string name, int slotCount, ArtLibrary art,
+    public static SpriteText CreateRow(Transform parent, string name, int slotCount, ArtLibrary art,
         Vector2 position, float scale = 1f, string? text = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -44,7 +44,7 @@ public static class DigitFont
         // Held inactive while it is put together, so the text is drawn once everything is in place.
         holder.SetActive(false);
         var rect = holder.AddComponent<UiRect>();
-        rect.SizeDelta = new Vector2(slotCount * SLOT_PITCH, DIGIT_HEIGHT) / 100f;
+        rect.SizeDelta = new Vector2(slotCount * SlotPitch, DigitHeight) / 100f;
         rect.AnchoredPosition = position;
         holder.Transform.LocalScale = new Vector3(100f * scale, 100f * scale, 1f);
 
@@ -53,8 +53,8 @@ public static class DigitFont
         {
             var slot = new SceneObject($"{name}_digit{i}", holder.Transform);
             var slotRect = slot.AddComponent<UiRect>();
-            slotRect.AnchoredPosition = new Vector2((i - (slotCount - 1) * 0.5f) * SLOT_PITCH / 100f, 0f);
-            slotRect.SizeDelta = new Vector2(SLOT_PITCH, DIGIT_HEIGHT) / 100f;
+            slotRect.AnchoredPosition = new Vector2((i - (slotCount - 1) * 0.5f) * SlotPitch / 100f, 0f);
+            slotRect.SizeDelta = new Vector2(SlotPitch, DigitHeight) / 100f;
             var image = slot.AddComponent<UiImage>();
             // Digits only show; the pointer goes through them to whatever lies below.
             image.RaycastTarget = false;
@@ -62,7 +62,7 @@ public static class DigitFont
         }
 
         var spriteText = holder.AddComponent<SpriteText>();
-        spriteText.fonts = create(art);
+        spriteText.fonts = Create(art);
         spriteText.digits = digits;
         spriteText.text = text;
         holder.SetActive(true);
