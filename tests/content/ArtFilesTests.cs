@@ -9,7 +9,8 @@ namespace Nokuru.Tests.Content;
 /// <summary>
 /// Every SVG under data/art must be art the game can draw as it is: plain shapes with a nominal size, nothing the
 /// renderer drops (text, bitmaps, filters), no dangling gradient references. The tables in data/art/README.md are what
-/// the interface and the showcase are built from, so their sizes and nine-slice borders must match the files.
+/// the interface, the showcase, the title and the loading screen are built from, so their sizes and nine-slice borders
+/// must match the files.
 /// </summary>
 public partial class ArtFilesTests
 {
@@ -18,6 +19,11 @@ public partial class ArtFilesTests
 
     private const string KitSection = "## The interface kit";
     private const string ShowcaseSection = "## The showcase picture";
+    private const string TitleSection = "## Title";
+    private const string LoadingSection = "## Loading";
+
+    // Sections whose table has a borders column, and the folder each one lists.
+    private static readonly (string Section, string Folder)[] SlicedSections = [(KitSection, "ui"), (TitleSection, "title")];
 
     // Elements Svg.Skia would skip, or that the art rules keep out: the game draws its own texts.
     private static readonly HashSet<string> Forbidden = ["text", "image", "filter", "foreignObject", "script"];
@@ -35,8 +41,9 @@ public partial class ArtFilesTests
     public static TheoryData<string, float, float, float, float> SlicedPieces()
     {
         var data = new TheoryData<string, float, float, float, float>();
-        foreach (var row in ReadTable(KitSection).Where(r => r.Borders is not null))
-            data.Add(row.File, row.Borders![0], row.Borders[1], row.Borders[2], row.Borders[3]);
+        foreach (var (section, folder) in SlicedSections)
+            foreach (var row in ReadTable(section).Where(r => r.Borders is not null))
+                data.Add($"{folder}/{row.File}", row.Borders![0], row.Borders[1], row.Borders[2], row.Borders[3]);
         return data;
     }
 
@@ -90,6 +97,8 @@ public partial class ArtFilesTests
     [Theory]
     [InlineData(KitSection, "ui")]
     [InlineData(ShowcaseSection, "showcase")]
+    [InlineData(TitleSection, "title")]
+    [InlineData(LoadingSection, "loading")]
     public void TheTableListsEveryFileOfItsFolderAtItsSize(string section, string folder)
     {
         var rows = ReadTable(section);
@@ -125,7 +134,7 @@ public partial class ArtFilesTests
     public void SlicedPiecesStretchWithoutSeams(string file, float left, float bottom, float right, float top)
     {
         const float scale = 2f;
-        var image = SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(ArtDir, "ui", file)), scale).Image!;
+        var image = SvgRasterizer.Rasterize(File.ReadAllText(Path.Combine(ArtDir, file)), scale).Image!;
         Assert.True(left + right < image.NominalWidth, $"{file}: left and right borders leave no middle");
         Assert.True(top + bottom < image.NominalHeight || top + bottom == 0,
             $"{file}: top and bottom borders leave no middle");
@@ -190,7 +199,7 @@ public partial class ArtFilesTests
             var cells = lines[i].Split('|').Select(c => c.Trim()).ToArray();
             var size = cells[2].Split('×').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
             float[]? borders = null;
-            if (section == KitSection && cells[3] != "—")
+            if (SlicedSections.Any(s => s.Section == section) && cells[3] != "—")
                 borders = cells[3].Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
             rows.Add(new Row(cells[1].Trim('`'), size[0], size[1], borders));
         }

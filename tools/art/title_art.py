@@ -288,11 +288,11 @@ def autumn_wood(x, y):
     crown = [(x, y - 92, 46), (x - 48, y - 70, 34), (x + 50, y - 68, 36), (x - 24, y - 52, 32), (x + 26, y - 50, 32),
              (x - 74, y - 54, 22), (x + 78, y - 52, 22)]
     out += blob(crown, {"base": "#F3B451", "shade": "#E0923A", "line": "#A9652A", "light": "#FFD98A"}, outline_w=3)
-    # Acorns dotted in the crown.
-    for cx, cy in [(x - 52, y - 84), (x + 46, y - 92), (x - 8, y - 66), (x + 64, y - 56), (x - 66, y - 50),
-                   (x + 18, y - 112)]:
-        out += (f'<ellipse cx="{cx}" cy="{cy + 2}" rx="4.5" ry="5.5" fill="#B8703A" stroke="#7A4A26" stroke-width="1.8"/>'
-                f'<path d="M{cx - 5},{cy - 1} Q{cx},{cy - 7} {cx + 5},{cy - 1} Z" fill="#7A4A26"/>\n')
+    # Leaf curls drawn into the crown, and a few rust leaves among the gold.
+    for cx, cy, r in [(x - 40, y - 66, 12), (x + 44, y - 60, 13), (x + 6, y - 104, 11)]:
+        out += f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="#E58A3C"/>\n'
+    for cx, cy in [(x - 34, y - 100), (x + 20, y - 84), (x - 58, y - 62), (x + 52, y - 74), (x - 8, y - 58)]:
+        out += f'<path d="M{cx},{cy} q7,7 15,2" fill="none" stroke="#C9782E" stroke-width="3.5" {LINE}/>\n'
     return out
 
 
@@ -585,9 +585,8 @@ def logo_plate():
     body += curl(196, 372, 13, 200, "#FFD9C6", 4)
     body += curl(1010, 46, 11, 20, "#FFD9C6", 4)
     # Sprigs of leaves at both lower ends, with a blossom and an autumn leaf among them.
-    body += sprig(118, 352, -1)
-    body += sprig(1082, 352, 1)
-    body += petal(250, 410, 40, 1.2) + petal(960, 418, -30, 1.1)
+    body += sprig(-1) + sprig(1)
+    body += petal(400, 420, 40, 1.3) + petal(820, 428, -30, 1.2)
     # A little star on the top right corner, with a twinkle beside it.
     body += g_star(1080, 62, 46)
     body += sparkle(1148, 128, 14, "#FFE9A6")
@@ -595,17 +594,30 @@ def logo_plate():
     return document(PLATE_W, PLATE_H, body, defs)
 
 
-def sprig(x, y, side):
-    """A curving twig with green leaves and one orange leaf, growing out from the plate's lower corner."""
-    s = side
-    twig = f"M{x},{y} C{x + s * 30},{y + 40} {x + s * 70},{y + 58} {x + s * 110},{y + 62}"
-    out = f'<path d="{twig}" fill="none" stroke="#6E8F3E" stroke-width="6" {LINE}/>\n'
-    out += f'<path d="M{x - s * 6},{y - 6} C{x - s * 30},{y + 10} {x - s * 54},{y + 10} {x - s * 76},{y - 4}" fill="none" stroke="#6E8F3E" stroke-width="5" {LINE}/>\n'
+def sprig(side):
+    """A leafy twig hugging the plate's lower corner (left when `side` is -1, mirrored on the right), with a blossom
+    and one autumn leaf among the green."""
+    mirror = (lambda p: (PLATE_W - p[0], p[1])) if side > 0 else (lambda p: p)
+    twig = [mirror(p) for p in [(330, 408), (220, 414), (132, 392), (78, 346), (58, 290), (62, 236)]]
+    out = f'<path d="{smooth(twig)}" fill="none" stroke="#5E7F34" stroke-width="10" {LINE}/>\n'
+    out += f'<path d="{smooth(twig)}" fill="none" stroke="#86A84C" stroke-width="4.5" {LINE}/>\n'
+    c = catmull(twig, 20)
     green = ("#8CC66E", "#5E9A48", "#3E7434")
-    for dx, dy, a, sc in [(20, 34, 40, 1.2), (54, 66, 10, 1.25), (92, 56, 100, 1.1), (-30, 18, -60, 1.0), (-70, -10, -100, 0.95)]:
-        out += leaf(x + s * dx, y + dy, a * s, sc, *green)
-    out += leaf(x + s * 120, y + 40, 70 * s, 1.05, "#F3A24A", "#DD8330", "#A65A1E", maple=True)
-    out += flower(x - s * 4, y + 44, 15, "#F8C4D2", "#F2B134")
+    light = ("#A9D88A", "#73AE58", "#3E7434")
+    for i, (t, flip, sc) in enumerate([(0.06, 1, 1.3), (0.18, -1, 1.45), (0.32, 1, 1.5), (0.46, -1, 1.4),
+                                       (0.6, 1, 1.45), (0.75, -1, 1.3), (0.9, 1, 1.2), (1.0, 0, 1.15)]):
+        k = min(int(t * (len(c) - 1)), len(c) - 2)
+        (x0, y0), (x1, y1) = c[k], c[k + 1]
+        heading = math.degrees(math.atan2(y1 - y0, x1 - x0))
+        angle = heading + 90 + flip * 55 * (-side)
+        if flip == 0:
+            angle = heading + 90
+        colours = light if i % 2 else green
+        out += leaf(x0, y0, angle, sc, *colours)
+    fx, fy = mirror((150, 404))
+    out += leaf(*mirror((262, 424)), 200 if side < 0 else 160, 1.3, "#F3A24A", "#DD8330", "#A65A1E", maple=True)
+    out += flower(fx, fy, 17, "#F8C4D2", "#F2B134")
+    out += flower(*mirror((84, 290)), 13, "#FFFFFF", "#F2B134")
     return out
 
 
@@ -626,8 +638,8 @@ ORANGE = {"top": "#FFB74D", "low": "#FA9C31", "lip": "#DB7524", "line": "#A9531C
 
 
 def start_button(pressed):
-    """The big start pill: the kit's orange bevel at title size. Every curve stays inside its corners (borders 70, 70,
-    70, 66), so it stretches sideways for a longer label and a little in height."""
+    """The big start pill: the kit's orange bevel at title size. Every curve, the gloss and the sprout stay inside
+    its corners (borders 70, 70, 96, 64), so it stretches sideways for a longer label and a little in height."""
     w, h = 520, 150
     sink = 8 if pressed else 0
     c = ORANGE
@@ -641,8 +653,8 @@ def start_button(pressed):
     gloss = 0.35 if pressed else 0.6
     lip_top = 3 + sink if pressed else 11
     body = f"""
-<path d="{rrect(3, lip_top, w - 6, 147 - lip_top, 52)}" fill="{c['lip']}" stroke="{c['line']}" stroke-width="5" {LINE}/>
-<path d="{rrect(3, face_top, w - 6, face_h, 52)}" fill="url(#face)" stroke="{c['line']}" stroke-width="5" {LINE}/>
+<path d="{rrect(2.5, lip_top, w - 5, 147.5 - lip_top, 52)}" fill="{c['lip']}" stroke="{c['line']}" stroke-width="5" {LINE}/>
+<path d="{rrect(2.5, face_top, w - 5, face_h, 52)}" fill="url(#face)" stroke="{c['line']}" stroke-width="5" {LINE}/>
 <path d="{rrect(50, 14 + sink, w - 100, 15, 7.5)}" fill="#FFFFFF" fill-opacity="{n(gloss)}"/>
 <circle cx="27" cy="{n(46 + sink)}" r="5.5" fill="#FFFFFF" fill-opacity="{n(gloss + 0.2)}"/>
 <path d="M{w - 30},{n(104 + sink)} A{38},{38} 0 0 1 {w - 52},{n(122 + sink)}" fill="none" stroke="#FFD59A" stroke-width="5" stroke-opacity="{n(gloss)}" {LINE}/>
@@ -713,9 +725,9 @@ def folded_map():
 def menu_bar():
     """A tall rounded caramel tab that hangs at the top right and holds four round buttons (120 each) in a column:
     centres at x 76 and y 76, 220, 364, 508 from the top left, the menu button at the top. Plain along its middle,
-    so it stretches (borders 70, 80, 70, 72) to hold only the menu button when folded."""
+    so it stretches (borders 70, 80, 70, 80) to hold only the menu button when folded."""
     w, h = 152, 600
-    defs = linear("face", [(0, "#F6CD98"), (0.64, "#F3C48C"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
+    defs = linear("face", [(0, "#F5C990"), (0.64, "#F5C990"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
                   user_space=True)
     line = "#9C6535"
     body = f"""
@@ -731,7 +743,7 @@ def menu_bar():
 
 def credit_music_row():
     """One track's plate: the note badge on the left, the name in the middle, a pocket on the right for the copy
-    button (a round button scaled to about 96). Stretches sideways only (borders 112, 0, 132, 0)."""
+    button (a round button scaled to about 96). Stretches sideways only (borders 112, 0, 136, 0)."""
     w, h = 720, 112
     defs = linear("well", [(0, "#F1E1C4"), (0.14, "#FFFCF4"), (1, "#FFFCF4")], 0, 6, 0, 100, user_space=True)
     defs += linear("pocket", [(0, "#EBD8B6"), (0.18, "#F7EBD4"), (1, "#F7EBD4")], 0, 6, 0, 100, user_space=True)
