@@ -288,9 +288,7 @@ def autumn_wood(x, y):
     crown = [(x, y - 92, 46), (x - 48, y - 70, 34), (x + 50, y - 68, 36), (x - 24, y - 52, 32), (x + 26, y - 50, 32),
              (x - 74, y - 54, 22), (x + 78, y - 52, 22)]
     out += blob(crown, {"base": "#F3B451", "shade": "#E0923A", "line": "#A9652A", "light": "#FFD98A"}, outline_w=3)
-    # Leaf curls drawn into the crown, and a few rust leaves among the gold.
-    for cx, cy, r in [(x - 40, y - 66, 12), (x + 44, y - 60, 13), (x + 6, y - 104, 11)]:
-        out += f'<circle cx="{cx}" cy="{cy}" r="{r}" fill="#E58A3C"/>\n'
+    # Leaf curls drawn into the crown.
     for cx, cy in [(x - 34, y - 100), (x + 20, y - 84), (x - 58, y - 62), (x + 52, y - 74), (x - 8, y - 58)]:
         out += f'<path d="M{cx},{cy} q7,7 15,2" fill="none" stroke="#C9782E" stroke-width="3.5" {LINE}/>\n'
     return out
@@ -724,17 +722,17 @@ def folded_map():
 
 def menu_bar():
     """A tall rounded caramel tab that hangs at the top right and holds four round buttons (120 each) in a column:
-    centres at x 76 and y 76, 220, 364, 508 from the top left, the menu button at the top. Plain along its middle,
-    so it stretches (borders 70, 80, 70, 80) to hold only the menu button when folded."""
+    centres at x 76 and y 80, 224, 368, 512 from the top left, the menu button at the top. Plain along its middle,
+    so it stretches (borders 70, 76, 70, 72) down to 152 x 168 round the menu button alone when folded."""
     w, h = 152, 600
     defs = linear("face", [(0, "#F5C990"), (0.64, "#F5C990"), (0.64, "#EAB174"), (1, "#EAB174")], 4, 0, 148, 0,
                   user_space=True)
     line = "#9C6535"
     body = f"""
-<path d="{rrect(4, 14, w - 8, h - 18, 64)}" fill="#D2914F" stroke="{line}" stroke-width="5" {LINE}/>
-<path d="{rrect(4, 4, w - 8, h - 18, 64)}" fill="url(#face)" stroke="{line}" stroke-width="5" {LINE}/>
-<path d="{rrect(18, 18, w - 36, h - 46, 50)}" fill="none" stroke="#F9DDB6" stroke-width="3" {LINE}/>
-<path d="M12,520 V66 A54,54 0 0 1 66,12" fill="none" stroke="#FFF1DC" stroke-width="5" stroke-opacity="0.9" {LINE}/>
+<path d="{rrect(4, 14, w - 8, h - 18, 58)}" fill="#D2914F" stroke="{line}" stroke-width="5" {LINE}/>
+<path d="{rrect(4, 4, w - 8, h - 18, 58)}" fill="url(#face)" stroke="{line}" stroke-width="5" {LINE}/>
+<path d="{rrect(18, 18, w - 36, h - 46, 46)}" fill="none" stroke="#F9DDB6" stroke-width="3" {LINE}/>
+<path d="M12,534 V62 A50,50 0 0 1 62,12" fill="none" stroke="#FFF1DC" stroke-width="5" stroke-opacity="0.9" {LINE}/>
 """
     return document(w, h, body, defs)
 
