@@ -25,8 +25,8 @@ public sealed class LoadingScene : ISceneBuilder
     internal const int WALK_FRAMES = 6;
     internal const float WALK_FRAME_TIME = 0.125f;
 
-    /// <summary>The leaf's turn, in degrees a second (clockwise).</summary>
-    internal const float LEAF_SPIN = -144f;
+    /// <summary>The leaf's turn, in degrees a second: one turn in two seconds, clockwise.</summary>
+    internal const float LEAF_SPIN = -180f;
 
     private static readonly Color Paper = Color.FromHex("#FBF4E6");
 
@@ -43,18 +43,24 @@ public sealed class LoadingScene : ISceneBuilder
         mainCamera.IsMain = true;
         mainCamera.BackgroundColor = Paper;
 
+        // The page covers the view like the title's frame does.
+        var backdrop = new SceneObject("Backdrop", scene);
+        backdrop.AddComponent<TitleScene.CoverView>().size = new Vector2(20f, 11.25f);
+        var page = new SceneObject("Page", backdrop.Transform).AddComponent<SpriteRenderer>();
+        page.Sprite = art.GetSprite(Art + "loading_bg.svg", UiParts.Centre);
+        page.SortingLayerName = "Background";
+
         var canvasObject = new SceneObject("Canvas", scene);
         canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
         var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1920f, 1080f);
+        scaler.ReferenceResolution = TitleScene.ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
 
-        // The page is wider than any screen's proportions need; its height fits the screen's.
-        var page = UiParts.Box("Page", canvasObject.Transform, UiParts.Centre, UiParts.Centre, new Vector2(2000f, 1125f), Vector2.Zero);
-        UiParts.Image(page, art, Art + "loading_bg.svg", hitTestable: false);
-
-        var picture = UiParts.Box("LoadingPicture", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(240f, 200f), new Vector2(-300f, 190f));
+        // The rabbit's feet stand 2.29 units in from the right edge and 0.7 above the bottom, the leaf behind it.
+        var picture = UiParts.Box("LoadingPicture", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(0.483f, 0.06f),
+            new Vector2(240f, 200f), new Vector2(-229f, 70f));
+        var leaf = UiParts.Box("Leaf", canvasObject.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(80f), new Vector2(-359f, 130f));
+        UiParts.Image(leaf, art, Art + "loading_leaf.svg", hitTestable: false);
         var frames = new SceneObject[WALK_FRAMES];
         for (int i = 0; i < WALK_FRAMES; i++)
         {
@@ -62,12 +68,10 @@ public sealed class LoadingScene : ISceneBuilder
             UiParts.Image(frame, art, Art + "loading_walk_" + i + ".svg", hitTestable: false);
             frames[i] = frame.SceneObject;
         }
-        var leaf = UiParts.Box("Leaf", picture.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(80f), new Vector2(-70f, 10f));
-        UiParts.Image(leaf, art, Art + "loading_leaf.svg", hitTestable: false);
 
-        var caption = UiParts.Box("Caption", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f),
-            new Vector2(360f, 60f), new Vector2(-300f, 64f));
-        UiParts.Text(caption, GameTexts.instance.get("loading.text"), 34f, UiParts.Ink);
+        var caption = UiParts.Box("Caption", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(1f, 0.5f),
+            new Vector2(400f, 60f), new Vector2(-420f, 130f));
+        UiParts.Text(caption, GameTexts.instance.get("loading.text"), 40f, UiParts.Ink, TextAlign.MiddleRight);
 
         var animation = picture.SceneObject.AddComponent<LoadingPicture>();
         animation.frames = frames;
