@@ -30,6 +30,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private readonly WindowKeys _keys = new();
     private readonly FrameRecorder _recorder = new();
 
+    private AudioProbe? _audioProbe;
     private DesktopHost? _host;
     private DesktopInput? _input;
     private SpriteBatch? _batch;
@@ -86,8 +87,11 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
     protected override void Initialize()
     {
-        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), MakeInput,
-            (log, clock) => new MonoGameAudioDevice(new AudioProbe(log), clock, log)));
+        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), MakeInput, (log, clock) =>
+        {
+            _audioProbe = new AudioProbe(log);
+            return new MonoGameAudioDevice(_audioProbe, clock, log);
+        }));
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         if (_options.Fullscreen)
@@ -128,6 +132,9 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
+        // Once the window is up, so that a machine without sound shows its one log line at the start and carries on.
+        _ = _audioProbe?.IsAvailable;
+
         switch (_keyRequest)
         {
             case KeyRequest.ToggleFullscreen:

@@ -77,6 +77,8 @@ public class DesktopOptionsTests
     [InlineData("--screenshot a.png --scene Title --frames 3 --headless", "cannot go with --headless")]
     [InlineData("--screenshot a.png --frames 3", "--screenshot needs --scene NAME and --frames N")]
     [InlineData("--screenshot a.png --scene Title", "--screenshot needs --scene NAME and --frames N")]
+    [InlineData("--headless", "--headless needs --frames N (or --autoplay)")]
+    [InlineData("--headless --seed 3", "--headless needs --frames N")]
     [InlineData("--help --bogus", "unknown option --bogus")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {

@@ -2,12 +2,16 @@ using Microsoft.Xna.Framework.Graphics;
 
 namespace Nokuru.Desktop.Art;
 
-/// <summary>A picture uploaded at one density: its tiles as textures, row by row from the top left.</summary>
+/// <summary>
+/// A picture uploaded at one density, whole or a region of it: its tiles as textures, row by row from the top left.
+/// </summary>
 public sealed class ArtRaster
 {
-    internal ArtRaster(float density, int width, int height, Tile[] tiles, long bytes)
+    internal ArtRaster(float density, int originX, int originY, int width, int height, Tile[] tiles, long bytes)
     {
         Density = density;
+        OriginX = originX;
+        OriginY = originY;
         Width = width;
         Height = height;
         Tiles = tiles;
@@ -17,7 +21,12 @@ public sealed class ArtRaster
     /// <summary>Raster pixels per nominal pixel.</summary>
     public float Density { get; }
 
-    /// <summary>The whole raster in pixels.</summary>
+    /// <summary>Where the raster starts in the whole picture's pixels at its density (0, 0 unless it is a region).</summary>
+    public int OriginX { get; }
+
+    public int OriginY { get; }
+
+    /// <summary>The raster's size in pixels.</summary>
     public int Width { get; }
 
     public int Height { get; }

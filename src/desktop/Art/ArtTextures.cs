@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
 
 namespace Nokuru.Desktop.Art;
@@ -7,12 +8,15 @@ namespace Nokuru.Desktop.Art;
 /// <summary>
 /// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity"/>). A density
 /// not there yet is rasterised on a worker through the <see cref="RasterCache"/> and uploaded on the main thread;
-/// meanwhile the nearest softer density that is there is drawn (or else the nearest sharper one). A picture not
-/// drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is everything not drawn in the first draws of a
-/// new scene (<see cref="ReleaseNotDrawnSince"/>); when the pictures together would pass
+/// meanwhile the nearest softer density that is there is drawn (or else the nearest sharper one).
+/// A picture too large to keep whole at the density asked for (a stage picture zoomed in, or behind the close-up
+/// camera) is rasterised only around the part that shows, in regions on a grid, and is kept whole at a base density
+/// too, so that a pan or a zoom always has something to show while the next region is made.
+/// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is everything not drawn in the first
+/// draws of a new scene (<see cref="ReleaseNotDrawnSince"/>); when the rasters together would pass
 /// <see cref="RasterDensity.BudgetBytes"/>, what was not drawn lately goes first and then new requests are made softer.
-/// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve"/> for each picture drawn,
-/// <see cref="EndDraw"/>.
+/// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
+/// picture drawn, <see cref="EndDraw"/>.
 /// </summary>
 public sealed class ArtTextures : IDisposable
 {
@@ -42,7 +46,7 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Draws begun so far.</summary>
     public int DrawCount { get; private set; }
 
-    /// <summary>GPU bytes of every uploaded picture.</summary>
+    /// <summary>GPU bytes of every uploaded raster.</summary>
     public long ResidentBytes { get; private set; }
 
     /// <summary>Rasters asked for and not yet uploaded.</summary>
@@ -62,31 +66,60 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
+    /// <summary>As <see cref="Resolve(ArtTexture, float, Rect)"/> with the whole picture showing.</summary>
+    public ArtRaster? Resolve(ArtTexture texture, float needed) =>
+        Resolve(texture, needed, new Rect(0f, 0f, texture.Width, texture.Height));
+
     /// <summary>
     /// The raster to draw <paramref name="texture"/> with, for a drawing that needs <paramref name="needed"/> target
-    /// pixels per nominal pixel: the right density, or the nearest one there while it is made; null while none is.
+    /// pixels per nominal pixel and shows the part <paramref name="visible"/> of it (nominal pixels, y down): the right
+    /// one, or the nearest one there that covers that part while it is made; null while none is.
     /// </summary>
-    public ArtRaster? Resolve(ArtTexture texture, float needed)
+    public ArtRaster? Resolve(ArtTexture texture, float needed, Rect visible)
     {
+        visible = Intersect(visible, new Rect(0f, 0f, texture.Width, texture.Height));
+        if (visible.Width <= 0f || visible.Height <= 0f) return null;
         if (!_entries.TryGetValue(texture, out var variants))
         {
             variants = new List<Variant>(2);
             _entries.Add(texture, variants);
         }
 
-        float wanted = RasterDensity.Choose(needed, texture.Width, texture.Height);
-        var exact = Find(variants, wanted);
-        if (exact != null) exact.LastDrawn = DrawCount; // asked for: kept, and a failure is not retried meanwhile
+        float bucket = RasterDensity.OfLevel(RasterDensity.LevelFor(needed));
+        float wholeDensity = MathF.Min(bucket, RasterDensity.Cap(texture.Width, texture.Height));
+        bool whole = RasterDensity.BytesAt(wholeDensity, texture.Width, texture.Height) <= RasterDensity.WholeLimitBytes
+            || visible.Width * visible.Height >= 0.5f * texture.Width * texture.Height;
+
+        Variant? exact;
+        float density;
+        RasterRegion region = RasterRegion.Whole;
+        if (whole)
+        {
+            density = wholeDensity;
+            exact = FindWhole(variants, density);
+        }
+        else
+        {
+            // The base keeps the whole picture at hand while regions come and go.
+            float baseDensity = RasterDensity.BaseDensity(texture.Width, texture.Height);
+            var baseVariant = FindWhole(variants, baseDensity) ?? Request(texture, variants, baseDensity, RasterRegion.Whole);
+            baseVariant.LastDrawn = DrawCount;
+            (density, region) = RasterDensity.RegionFor(texture.Width, texture.Height, visible, bucket);
+            exact = FindCovering(variants, density, visible);
+        }
+
         if (exact == null)
         {
-            // A sharper one that is already there serves, unless it is so much sharper that it would shimmer.
-            var sharper = NearestReady(variants, wanted, sharper: true);
-            if (sharper != null && sharper.Density <= wanted * 2.01f) return Drawn(sharper);
-            exact = Request(texture, variants, wanted);
+            // A sharper raster already there serves, unless it is so much sharper that it would shimmer.
+            var sharper = NearestReady(variants, density, visible, sharper: true);
+            if (sharper != null && sharper.Density <= density * 2.01f) return Drawn(sharper);
+            exact = Request(texture, variants, density, region);
         }
+        exact.LastDrawn = DrawCount; // asked for: kept, and a failure is not retried meanwhile
         if (exact.Raster != null) return Drawn(exact);
 
-        var fallback = NearestReady(variants, exact.Density, sharper: false) ?? NearestReady(variants, exact.Density, sharper: true);
+        var fallback = NearestReady(variants, exact.Density, visible, sharper: false)
+            ?? NearestReady(variants, exact.Density, visible, sharper: true);
         return fallback == null ? null : Drawn(fallback);
     }
 
@@ -96,7 +129,7 @@ public sealed class ArtTextures : IDisposable
         if (DrawCount % 60 == 0) ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
     }
 
-    /// <summary>Lets go of every uploaded picture not drawn since draw <paramref name="draw"/> (a scene change).</summary>
+    /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
     public void ReleaseNotDrawnSince(int draw)
     {
         foreach (var (texture, variants) in _entries)
@@ -105,8 +138,11 @@ public sealed class ArtTextures : IDisposable
             {
                 var variant = variants[i];
                 if (variant.Task != null || variant.LastDrawn >= draw) continue; // under way, or drawn lately
-                variant.Raster?.Dispose();
-                ResidentBytes -= variant.Raster?.Bytes ?? 0;
+                if (variant.Raster != null)
+                {
+                    variant.Raster.Dispose();
+                    ResidentBytes -= variant.Raster.Bytes;
+                }
                 variants.RemoveAt(i);
             }
             if (variants.Count == 0) _emptied.Add(texture);
@@ -115,7 +151,7 @@ public sealed class ArtTextures : IDisposable
         _emptied.Clear();
     }
 
-    /// <summary>Lets go of every picture not drawn in the latest draw.</summary>
+    /// <summary>Lets go of every raster not drawn in the latest draw (the scene loader, once a new scene shows).</summary>
     public void ReleaseUnused() => ReleaseNotDrawnSince(DrawCount);
 
     /// <summary>Waits until every raster asked for is made (a screenshot waits for sharp art); false on timeout.</summary>
@@ -141,36 +177,39 @@ public sealed class ArtTextures : IDisposable
         return variant.Raster!;
     }
 
-    private Variant Request(ArtTexture texture, List<Variant> variants, float density)
+    private Variant Request(ArtTexture texture, List<Variant> variants, float density, RasterRegion region)
     {
-        // Within the budget: first what was not drawn lately goes, then the request is made softer.
+        // Within the budget: first what was not drawn lately goes, then a whole picture is asked for softer.
         long pendingBytes = 0;
         foreach (var pending in _pending) pendingBytes += pending.ExpectedBytes;
-        long need = RasterDensity.BytesAt(density, texture.Width, texture.Height);
+        long need = ExpectedBytes(texture, density, region);
         if (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes)
             ReleaseNotDrawnSince(DrawCount - 1);
-        while (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes && density > RasterDensity.MinDensity)
+        while (region.IsWhole && ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes
+               && density > RasterDensity.MinDensity)
         {
             density = MathF.Max(density / MathF.Sqrt(2f), RasterDensity.MinDensity);
-            need = RasterDensity.BytesAt(density, texture.Width, texture.Height);
+            need = ExpectedBytes(texture, density, region);
         }
         if (!_entries.TryGetValue(texture, out var current) || !ReferenceEquals(current, variants))
             _entries[texture] = variants; // the release above may have dropped the emptied entry
-        if (Find(variants, density) is { } existing) return existing;
+        if (region.IsWhole && FindWhole(variants, density) is { } existing) return existing;
 
-        var variant = new Variant(texture, density, need) { LastDrawn = DrawCount };
-        float scale = density;
+        var variant = new Variant(texture, density, region, need) { LastDrawn = DrawCount };
         variant.Task = Task.Run(async () =>
         {
             var source = _readSource(texture);
             if (source == null) return ((RasterKey?)null, RasterResult.Failed("its source cannot be read"));
-            var key = RasterKey.Of(source, scale);
+            var key = RasterKey.Of(source, density, region);
             return ((RasterKey?)key, await _cache.Request(key, source).ConfigureAwait(false));
         });
         variants.Add(variant);
         _pending.Add(variant);
         return variant;
     }
+
+    private static long ExpectedBytes(ArtTexture texture, float density, RasterRegion region) =>
+        region.IsWhole ? RasterDensity.BytesAt(density, texture.Width, texture.Height) : 4L * region.Width * region.Height;
 
     private long Upload(Variant variant)
     {
@@ -189,7 +228,8 @@ public sealed class ArtTextures : IDisposable
                 texture.SetData(image.Pixels);
                 tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, texture);
             }
-            variant.Raster = new ArtRaster(variant.Density, result.Width, result.Height, tiles, result.Bytes);
+            variant.Raster = new ArtRaster(variant.Density, result.OriginX, result.OriginY, result.Width, result.Height,
+                tiles, result.Bytes);
             ResidentBytes += result.Bytes;
         }
         else
@@ -201,19 +241,26 @@ public sealed class ArtTextures : IDisposable
         return result.Bytes;
     }
 
-    private static Variant? Find(List<Variant> variants, float density)
+    private static Variant? FindWhole(List<Variant> variants, float density)
     {
         foreach (var variant in variants)
-            if (variant.Density == density) return variant;
+            if (variant.Region.IsWhole && variant.Density == density) return variant;
         return null;
     }
 
-    private static Variant? NearestReady(List<Variant> variants, float density, bool sharper)
+    private static Variant? FindCovering(List<Variant> variants, float density, Rect visible)
+    {
+        foreach (var variant in variants)
+            if (variant.Density == density && variant.Covers(visible)) return variant;
+        return null;
+    }
+
+    private static Variant? NearestReady(List<Variant> variants, float density, Rect visible, bool sharper)
     {
         Variant? best = null;
         foreach (var variant in variants)
         {
-            if (variant.Raster == null) continue;
+            if (variant.Raster == null || !variant.Covers(visible)) continue;
             bool side = sharper ? variant.Density > density : variant.Density < density;
             if (!side) continue;
             if (best == null || (sharper ? variant.Density < best.Density : variant.Density > best.Density)) best = variant;
@@ -221,13 +268,27 @@ public sealed class ArtTextures : IDisposable
         return best;
     }
 
-    private sealed class Variant(ArtTexture texture, float density, long expectedBytes)
+    private static Rect Intersect(Rect a, Rect b) =>
+        Rect.MinMax(MathF.Max(a.XMin, b.XMin), MathF.Max(a.YMin, b.YMin), MathF.Min(a.XMax, b.XMax), MathF.Min(a.YMax, b.YMax));
+
+    private sealed class Variant(ArtTexture texture, float density, RasterRegion region, long expectedBytes)
     {
         public ArtTexture Texture { get; } = texture;
         public float Density { get; } = density;
+        public RasterRegion Region { get; } = region;
         public long ExpectedBytes { get; } = expectedBytes;
         public Task<(RasterKey? Key, RasterResult Result)>? Task;
         public ArtRaster? Raster;
         public int LastDrawn;
+
+        // Whether this raster holds every pixel of the part shown (nominal pixels, y down).
+        public bool Covers(Rect visible)
+        {
+            if (Region.IsWhole) return true;
+            const float slack = 1e-3f;
+            return Region.X / Density <= visible.XMin + slack && Region.Y / Density <= visible.YMin + slack
+                && (Region.X + Region.Width) / Density >= MathF.Min(visible.XMax, Texture.Width) - slack
+                && (Region.Y + Region.Height) / Density >= MathF.Min(visible.YMax, Texture.Height) - slack;
+        }
     }
 }

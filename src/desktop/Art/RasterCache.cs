@@ -3,14 +3,14 @@ using System.Collections.Concurrent;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// Rasters being made or kept in memory, keyed by (SVG source hash, scale). <see cref="Request"/> may be called from
+/// Rasters being made or kept in memory, keyed by (SVG source hash, scale, region). <see cref="Request"/> may be called from
 /// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
 /// of the same key share that one raster until it is forgotten. Whoever turns a raster into textures forgets it
 /// afterwards, so that its pixels do not stay in memory twice.
 /// </summary>
 public sealed class RasterCache
 {
-    private readonly Func<string, float, RasterResult> _rasterize;
+    private readonly Func<string, RasterKey, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
 
     public RasterCache()
@@ -18,8 +18,8 @@ public sealed class RasterCache
     {
     }
 
-    /// <summary>Takes the function that rasterises one source at one scale (tests pass one that counts its calls).</summary>
-    public RasterCache(Func<string, float, RasterResult> rasterize)
+    /// <summary>Takes the function that rasterises one source as a key says (tests pass one that counts its calls).</summary>
+    public RasterCache(Func<string, RasterKey, RasterResult> rasterize)
     {
         _rasterize = rasterize;
     }
@@ -36,7 +36,7 @@ public sealed class RasterCache
     /// <summary>As <see cref="Request(string, float)"/> with the key already worked out.</summary>
     public Task<RasterResult> Request(RasterKey key, string svgSource)
     {
-        var entry = _entries.GetOrAdd(key, k => new Entry(svgSource, k.Scale, _rasterize));
+        var entry = _entries.GetOrAdd(key, k => new Entry(svgSource, k, _rasterize));
         return entry.Start();
     }
 
@@ -62,7 +62,7 @@ public sealed class RasterCache
         private string? _source;
         private RasterResult? _result;
 
-        public Entry(string source, float scale, Func<string, float, RasterResult> rasterize)
+        public Entry(string source, RasterKey key, Func<string, RasterKey, RasterResult> rasterize)
         {
             _source = source;
             _task = new Lazy<Task<RasterResult>>(() => Task.Run(() =>
@@ -70,7 +70,7 @@ public sealed class RasterCache
                 RasterResult result;
                 try
                 {
-                    result = rasterize(_source!, scale);
+                    result = rasterize(_source!, key);
                 }
                 catch (Exception e)
                 {

@@ -21,6 +21,12 @@ public static class RasterDensity
     /// <summary>What the pictures of a whole scene may take together; requests beyond it are made softer.</summary>
     public const long BudgetBytes = 150L << 20;
 
+    /// <summary>A picture whose whole raster would take more is rasterised in regions around what shows.</summary>
+    public const long WholeLimitBytes = 24L << 20;
+
+    /// <summary>Regions snap to this grid of raster pixels, so a small pan keeps the region it has.</summary>
+    public const int RegionGrid = 256;
+
     // The bucket of MinDensity: √2^−4 = 0.25.
     private const int MinLevel = -4;
 
@@ -52,6 +58,43 @@ public static class RasterDensity
     /// <summary>Bytes of a raster of that nominal size at <paramref name="density"/>.</summary>
     public static long BytesAt(float density, float nominalWidth, float nominalHeight) =>
         4L * (long)MathF.Ceiling(nominalWidth * density) * (long)MathF.Ceiling(nominalHeight * density);
+
+    /// <summary>
+    /// The density a picture too large to keep whole is also kept at, whole, for pans and zooms to fall back on: the
+    /// sharpest bucket up to 1 whose whole raster stays within <see cref="WholeLimitBytes"/>.
+    /// </summary>
+    public static float BaseDensity(float nominalWidth, float nominalHeight)
+    {
+        int level = LevelFor(1f);
+        while (level > MinLevel && BytesAt(OfLevel(level), nominalWidth, nominalHeight) > WholeLimitBytes) level--;
+        return OfLevel(level);
+    }
+
+    /// <summary>
+    /// The region to rasterise of a picture of which <paramref name="visible"/> shows (nominal pixels, y down): the
+    /// visible part with a margin of a quarter of its longer side, snapped out to the <see cref="RegionGrid"/> and cut
+    /// to the picture, at the <paramref name="bucket"/>'s density, or at a softer bucket where that region would pass
+    /// a raster's side or byte limit.
+    /// </summary>
+    public static (float Density, RasterRegion Region) RegionFor(float nominalWidth, float nominalHeight, Rect visible, float bucket)
+    {
+        float margin = MathF.Max(visible.Width, visible.Height) * 0.25f + 16f;
+        float density = bucket;
+        while (true)
+        {
+            int fullWidth = (int)MathF.Ceiling(nominalWidth * density - 1e-4f);
+            int fullHeight = (int)MathF.Ceiling(nominalHeight * density - 1e-4f);
+            int x0 = Math.Max(0, (int)MathF.Floor((visible.XMin - margin) * density / RegionGrid) * RegionGrid);
+            int y0 = Math.Max(0, (int)MathF.Floor((visible.YMin - margin) * density / RegionGrid) * RegionGrid);
+            int x1 = Math.Min(fullWidth, (int)MathF.Ceiling((visible.XMax + margin) * density / RegionGrid) * RegionGrid);
+            int y1 = Math.Min(fullHeight, (int)MathF.Ceiling((visible.YMax + margin) * density / RegionGrid) * RegionGrid);
+            var region = new RasterRegion(x0, y0, x1 - x0, y1 - y0);
+            bool fits = region.Width <= SvgRasterizer.MaxSide && region.Height <= SvgRasterizer.MaxSide
+                && 4L * region.Width * region.Height <= MaxTextureBytes;
+            if (fits || density <= MinDensity) return (density, region);
+            density = OfLevel(LevelFor(density) - 1);
+        }
+    }
 
     /// <summary>
     /// Target pixels per nominal pixel of <paramref name="command"/>'s picture, drawn through

@@ -8,20 +8,27 @@ public sealed record RasterResult
 {
     private static readonly RasterTile[] NoTiles = [];
 
-    private RasterResult(IReadOnlyList<RasterTile> tiles, int width, int height, string? error)
+    private RasterResult(IReadOnlyList<RasterTile> tiles, int width, int height, string? error, int originX = 0, int originY = 0)
     {
         Tiles = tiles;
         Width = width;
         Height = height;
         Error = error;
+        OriginX = originX;
+        OriginY = originY;
     }
 
     public IReadOnlyList<RasterTile> Tiles { get; }
 
-    /// <summary>The whole raster's size in pixels (0 for a failure).</summary>
+    /// <summary>The raster's size in pixels (0 for a failure): the whole picture's, or its region's.</summary>
     public int Width { get; }
 
     public int Height { get; }
+
+    /// <summary>Where the raster starts in the whole picture's pixels at its scale (0, 0 unless it is a region).</summary>
+    public int OriginX { get; }
+
+    public int OriginY { get; }
 
     public string? Error { get; }
 
@@ -44,8 +51,8 @@ public sealed record RasterResult
     public static RasterResult Of(RasterImage image) =>
         new([new RasterTile(new TileRect(0, 0, image.Width, image.Height, 0, 0, 0, 0), image)], image.Width, image.Height, null);
 
-    public static RasterResult OfTiles(IReadOnlyList<RasterTile> tiles, int width, int height) =>
-        new(tiles, width, height, null);
+    public static RasterResult OfTiles(IReadOnlyList<RasterTile> tiles, int width, int height, int originX = 0, int originY = 0) =>
+        new(tiles, width, height, null, originX, originY);
 
     public static RasterResult Failed(string error) => new(NoTiles, 0, 0, error);
 }

@@ -111,12 +111,12 @@ public sealed class FrameDrawer : IDisposable
             var localToPixels = command.World * toScreen;
             if (!Overlaps(command.Local, localToPixels, pass.PixelWidth, pass.PixelHeight)) continue;
             if (command.Kind == DrawKind.Text) _text.Draw(command, localToPixels);
-            else DrawQuad(command, localToPixels);
+            else DrawQuad(command, localToPixels, pass.PixelWidth, pass.PixelHeight);
         }
         _batch.End();
     }
 
-    private void DrawQuad(in DrawCommand command, in Matrix4x4 localToPixels)
+    private void DrawQuad(in DrawCommand command, in Matrix4x4 localToPixels, int width, int height)
     {
         var color = Premultiply(command.Color);
         if (color.A == 0) return;
@@ -139,17 +139,20 @@ public sealed class FrameDrawer : IDisposable
                     At(l.XMax, l.YMax, localToPixels), At(l.XMax, l.YMin, localToPixels), mid, mid, mid, mid, color);
                 break;
             case ArtTexture art:
-                var raster = _art.Resolve(art, RasterDensity.Needed(command, localToPixels));
+                var visible = VisibleSource(command, localToPixels, width, height);
+                var raster = _art.Resolve(art, RasterDensity.Needed(command, localToPixels), visible);
                 if (raster == null) return;
+                var tiles = raster.Tiles;
                 for (int p = 0; p < count; p++)
-                    foreach (var tile in raster.Tiles) DrawTile(_pieces[p], tile.Rect, tile.Texture, raster.Density, localToPixels, color);
+                    for (int t = 0; t < tiles.Count; t++)
+                        DrawTile(_pieces[p], tiles[t].Rect, raster.OriginX, raster.OriginY, tiles[t].Texture, raster.Density, localToPixels, color);
                 break;
             case RenderTexture renderTexture:
                 var target = _targets.ForShowing(renderTexture);
                 if (target == null) return;
                 var whole = new Art.TileRect(0, 0, target.Width, target.Height, 0, 0, 0, 0);
                 float density = target.Width / MathF.Max(renderTexture.Width, 1f);
-                for (int p = 0; p < count; p++) DrawTile(_pieces[p], whole, target, density, localToPixels, color);
+                for (int p = 0; p < count; p++) DrawTile(_pieces[p], whole, 0, 0, target, density, localToPixels, color);
                 break;
             default:
                 if (_unknownTextures.Add(command.Texture.GetType()))
@@ -158,21 +161,62 @@ public sealed class FrameDrawer : IDisposable
         }
     }
 
-    // The part of a piece within one tile, with the tile's texture coordinates (its gutter skipped).
-    private void DrawTile(in QuadPiece piece, in TileRect tile, Texture2D texture, float density, in Matrix4x4 localToPixels,
-        XnaColor color)
+    // The part of a piece within one tile, with the tile's texture coordinates (its gutter skipped). A raster of a
+    // region starts at (originX, originY) of the whole picture's pixels.
+    private void DrawTile(in QuadPiece piece, in TileRect tile, int originX, int originY, Texture2D texture, float density,
+        in Matrix4x4 localToPixels, XnaColor color)
     {
-        var region = new Nokuru.Host.Geometry.Rect(tile.X / density, tile.Y / density, tile.Width / density, tile.Height / density);
+        var region = new Nokuru.Host.Geometry.Rect((originX + tile.X) / density, (originY + tile.Y) / density,
+            tile.Width / density, tile.Height / density);
         if (!piece.TryClip(region, out var part)) return;
-        float u0 = (part.Source.XMin * density - tile.ImageX) / tile.ImageWidth;
-        float u1 = (part.Source.XMax * density - tile.ImageX) / tile.ImageWidth;
-        float vTop = (part.Source.YMin * density - tile.ImageY) / tile.ImageHeight;
-        float vBottom = (part.Source.YMax * density - tile.ImageY) / tile.ImageHeight;
+        float u0 = (part.Source.XMin * density - originX - tile.ImageX) / tile.ImageWidth;
+        float u1 = (part.Source.XMax * density - originX - tile.ImageX) / tile.ImageWidth;
+        float vTop = (part.Source.YMin * density - originY - tile.ImageY) / tile.ImageHeight;
+        float vBottom = (part.Source.YMax * density - originY - tile.ImageY) / tile.ImageHeight;
         var l = part.Local;
         _batch.Add(texture,
             At(l.XMin, l.YMin, localToPixels), At(l.XMin, l.YMax, localToPixels),
             At(l.XMax, l.YMax, localToPixels), At(l.XMax, l.YMin, localToPixels),
             new Vector2(u0, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop), new Vector2(u1, vBottom), color);
+    }
+
+    /// <summary>
+    /// The part of a quad's picture (nominal pixels, y down) that falls on a target of <paramref name="width"/> ×
+    /// <paramref name="height"/> pixels: the target's corners taken back through the quad's transform. A nine-slice's
+    /// pieces do not map linearly, so it counts as wholly seen (they are small).
+    /// </summary>
+    public static Nokuru.Host.Geometry.Rect VisibleSource(in DrawCommand command, in Matrix4x4 m, int width, int height)
+    {
+        var local = command.Local;
+        var source = command.Source;
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (command.Kind == DrawKind.Sliced || MathF.Abs(det) < 1e-12f || local.Width <= 0f || local.Height <= 0f)
+            return source;
+
+        // Pixels back to local units: the inverse of the 2 × 2 part, after taking off the translation.
+        float i11 = m.M22 / det, i12 = -m.M12 / det, i21 = -m.M21 / det, i22 = m.M11 / det;
+        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            float px = (corner & 1) == 0 ? 0f : width;
+            float py = (corner & 2) == 0 ? 0f : height;
+            float dx = px - m.M41, dy = py - m.M42;
+            float lx = dx * i11 + dy * i21;
+            float ly = dx * i12 + dy * i22;
+            xMin = MathF.Min(xMin, lx);
+            xMax = MathF.Max(xMax, lx);
+            yMin = MathF.Min(yMin, ly);
+            yMax = MathF.Max(yMax, ly);
+        }
+        xMin = MathF.Max(xMin, local.XMin);
+        yMin = MathF.Max(yMin, local.YMin);
+        xMax = MathF.Min(xMax, local.XMax);
+        yMax = MathF.Min(yMax, local.YMax);
+        if (xMax <= xMin || yMax <= yMin) return default;
+
+        float kx = source.Width / local.Width, ky = source.Height / local.Height;
+        return new Nokuru.Host.Geometry.Rect(source.X + (xMin - local.XMin) * kx, source.Y + (local.YMax - yMax) * ky,
+            (xMax - xMin) * kx, (yMax - yMin) * ky);
     }
 
     private static Vector2 At(float x, float y, in Matrix4x4 m) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Host;
+using Nokuru.Host.Audio;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -8,17 +9,19 @@ using Nokuru.Host.Ui;
 namespace Nokuru.Game.Scenes;
 
 /// <summary>
-/// The showcase: a small illustrated place in layers (the fox stands in front of the fence), a panel with a title and
-/// a paragraph in Japanese and English, and a framed close-up of the picture that a second camera renders into a
-/// texture; the two buttons under the close-up turn it to the fox or to the house.
+/// The showcase: a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title and a
+/// paragraph in Japanese and English, and a framed close-up of the picture that a second camera renders into a
+/// texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click. The title
+/// music plays while the scene runs.
 /// </summary>
 public sealed class CreditScene : ISceneBuilder
 {
-    private const string Art = "showcase/";
+    private const string Showcase = "showcase/";
+    private const string Kit = "ui/";
 
-    // Where the close-up looks, in world units: at the fox, or at the house's door.
-    internal static readonly Vector2 FoxSpot = new(-1.55f, -3.2f);
-    internal static readonly Vector2 HouseSpot = new(-3.6f, -1.6f);
+    // Where the close-up looks, in world units: at the fox, or at the cottage's door.
+    internal static readonly Vector2 FoxSpot = new(1.5f, -3.15f);
+    internal static readonly Vector2 HouseSpot = new(-4.3f, -1.55f);
 
     internal const string Title = "ノクルへようこそ";
     internal const string Subtitle = "Welcome to Nokuru";
@@ -27,14 +30,20 @@ public sealed class CreditScene : ISceneBuilder
     internal const string English =
         "A gentle picture land of small round animals. Find the things they lost and put each one back where it belongs.";
 
-    private static readonly Color Sky = Color.FromHex("#cfeaf3");
+    internal const string ClickSound = "yesBtn";
+    internal const string Music = "title";
+
+    private static readonly Color Sky = Color.FromHex("#cfe8f2");
     private static readonly Color Ink = Color.FromHex("#5e3a28");
     private static readonly Color Terracotta = Color.FromHex("#b0623c");
+    private static readonly Color Cream = Color.FromHex("#fff8ea");
+
+    // The kit's buttons: 176 × 104 with a lip below; the label sits 6 units above the centre, 6 lower when pressed.
+    private static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
 
     public void Build(Engine engine, Scene scene)
     {
         var art = engine.Art;
-        Sprite Picture(string name, float pivotY = 0.5f) => art.GetSprite(Art + name + ".svg", new Vector2(0.5f, pivotY));
 
         var main = new SceneObject("Main Camera", scene);
         main.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -42,25 +51,37 @@ public sealed class CreditScene : ISceneBuilder
         mainCamera.IsMain = true;
         mainCamera.BackgroundColor = Sky;
 
+        // Back to front, each standing layer's pivot at its feet (see data/art/README.md).
         var picture = new SceneObject("Picture", scene);
-        Place(picture, "Sky", Picture("tmp_sky"), new Vector2(0f, 0f), "Background", 0);
-        Place(picture, "Sun", Picture("tmp_sun"), new Vector2(-6.4f, 3.4f), "Background", 1);
-        Place(picture, "HillsFar", Picture("tmp_hills_far", 0f), new Vector2(0f, -5.4f), "Background", 2);
-        Place(picture, "HillsNear", Picture("tmp_hills_near", 0f), new Vector2(0f, -5.4f), "Background", 3);
-        Place(picture, "Tree", Picture("tmp_tree", 0f), new Vector2(-6.7f, -3.6f), "Character", 0);
-        Place(picture, "House", Picture("tmp_house", 0f), new Vector2(-3.6f, -3.2f), "Character", 0);
-        Place(picture, "Fence", Picture("tmp_fence", 0f), new Vector2(-3.2f, -4.0f), "Character", 1);
-        Place(picture, "Fox", Picture("tmp_fox", 0f), new Vector2(-1.55f, -3.85f), "Character", 2);
-        Place(picture, "Flowers", Picture("tmp_flowers", 0f), new Vector2(-5.6f, -5.1f), "Character", 3);
+        Layer(picture, art, "sky", 0.5f, new Vector2(0f, 0f), 0);
+        Layer(picture, art, "sun", 0.5f, new Vector2(6.3f, 3.7f), 1);
+        Layer(picture, art, "hills_far", 0f, new Vector2(0f, -4.9f), 2);
+        Layer(picture, art, "hills_near", 0f, new Vector2(0f, -5.4f), 3);
+        Layer(picture, art, "house", 0f, new Vector2(-4.3f, -2.32f), 4);
+        Layer(picture, art, "tree", 0f, new Vector2(4.8f, -2.3f), 5);
+        Layer(picture, art, "fence", 0f, new Vector2(2.9f, -3.42f), 6);
+        Layer(picture, art, "fox", 0f, new Vector2(1.5f, -3.74f), 7);
+        Layer(picture, art, "flowers", 0f, new Vector2(0f, -5.4f), 8);
 
         var closeUpTexture = new RenderTexture(480, 480);
         var closeUpObject = new SceneObject("CloseUp Camera", scene);
         closeUpObject.Transform.Position = new Vector3(FoxSpot, -10f);
         var closeUpCamera = closeUpObject.AddComponent<Camera>();
-        closeUpCamera.OrthographicSize = 0.8f;
+        closeUpCamera.OrthographicSize = 0.75f;
         closeUpCamera.TargetTexture = closeUpTexture;
         closeUpCamera.BackgroundColor = Sky;
-        closeUpCamera.Depth = -1f;
+        var aim = closeUpObject.AddComponent<CloseUpAim>();
+        aim.Camera = closeUpCamera;
+
+        var soundObject = new SceneObject("Sounds", scene);
+        var effects = soundObject.AddComponent<AudioSource>();
+        var music = soundObject.AddComponent<AudioSource>();
+        music.Loop = true;
+        music.Volume = 0.6f;
+        var sounds = soundObject.AddComponent<ShowcaseSounds>();
+        sounds.Effects = effects;
+        sounds.Music = music;
+        sounds.Made = MakeSounds(engine);
 
         var canvasObject = new SceneObject("Canvas", scene);
         canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
@@ -68,46 +89,73 @@ public sealed class CreditScene : ISceneBuilder
         scaler.ReferenceResolution = new Vector2(1920f, 1080f);
         scaler.MatchWidthOrHeight = 1f;
 
-        var panel = Ui("Panel", canvasObject.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
-            new Vector2(1f, 0.5f), new Vector2(-56f, 0f), new Vector2(800f, 960f));
-        var panelImage = panel.AddComponent<UiImage>();
-        panelImage.Sprite = art.GetSprite(Art + "tmp_panel.svg", new Vector2(0.5f), new Vector4(48f));
-        panelImage.Type = UiImageType.Sliced;
-        panelImage.RaycastTarget = false;
+        // The panel hangs in the sky between the cottage's roof and the sun, its ribbon over its top edge.
+        var panel = Ui("Panel", canvasObject.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(0.5f, 1f), new Vector2(-30f, -76f), new Vector2(880f, 318f));
+        Sliced(panel, art.GetSprite(Kit + "panel.svg", new Vector2(0.5f), new Vector4(48f)));
+        var ribbon = Ui("Ribbon", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f),
+            Vector2.Zero, new Vector2(560f, 88f));
+        Sliced(ribbon, art.GetSprite(Kit + "panel_header.svg", new Vector2(0.5f), new Vector4(80f, 0f, 80f, 0f)));
+        var title = Ui("Title", ribbon.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, 8f),
+            new Vector2(-160f, 0f));
+        Text(title, Title, 44f, true, Cream, TextAlign.MiddleCenter, wrap: false);
 
-        Label(panel.Transform, "Title", Title, 64f, true, Ink, TextAlign.UpperCenter, top: 56f, height: 84f);
-        Label(panel.Transform, "Subtitle", Subtitle, 36f, true, Terracotta, TextAlign.UpperCenter, top: 140f, height: 50f);
-        Label(panel.Transform, "Japanese", Japanese, 34f, false, Ink, TextAlign.UpperLeft, top: 222f, height: 120f);
-        Label(panel.Transform, "English", English, 31f, false, Ink, TextAlign.UpperLeft, top: 350f, height: 120f);
+        Label(panel.Transform, "Subtitle", Subtitle, 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
+        Label(panel.Transform, "Japanese", Japanese, 30f, false, Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
+        Label(panel.Transform, "English", English, 27f, false, Ink, TextAlign.UpperLeft, top: 206f, height: 84f);
 
-        var frame = Ui("CloseUpFrame", panel.Transform, Vector2.Zero, Vector2.Zero, Vector2.Zero,
-            new Vector2(64f, 64f), new Vector2(360f, 360f));
-        var frameImage = frame.AddComponent<UiImage>();
-        frameImage.Sprite = art.GetSprite(Art + "tmp_frame.svg", new Vector2(0.5f), new Vector4(32f));
-        frameImage.Type = UiImageType.Sliced;
-        frameImage.RaycastTarget = false;
+        // The close-up and its buttons stand on the hill at the right, clear of the tree.
+        var frame = Ui("CloseUpFrame", canvasObject.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
+            new Vector2(1f, 0.5f), new Vector2(-36f, 92f), new Vector2(300f, 300f));
+        Sliced(frame, art.GetSprite(Kit + "panel_inner.svg", new Vector2(0.5f), new Vector4(32f)));
         var view = Ui("CloseUpView", frame.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero,
-            new Vector2(-40f, -40f));
+            new Vector2(-36f, -36f));
         view.AddComponent<UiRawImage>().Texture = closeUpTexture;
 
-        var closeUp = closeUpObject.AddComponent<CloseUpAim>();
-        closeUp.Camera = closeUpCamera;
-
-        var buttonSprite = art.GetSprite(Art + "tmp_button.svg", new Vector2(0.5f), new Vector4(44f, 40f, 44f, 40f));
-        var pressedSprite = art.GetSprite(Art + "tmp_button_pressed.svg", new Vector2(0.5f), new Vector4(44f, 40f, 44f, 40f));
-        var fox = Button(panel.Transform, "FoxButton", "きつね · Fox", new Vector2(-64f, 284f), buttonSprite, pressedSprite);
-        fox.OnClick.AddListener(() => closeUp.Aim(FoxSpot));
-        var house = Button(panel.Transform, "HouseButton", "おうち · House", new Vector2(-64f, 134f), buttonSprite, pressedSprite);
-        house.OnClick.AddListener(() => closeUp.Aim(HouseSpot));
+        var normal = art.GetSprite(Kit + "button_yes.svg", new Vector2(0.5f), ButtonBorder);
+        var pressed = art.GetSprite(Kit + "button_yes_pressed.svg", new Vector2(0.5f), ButtonBorder);
+        var fox = Button(canvasObject.Transform, "FoxButton", "きつね · Fox", new Vector2(-46f, -124f), normal, pressed);
+        fox.OnClick.AddListener(() =>
+        {
+            aim.Aim(FoxSpot);
+            sounds.Click();
+        });
+        var house = Button(canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f), normal, pressed);
+        house.OnClick.AddListener(() =>
+        {
+            aim.Aim(HouseSpot);
+            sounds.Click();
+        });
     }
 
-    private static void Place(SceneObject parent, string name, Sprite sprite, Vector2 position, string layer, int order)
+    // The click and the music come from the game's sound recipes, made on a worker (the music takes a moment);
+    // without them the showcase is silent, not broken.
+    private static Task<(AudioClip? Click, AudioClip? Music)> MakeSounds(Engine engine)
+    {
+        var folder = Path.Combine(engine.Services.DataRoot, "audio");
+        var log = engine.Services.Log;
+        return Task.Run(() =>
+        {
+            try
+            {
+                var library = SoundLibrary.LoadFolder(folder);
+                return ((AudioClip?)library.RenderEffect(ClickSound), (AudioClip?)library.RenderTrack(Music));
+            }
+            catch (Exception e) when (e is SoundRecipeException or IOException or KeyNotFoundException)
+            {
+                log.Error($"The showcase's sounds cannot be made: {e.Message}");
+                return (null, null);
+            }
+        });
+    }
+
+    private static void Layer(SceneObject parent, Nokuru.Host.Art.ArtLibrary art, string name, float pivotY,
+        Vector2 position, int order)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.Transform.LocalPosition = new Vector3(position, 0f);
         var renderer = obj.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = layer;
+        renderer.Sprite = art.GetSprite(Showcase + name + ".svg", new Vector2(0.5f, pivotY));
         renderer.SortingOrder = order;
     }
 
@@ -124,58 +172,74 @@ public sealed class CreditScene : ISceneBuilder
         return obj;
     }
 
-    // A text across the panel's width inside its margins, its top edge `top` units below the panel's.
-    private static void Label(Transform panel, string name, string text, float size, bool bold, Color color,
-        TextAlign alignment, float top, float height)
+    private static UiImage Sliced(SceneObject obj, Sprite sprite)
     {
-        var obj = Ui(name, panel, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -top), new Vector2(-128f, height));
+        var image = obj.AddComponent<UiImage>();
+        image.Sprite = sprite;
+        image.Type = UiImageType.Sliced;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static void Text(SceneObject obj, string text, float size, bool bold, Color color, TextAlign alignment,
+        bool wrap = true)
+    {
         var label = obj.AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
         label.Bold = bold;
         label.Color = color;
         label.Alignment = alignment;
+        label.Wrap = wrap;
     }
 
-    private static UiButton Button(Transform panel, string name, string text, Vector2 position, Sprite normal, Sprite pressed)
+    // A text across the panel inside its margins, its top edge `top` units below the panel's.
+    private static void Label(Transform panel, string name, string text, float size, bool bold, Color color,
+        TextAlign alignment, float top, float height)
     {
-        var obj = Ui(name, panel, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), position,
-            new Vector2(300f, 110f));
+        var obj = Ui(name, panel, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f),
+            new Vector2(0f, -top), new Vector2(-112f, height));
+        Text(obj, text, size, bold, color, alignment);
+    }
+
+    private static UiButton Button(Transform canvas, string name, string text, Vector2 position, Sprite normal, Sprite pressed)
+    {
+        var obj = Ui(name, canvas, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), position,
+            new Vector2(280f, 104f));
         var image = obj.AddComponent<UiImage>();
         image.Sprite = normal;
         image.Type = UiImageType.Sliced;
         var button = obj.AddComponent<UiButton>();
+        // The kit draws its own pressed look; the tint would only muddy it.
+        button.PressedTint = Color.White;
+
+        var label = Ui("Label", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, 6f), Vector2.Zero);
+        Text(label, text, 34f, true, Cream, TextAlign.MiddleCenter, wrap: false);
+
         var look = obj.AddComponent<PressedArt>();
         look.Button = button;
         look.Image = image;
+        look.Label = label.GetComponent<UiRect>();
         look.Normal = normal;
         look.Pressed = pressed;
-
-        var labelObject = Ui("Label", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, 4f),
-            Vector2.Zero);
-        var label = labelObject.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = 36f;
-        label.Bold = true;
-        label.Color = Color.FromHex("#fffaf0");
-        label.Alignment = TextAlign.MiddleCenter;
-        label.Wrap = false;
         return button;
     }
 
-    /// <summary>Shows the button's pressed picture while it is held down.</summary>
+    /// <summary>Shows the button's pressed picture, and its label sunk with the face, while it is held down.</summary>
     internal sealed class PressedArt : Component
     {
         public UiButton? Button;
         public UiImage? Image;
+        public UiRect? Label;
         public Sprite? Normal;
         public Sprite? Pressed;
 
         protected override void OnLateUpdate()
         {
             if (Button == null || Image == null) return;
-            Image.Sprite = Button.PressedLook ? Pressed : Normal;
+            bool down = Button.PressedLook;
+            Image.Sprite = down ? Pressed : Normal;
+            if (Label != null) Label.AnchoredPosition = new Vector2(0f, down ? 0f : 6f);
         }
     }
 
@@ -188,6 +252,36 @@ public sealed class CreditScene : ISceneBuilder
         {
             if (Camera == null) return;
             Camera.Transform.Position = new Vector3(spot, Camera.Transform.Position.Z);
+        }
+    }
+
+    /// <summary>
+    /// Plays the showcase's sounds once they are made: the music from then on (a scene never starts its music by
+    /// itself), and a click for each button pressed after that.
+    /// </summary>
+    internal sealed class ShowcaseSounds : Component
+    {
+        public AudioSource? Effects;
+        public AudioSource? Music;
+        public Task<(AudioClip? Click, AudioClip? Music)>? Made;
+
+        private AudioClip? _click;
+        private bool _started;
+
+        public void Click()
+        {
+            if (_click != null) Effects?.PlayOneShot(_click);
+        }
+
+        protected override void OnUpdate()
+        {
+            if (_started || Made is not { IsCompleted: true } made) return;
+            _started = true;
+            if (!made.IsCompletedSuccessfully) return;
+            (_click, var track) = made.Result;
+            if (Music == null || track == null) return;
+            Music.Clip = track;
+            Music.Play();
         }
     }
 }

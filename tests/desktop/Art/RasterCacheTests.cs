@@ -19,11 +19,11 @@ public class RasterCacheTests
 
         public void Release() => _gate.Set();
 
-        public RasterResult Rasterize(string source, float scale)
+        public RasterResult Rasterize(string source, RasterKey key)
         {
             Interlocked.Increment(ref _calls);
             _gate.Wait();
-            return SvgRasterizer.Rasterize(source, scale);
+            return SvgRasterizer.Rasterize(source, key);
         }
     }
 

@@ -90,4 +90,53 @@ public sealed class RasterDensityTests
 
         Assert.Equal(1.08f, RasterDensity.Needed(panel, Camera(108f)), 3);
     }
+
+    [Theory]
+    [InlineData(100f, 100f, 1f)]
+    [InlineData(2800f, 1800f, 1f)] // a stage picture is kept whole at 1 behind its regions
+    [InlineData(4000f, 3000f, 0.7071f)]
+    [InlineData(9000f, 9000f, 0.25f)]
+    public void TheBaseKeepsTheWholePictureWithinTheWholeLimit(float width, float height, float expected)
+    {
+        float density = RasterDensity.BaseDensity(width, height);
+
+        Assert.Equal(expected, density, 0.001f);
+        Assert.True(RasterDensity.BytesAt(density, width, height) <= RasterDensity.WholeLimitBytes);
+    }
+
+    public static TheoryData<string, Rect, float, float> Regions => new()
+    {
+        // name, visible part of a 2800 × 1800 picture (nominal, y down), bucket asked for, density given
+        { "close-up of an item", new Rect(1040f, 700f, 150f, 150f), 4f, 4f },
+        { "zoom 2 on a 1080-line screen", new Rect(900f, 650f, 890f, 500f), 2f, 2f },
+        { "at the picture's corner", new Rect(2700f, 1700f, 100f, 100f), 2.8284f, 2.8284f },
+        { "too much for one raster at that density", new Rect(0f, 0f, 2000f, 1500f), 4f, 2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Regions))]
+    public void ARegionCoversWhatShowsOnTheGridWithinThePicture(string name, Rect visible, float bucket, float expected)
+    {
+        _ = name;
+        var (density, region) = RasterDensity.RegionFor(2800f, 1800f, visible, bucket);
+
+        Assert.Equal(expected, density, 0.001f);
+        Assert.True(region.X <= visible.XMin * density && region.Y <= visible.YMin * density);
+        Assert.True(region.X + region.Width >= MathF.Min(visible.XMax * density, MathF.Ceiling(2800f * density) - 1));
+        Assert.True(region.Y + region.Height >= MathF.Min(visible.YMax * density, MathF.Ceiling(1800f * density) - 1));
+        Assert.Equal(0, region.X % RasterDensity.RegionGrid);
+        Assert.Equal(0, region.Y % RasterDensity.RegionGrid);
+        Assert.True(region.X + region.Width <= MathF.Ceiling(2800f * density));
+        Assert.True(region.Width <= SvgRasterizer.MaxSide && region.Height <= SvgRasterizer.MaxSide);
+        Assert.True(4L * region.Width * region.Height <= RasterDensity.MaxTextureBytes);
+    }
+
+    [Fact]
+    public void ASmallPanKeepsTheRegion()
+    {
+        var first = RasterDensity.RegionFor(2800f, 1800f, new Rect(1040f, 700f, 150f, 150f), 4f);
+        var panned = RasterDensity.RegionFor(2800f, 1800f, new Rect(1050f, 705f, 150f, 150f), 4f);
+
+        Assert.Equal(first, panned);
+    }
 }

@@ -105,6 +105,32 @@ public sealed class PassScheduleTests
         Assert.Equal(0, collected[2].Count); // the overlay
     }
 
+    [Fact]
+    public void SteadyFramesAreRecordedAndCollectedWithoutAllocating()
+    {
+        using var host = TestHost.Create(out _);
+        var recorder = new FrameRecorder();
+        host.Engine.Renderer = recorder;
+        new SceneObject("Main").AddComponent<Camera>().IsMain = true;
+        new SceneObject("CloseUp").AddComponent<Camera>().TargetTexture = CloseUp;
+        var texture = new ArtTexture("picture.svg", 100f, 100f);
+        for (int i = 0; i < 20; i++)
+            new SceneObject("Picture " + i).AddComponent<SpriteRenderer>().Sprite = Sprite.Whole("picture", texture, new Vector2(0.5f));
+        var collected = new List<PassSnapshot>(8);
+        void Frame()
+        {
+            host.Step();
+            recorder.Schedule.CollectForDraw(collected);
+            recorder.Schedule.MarkDrawn();
+        }
+        for (int i = 0; i < 10; i++) Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++) Frame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void AddPass(PassSchedule schedule, RenderTexture? target, int frame) =>
         schedule.Add(target, CameraClearFlags.SolidColor, Color.Black, 64, 64, Matrix4x4.Identity,
             [new DrawCommand { Text = $"frame {frame}" }]);

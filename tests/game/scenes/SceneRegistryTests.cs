@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host;
+using Nokuru.Host.Audio;
 using Nokuru.Host.Art;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -74,8 +75,8 @@ public sealed class SceneRegistryTests
     }
 
     [Theory]
-    [InlineData("HouseButton", -3.6f, -1.6f)]
-    [InlineData("FoxButton", -1.55f, -3.2f)]
+    [InlineData("HouseButton", -4.3f, -1.55f)]
+    [InlineData("FoxButton", 1.5f, -3.15f)]
     public void AButtonTurnsTheCloseUpToItsSpot(string button, float x, float y)
     {
         using var game = new TestGame();
@@ -83,6 +84,7 @@ public sealed class SceneRegistryTests
         engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Credit));
         var closeUp = engine.ActiveScene.FindObject("CloseUp Camera")!;
         closeUp.Transform.Position = new Vector3(0f, 0f, -10f);
+        Assert.True(engine.ActiveScene.FindObjectOfType<CreditScene.ShowcaseSounds>()!.Made!.Wait(TimeSpan.FromSeconds(30)));
         game.Host.Step();
 
         var corners = new Vector3[4];
@@ -92,11 +94,13 @@ public sealed class SceneRegistryTests
         game.Host.Step();
         var pressed = engine.ActiveScene.FindObject(button)!;
         Assert.True(pressed.GetComponent<UiButton>()!.PressedLook);
-        Assert.Equal("tmp_button_pressed", pressed.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.Equal("button_yes_pressed", pressed.GetComponent<UiImage>()!.Sprite!.Name);
         game.Host.Input.MouseUp(centre);
         game.Host.Step();
 
         Assert.Equal(new Vector3(x, y, -10f), closeUp.Transform.Position);
-        Assert.Equal("tmp_button", pressed.GetComponent<UiImage>()!.Sprite!.Name);
+        var played = ((NullAudioDevice)engine.Services.Audio!).Played;
+        Assert.Equal([(CreditScene.Music, true), (CreditScene.ClickSound, false)], played.Select(p => (p.Clip.Name, p.Loop)));
+        Assert.Equal("button_yes", pressed.GetComponent<UiImage>()!.Sprite!.Name);
     }
 }
