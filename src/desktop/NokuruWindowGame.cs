@@ -8,6 +8,7 @@ using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
 using Nokuru.Game.Scenes;
+using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Desktop;
@@ -37,7 +38,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private GameFonts? _fonts;
     private ArtTextures? _art;
     private FrameDrawer? _drawer;
-    private TitleCard? _title;
     private KeyRequest _keyRequest;
     private Point _windowedSize;
     private bool _applyingSize;
@@ -105,20 +105,28 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
-        _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
+        var rasters = new RasterCache();
+        _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
 
-        if (_options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
+        // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
+        var loader = SceneLoader.Of(engine);
+        loader.ReleaseUnusedAssets = _art.ReleaseUnused;
+        loader.Preparer = new ArtScenePreparer(texture =>
         {
-            host.StartScene(type);
-            return;
-        }
+            float needed = engine.Screen.Height / 1000f;
+            return Task.Run(async () =>
+            {
+                if (engine.Art.ReadSource(texture) is not { } source) return;
+                float density = MathF.Min(RasterDensity.OfLevel(RasterDensity.LevelFor(needed)), RasterDensity.Cap(texture.Width, texture.Height));
+                if (RasterDensity.BytesAt(density, texture.Width, texture.Height) > RasterDensity.WholeLimitBytes)
+                    density = RasterDensity.BaseDensity(texture.Width, texture.Height);
+                await rasters.Request(source, density).ConfigureAwait(false);
+            });
+        });
 
-        _title = new TitleCard(_fonts, _art);
-        // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
-        // flash a flat colour first (and so every screenshot of it shows the whole card).
-        _art.Resolve(_title.Backdrop, 1f);
-        _art.WaitForPending(TimeSpan.FromSeconds(10));
+        host.StartScene(_options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null,
+            _options.ScreenshotFile != null);
     }
 
     protected override void UnloadContent()
@@ -180,19 +188,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private void DrawFrame(bool redraw)
     {
-        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
-        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
-        if (_title is { } title)
-        {
-            if (title.Size != new Point(width, height))
-                title.Layout(width, height);
-            _art!.BeginDraw(redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
-            GraphicsDevice.Clear(TitleCard.Paper);
-            title.Draw(_batch!);
-            _art.EndDraw();
-            return;
-        }
-
         // A new scene: what the old one drew goes once the new one has drawn twice.
         var scene = _host!.Engine.ActiveScene;
         if (!ReferenceEquals(scene, _sceneDrawn))

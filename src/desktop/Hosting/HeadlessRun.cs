@@ -24,7 +24,7 @@ public static class HeadlessRun
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
-        if (options.Scene is { } name && SceneRegistry.TryParse(name, out var type)) host.StartScene(type);
+        host.StartScene(options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null);
 
         int frames = options.Frames ?? 0;
         var watch = Stopwatch.StartNew();

@@ -1,7 +1,10 @@
+using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
+using Nokuru.Game.Scenes.Shared;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
 
 namespace Nokuru.Game.Flow;
@@ -9,8 +12,9 @@ namespace Nokuru.Game.Flow;
 /// <summary>
 /// The game's start-up: process-wide settings made once, then the first scene. A normal start shows the loading
 /// screen, which leads to the title. Started at a given scene (a test option), a scene of the sequence is reached
-/// the way the story reaches it, so that the player's position follows; for a screenshot the position is set the
-/// same way and the scene is built at once, without the loading screen.
+/// the way the story reaches it, through the loading screen, so that the player's position follows; a scene outside
+/// the sequence is built and shown at once. For a screenshot the position is set the same way and the scene is
+/// built at once, without the loading screen.
 /// </summary>
 public static class Main
 {
@@ -39,14 +43,20 @@ public static class Main
             return;
         }
 
-        if (isScreenshot)
+        if (isScreenshot || !UserData.isProgressScene(type))
         {
-            UserData.instance.setProgressScene(type);
+            if (isScreenshot) UserData.instance.setProgressScene(type);
             engine.ActivateScene(SceneRegistry.Game.Build(engine, type));
             return;
         }
 
+        // A first scene whose only part starts the load, as a screen of the story would.
         var boot = engine.CreateScene("Boot");
+        var camera = new SceneObject("Main Camera", boot);
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        var mainCamera = camera.AddComponent<Camera>();
+        mainCamera.IsMain = true;
+        mainCamera.BackgroundColor = FadeCoverPiece.DefaultColor;
         new SceneObject("Starter", boot).AddComponent<Starter>().sceneType = type;
         engine.ActivateScene(boot);
     }
@@ -69,10 +79,6 @@ public static class Main
     {
         public SceneType sceneType;
 
-        protected override void OnStart()
-        {
-            if (UserData.isProgressScene(sceneType)) UserData.instance.loadProgressScene(this, sceneType, true);
-            else SceneUtils.loadScene(this, sceneType, null, null);
-        }
+        protected override void OnStart() => UserData.instance.loadProgressScene(this, sceneType, true);
     }
 }

@@ -3,8 +3,9 @@ namespace Nokuru.Host.Scene;
 /// <summary>
 /// One load started by <see cref="SceneLoader.LoadAsync"/>. It goes, in order: preparing (<see cref="Progress"/>
 /// from 0 up to, not including, 0.9), ready (0.9; held there while <see cref="AllowSceneActivation"/> is false),
-/// activated (<see cref="IsDone"/>, progress 1). The loader looks at it once a frame, in the routines step, and
-/// activates the scene there, or inside <see cref="AllowSceneActivation"/> when a ready scene is released.
+/// released (it comes in at the end of that frame), activated (<see cref="IsDone"/>, progress 1). The loader looks at
+/// it once a frame, in the routines step, and releases it there, or inside <see cref="AllowSceneActivation"/> when a
+/// ready scene is let go.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -31,8 +32,8 @@ public sealed class SceneLoadOperation
 
     /// <summary>
     /// Whether the scene may replace the running one as soon as it is ready; true unless the caller holds it.
-    /// Releasing a held scene that is ready activates it at once, inside the setter (the caller does what must come
-    /// first before it releases); released before it is ready, it comes in at the loader's first look after that.
+    /// Letting go of a held scene that is ready releases it at once, inside the setter: it comes in at the end of the
+    /// frame. Let go before it is ready, it is released at the loader's first look after that.
     /// </summary>
     public bool AllowSceneActivation
     {
@@ -40,12 +41,15 @@ public sealed class SceneLoadOperation
         set
         {
             _allowSceneActivation = value;
-            if (value && !IsDone && IsReady) _activate(this);
+            if (value && !IsReleased && IsReady) _activate(this);
         }
     }
 
-    /// <summary>True once the scene has been activated.</summary>
-    public bool IsDone { get; private set; }
+    /// <summary>True once the scene has been activated (or was unloaded before it could be).</summary>
+    public bool IsDone => IsReleased && (Scene.IsActive || Scene.IsUnloaded);
+
+    /// <summary>True once the loader has let the scene go; it comes in at the end of that frame.</summary>
+    public bool IsReleased { get; private set; }
 
     /// <summary>True once the preparation has finished (it stays so).</summary>
     public bool IsReady => _ready || Poll();
@@ -63,7 +67,7 @@ public sealed class SceneLoadOperation
         }
     }
 
-    internal void MarkDone() => IsDone = true;
+    internal void MarkReleased() => IsReleased = true;
 
     private bool Poll()
     {

@@ -10,9 +10,10 @@ namespace Nokuru.Host.Scene;
 /// (<see cref="ReleaseUnusedAssets"/>), a full garbage collection runs, the scene is built into a scene that is not
 /// running, and the <see cref="Preparer"/> starts on it;</item>
 /// <item>once a frame, in the routines step, the loader looks at the preparation;</item>
-/// <item>when it is ready and <see cref="SceneLoadOperation.AllowSceneActivation"/> holds, the loader makes it the
-/// running scene with <see cref="Engine.ActivateScene"/>: at its look (never inside <see cref="LoadAsync"/>, so in a
-/// later frame), or at once when a held scene that is ready is released.</item>
+/// <item>when it is ready and <see cref="SceneLoadOperation.AllowSceneActivation"/> holds, at its look or as soon as a
+/// held scene that is ready is released, the loader has it come in with <see cref="Engine.ActivateSceneAtEndOfFrame"/>:
+/// at the end of that frame (never inside <see cref="LoadAsync"/>), so that the new scene's components start in the
+/// next frame, as in a scene activated between frames.</item>
 /// </list>
 /// One load at a time: the game's scene utilities refuse a second request while one runs.
 /// </summary>
@@ -78,21 +79,21 @@ public sealed class SceneLoader
     {
         // Never activate inside LoadAsync: the caller gets the operation first and may hold it.
         yield return null;
-        while (!operation.IsDone && !(operation.IsReady && operation.AllowSceneActivation)) yield return null;
-        if (!operation.IsDone) Activate(operation);
+        while (!operation.IsReleased && !(operation.IsReady && operation.AllowSceneActivation)) yield return null;
+        Activate(operation);
     }
 
     private void Activate(SceneLoadOperation operation)
     {
-        if (operation.IsDone || !ReferenceEquals(Pending, operation)) return;
+        if (operation.IsReleased || !ReferenceEquals(Pending, operation)) return;
         Pending = null;
-        operation.MarkDone();
+        operation.MarkReleased();
         if (operation.Scene.IsUnloaded)
         {
             _engine.Services.Log.Error($"The scene \"{operation.SceneName}\" was unloaded before it could be activated.");
             return;
         }
-        _engine.ActivateScene(operation.Scene);
+        _engine.ActivateSceneAtEndOfFrame(operation.Scene);
     }
 
     // Owns the loader's watching routine; it is on no object, so it outlives every scene change.

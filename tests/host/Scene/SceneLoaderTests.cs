@@ -30,6 +30,7 @@ public sealed class SceneLoaderTests : IDisposable
         public List<string>? Trace;
         protected override void OnCreate() => Trace?.Add($"{Name}.Create");
         protected override void OnStart() => Trace?.Add($"{Name}.Start");
+        protected override void OnLateUpdate() => Trace?.Add($"{Name}.Late");
     }
 
     private sealed class Owner : Component;
@@ -53,7 +54,7 @@ public sealed class SceneLoaderTests : IDisposable
     }
 
     [Fact]
-    public void AReadySceneRunsFromTheNextFrameNeverInsideTheCall()
+    public void AReadySceneComesInAtTheEndOfTheNextFrameNeverInsideTheCall()
     {
         var old = _host.Engine.ActiveScene;
 
@@ -71,13 +72,18 @@ public sealed class SceneLoaderTests : IDisposable
         Assert.True(operation.IsDone);
         Assert.Equal(1f, operation.Progress);
         Assert.Null(_loader.Pending);
-        Assert.Equal(["build Next", "NextRoot.Create", "NextRoot.Start"], _trace);
+        Assert.Equal(["build Next", "NextRoot.Create"], _trace);
+        _host.Step();
+        Assert.Equal(["build Next", "NextRoot.Create", "NextRoot.Start", "NextRoot.Late"], _trace);
     }
 
     [Fact]
-    public void AHeldSceneWaitsAtReadyAndComesInInsideTheReleaseOfTheHold()
+    public void AHeldSceneWaitsAtReadyAndComesInAtTheEndOfTheFrameThatReleasesIt()
     {
         var owner = new SceneObject("Old").AddComponent<Owner>();
+        owner.SceneObject.AddComponent<Marker>().Trace = _trace;
+        _host.Step();
+        _trace.Clear();
         var operation = _loader.LoadAsync("Next", Builds("Next"));
         operation.AllowSceneActivation = false;
 
@@ -96,11 +102,15 @@ public sealed class SceneLoaderTests : IDisposable
             Assert.Equal(SceneLoadOperation.ReadyProgress, operation.Progress);
             Assert.False(operation.Scene.IsActive);
         }
+        _trace.Clear();
         _host.Step();
 
         Assert.True(operation.Scene.IsActive);
         Assert.True(owner.IsDestroyed);
-        Assert.Equal(["build Next", "before release", "NextRoot.Create", "after release", "NextRoot.Start"], _trace);
+        // The old scene finishes its frame; the new one's components start in the next.
+        Assert.Equal(["before release", "after release", "Old.Late", "NextRoot.Create"], _trace);
+        _host.Step();
+        Assert.Equal("NextRoot.Start", _trace[4]);
     }
 
     [Fact]
