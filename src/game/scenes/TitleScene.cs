@@ -216,7 +216,7 @@ public sealed class TitleScene : ISceneBuilder
         var stamp = UiParts.Box("Stamp", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(160f), new Vector2(0f, 50f));
         UiParts.Image(stamp, art, Art + "copied_stamp.svg", hitTestable: false);
         var message = UiParts.Box("Message", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(460f, 90f), new Vector2(0f, -90f));
-        var text = UiParts.Text(message, texts.get("copied.message"), 28f, UiParts.Ink);
+        var text = UiParts.Text(message, texts.get("copied.message"), 32f, UiParts.Ink);
         (text.Wrap, text.Bold) = (true, false);
         return dialog.Animator;
     }
@@ -224,13 +224,13 @@ public sealed class TitleScene : ISceneBuilder
     // The maker's web page, social page and support mail; the three need the network.
     private static InformationDlg Information(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager)
     {
-        var dialog = DialogPiece.Build(art, canvas, "InfoDlg", new Vector2(760f, 540f), texts.get("info.title"));
+        var dialog = DialogPiece.Build(art, canvas, "InfoDlg", new Vector2(760f, 500f), texts.get("info.title"));
         var info = dialog.Root.AddComponent<InformationDlg>();
         info.dialog = dialog.Animator;
         info.audioManager = audioManager;
         dialog.CloseButton?.OnClick.AddListener(info.closeBtnClicked);
 
-        var message = UiParts.Box("Message", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(640f, 110f), new Vector2(0f, 130f));
+        var message = UiParts.Box("Message", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(640f, 110f), new Vector2(0f, 100f));
         var text = UiParts.Text(message, texts.get("info.message"), 30f, UiParts.Ink);
         (text.Wrap, text.Bold) = (true, false);
 
@@ -246,7 +246,7 @@ public sealed class TitleScene : ISceneBuilder
 
     private static UiButton LinkButton(ArtLibrary art, Transform content, string name, string icon, string label, float x)
     {
-        var button = UiParts.RoundIconButton(art, name, content, icon, UiParts.Centre, new Vector2(x, -20f));
+        var button = UiParts.RoundIconButton(art, name, content, icon, UiParts.Centre, new Vector2(x, -40f));
         button.SceneObject.AddComponent<UiGroup>();
         var caption = UiParts.Box("Label", button.Transform, UiParts.Centre, UiParts.Centre, new Vector2(200f, 50f), new Vector2(0f, -94f));
         UiParts.Text(caption, label, 30f, UiParts.Ink);

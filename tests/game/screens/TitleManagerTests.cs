@@ -161,4 +161,15 @@ public sealed class TitleManagerTests
         title.Step(30);
         Assert.True(title.Manager.copyUrlDlg!.isOpened);
     }
+
+    [Fact]
+    public void TheTitleTrackPlaysFromTheStart()
+    {
+        using var title = new TitleFixture();
+
+        var music = title.Game.Host.Engine.ActiveScene.FindObject("Bgm")!;
+        Assert.True(music.GetComponent<Nokuru.Game.Ui.BgmManager>()!.isPlaying);
+        Assert.Same(Nokuru.Game.Ui.GameSounds.instance.track(Nokuru.Game.Ui.GameSounds.TRACK_TITLE),
+            music.GetComponent<Nokuru.Host.Audio.AudioSource>()!.Clip);
+    }
 }
