@@ -1,5 +1,6 @@
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
+using static System.FormattableString;
 
 namespace Nokuru.Host.Animation;
 
@@ -77,7 +78,7 @@ internal static class AnimationBinder
     /// </summary>
     public static HandlerCall? BindHandler(SceneObject receiver, AnimationEventDefinition e, string context, ILog log)
     {
-        var description = $"{context}: {e.Handler}{HandlerCall.DescribeArgument(e)} at {e.Time}";
+        var description = Invariant($"{context}: {e.Handler}{HandlerCall.DescribeArgument(e)} at {e.Time}");
         var targets = new List<object>();
         var invokers = new List<Delegate>();
         foreach (var component in receiver._components)

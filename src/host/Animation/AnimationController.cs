@@ -22,7 +22,9 @@ namespace Nokuru.Host.Animation;
 /// An advance that takes no transition tells the state's update instead. Last, every bound property is written at
 /// the state's time (clamped to the clip's end unless the state loops).</item>
 /// </list>
-/// Switches are instant: the old state's clip stops being sampled the moment a transition is taken.
+/// Entering a state (at a start, a transition or a <see cref="Play(int)"/>) starts its time at 0; the advance that
+/// enters it does not move it further. Switches are instant: the old state's clip stops being sampled the moment a
+/// transition is taken.
 /// </summary>
 public sealed class AnimationController : Component, IAnimatedComponent
 {
@@ -34,17 +36,8 @@ public sealed class AnimationController : Component, IAnimatedComponent
     private float _speed = 1f;
 
     [NotCopied] private ControllerDefinition? _definition;
-    [NotCopied] private ControllerGraph? _graph;
-    [NotCopied] private ControllerParameters? _parameters;
-    [NotCopied] private AnimationStateListener[] _listeners = [];
-    [NotCopied] private BoundClip?[]? _clips;
+    [NotCopied] private ControllerRun? _run;
     [NotCopied] private bool _loadFailed;
-    [NotCopied] private bool _loopReported;
-    [NotCopied] private int _current = -1;
-    [NotCopied] private double _time;
-    [NotCopied] private bool _restart = true;
-    [NotCopied] private int _pendingPlay = -1;
-    [NotCopied] private int _generation;
 
     /// <summary>The name of the controller file ("Dialog" reads "data/controllers/Dialog.json"); setting it starts over.</summary>
     public string? ControllerName
@@ -81,7 +74,7 @@ public sealed class AnimationController : Component, IAnimatedComponent
     }
 
     /// <summary>The full-path hash of the current state; 0 before a state has been entered since activation.</summary>
-    public int CurrentStateFullPathHash => _current >= 0 && _graph != null ? _graph.States[_current].FullPathHash : 0;
+    public int CurrentStateFullPathHash => _run is { Current: >= 0 } run ? run.Graph.States[run.Current].FullPathHash : 0;
 
     /// <summary>The full-path hash of the current state (see <see cref="CurrentStateFullPathHash"/>).</summary>
     public int GetCurrentStateHash() => CurrentStateFullPathHash;
@@ -90,14 +83,14 @@ public sealed class AnimationController : Component, IAnimatedComponent
     public AnimatorStateInfo GetCurrentStateInfo(int layerIndex = 0)
     {
         if (layerIndex != 0) throw new ArgumentOutOfRangeException(nameof(layerIndex), "A controller has one layer, 0.");
-        return _current >= 0 && _graph != null ? InfoOf(_current) : default;
+        return _run is { Current: >= 0 } run ? run.InfoOf(run.Current) : default;
     }
 
     /// <summary>The first listener of type <typeparamref name="T"/> the controller carries, or null.</summary>
     public T? GetBehaviour<T>() where T : AnimationStateListener
     {
-        EnsureLoaded();
-        foreach (var listener in _listeners)
+        if (!EnsureLoaded()) return null;
+        foreach (var listener in _run!.Listeners)
             if (listener is T match) return match;
         return null;
     }
@@ -142,13 +135,13 @@ public sealed class AnimationController : Component, IAnimatedComponent
     public void Play(int stateHash)
     {
         if (!EnsureLoaded()) return;
-        int index = _graph!.StateIndex(stateHash);
+        int index = _run!.Graph.StateIndex(stateHash);
         if (index < 0)
         {
             Log.Error($"{Describe()} has no state with hash {stateHash} to play.");
             return;
         }
-        _pendingPlay = index;
+        _run.PlayNext(index);
     }
 
     /// <summary><see cref="Play(int)"/> by the state's full path ("Base Layer.Opened") or name ("Opened").</summary>
@@ -160,93 +153,36 @@ public sealed class AnimationController : Component, IAnimatedComponent
     /// </summary>
     public void Rebind()
     {
-        _clips = null;
-        StartOver();
+        if (_run == null) return;
+        _run.Clips = null;
+        _run.StartOver();
     }
 
-    protected override void OnEnable() => StartOver();
+    protected override void OnEnable() => _run?.StartOver();
 
-    protected override void OnDisable() => _generation++;
+    protected override void OnDisable() => _run?.Interrupt();
 
     /// <summary>Step 4 of the frame: see the class summary. Allocates nothing once the clips are bound.</summary>
     public void Advance(float deltaTime)
     {
-        if (!EnsureBound()) return;
-        int generation = _generation;
-        bool entered = false;
-
-        if (_restart || _pendingPlay >= 0)
-        {
-            int target = _pendingPlay >= 0 ? _pendingPlay : _graph!.Entry;
-            _restart = false;
-            _pendingPlay = -1;
-            if (_current >= 0 && !Exit(generation)) return;
-            if (!Enter(target, generation)) return;
-            entered = true;
-        }
-        else if (_current >= 0)
-        {
-            var state = _graph!.States[_current];
-            double from = _time;
-            _time = Math.Max(0d, _time + (double)deltaTime * _speed * state.Speed);
-            if (_time > from && !FireEvents(from, _time, generation)) return;
-        }
-
-        for (int taken = 0; ; taken++)
-        {
-            var transition = FindTransition();
-            if (transition == null) break;
-            if (taken == MaxTransitionsPerAdvance)
-            {
-                if (!_loopReported) Log.Error($"{Describe()} took {MaxTransitionsPerAdvance} transitions in one advance, in \"{_graph!.States[_current].Name}\"; its transitions hold at once in a loop.");
-                _loopReported = true;
-                break;
-            }
-            _parameters!.Consume(transition.Conditions);
-            if (!Exit(generation) || !Enter(transition.To, generation)) return;
-            entered = true;
-        }
-
-        if (!entered && !Tell(Notice.Update, generation)) return;
-        Sample();
-    }
-
-    private enum Notice
-    {
-        Enter,
-        Update,
-        Exit,
+        if (EnsureBound()) _run!.Advance(deltaTime, _speed);
     }
 
     private ILog Log => SceneObject.Scene.Engine.Services.Log;
 
-    private void StartOver()
-    {
-        _generation++;
-        _restart = true;
-        _pendingPlay = -1;
-        _current = -1;
-        _time = 0d;
-        _parameters?.Reset();
-    }
-
     private void Unload()
     {
+        _run?.Interrupt();
+        _run = null;
         _definition = null;
-        _graph = null;
-        _parameters = null;
-        _listeners = [];
-        _clips = null;
         _loadFailed = false;
-        _loopReported = false;
-        StartOver();
     }
 
-    private ControllerParameters? Parameters() => EnsureLoaded() ? _parameters : null;
+    private ControllerParameters? Parameters() => EnsureLoaded() ? _run!.Parameters : null;
 
     private bool EnsureLoaded()
     {
-        if (_graph != null) return true;
+        if (_run != null) return true;
         if (_loadFailed || _owner == null) return false;
         var engine = _owner.Scene.Engine;
         var definition = _assigned;
@@ -268,9 +204,8 @@ public sealed class AnimationController : Component, IAnimatedComponent
         }
 
         _definition = definition;
-        _graph = definition.Graph;
-        _parameters = new ControllerParameters(_graph, Describe, Log);
-        _listeners = MakeListeners(_graph.ListenerTypes);
+        var graph = definition.Graph;
+        _run = new ControllerRun(this, graph, new ControllerParameters(graph, Describe, Log), MakeListeners(graph.ListenerTypes), Describe, Log);
         return true;
     }
 
@@ -300,8 +235,8 @@ public sealed class AnimationController : Component, IAnimatedComponent
     private bool EnsureBound()
     {
         if (!EnsureLoaded()) return false;
-        if (_clips != null) return true;
-        var states = _graph!.States;
+        if (_run!.Clips != null) return true;
+        var states = _run.Graph.States;
         var clips = new BoundClip?[states.Length];
         var log = Log;
         for (int i = 0; i < states.Length; i++)
@@ -310,143 +245,8 @@ public sealed class AnimationController : Component, IAnimatedComponent
             if (state.Clip == null) continue;
             clips[i] = BoundClip.Bind(SceneObject, SceneObject, state.Clip, state.Events, $"{Describe()}, state \"{state.Name}\"", log);
         }
-        _clips = clips;
+        _run.Clips = clips;
         return true;
-    }
-
-    private bool Enter(int state, int generation)
-    {
-        _current = state;
-        _time = 0d;
-        if (!Tell(Notice.Enter, generation)) return false;
-        var clip = _clips![state];
-        if (clip == null) return true;
-        // Events at time 0 belong to the entry; the time window of later advances starts just after it.
-        for (int i = 0; i < clip.EventCount && clip.EventTime(i) <= 0d; i++)
-        {
-            clip.InvokeEvent(i, Log);
-            if (generation != _generation) return false;
-        }
-        return true;
-    }
-
-    private bool Exit(int generation) => Tell(Notice.Exit, generation);
-
-    private bool Tell(Notice notice, int generation)
-    {
-        var listeners = _listeners;
-        if (listeners.Length == 0 || _current < 0) return true;
-        var info = InfoOf(_current);
-        for (int i = 0; i < listeners.Length; i++)
-        {
-            try
-            {
-                switch (notice)
-                {
-                    case Notice.Enter:
-                        listeners[i].OnStateEnter(this, info, 0);
-                        break;
-                    case Notice.Update:
-                        listeners[i].OnStateUpdate(this, info, 0);
-                        break;
-                    default:
-                        listeners[i].OnStateExit(this, info, 0);
-                        break;
-                }
-            }
-            catch (Exception ex)
-            {
-                Log.Error($"{Describe()}: {listeners[i].GetType().Name}.OnState{notice} failed: {ex}");
-            }
-            // The listener turned the controller off, or over: the rest of this advance is not its to finish.
-            if (generation != _generation) return false;
-        }
-        return true;
-    }
-
-    // Calls the events whose times lie in (from, to]; a looping clip's events come round once per loop.
-    private bool FireEvents(double from, double to, int generation)
-    {
-        var clip = _clips![_current];
-        if (clip == null || clip.EventCount == 0) return true;
-        var state = _graph!.States[_current];
-        double length = state.Length;
-        if (!state.Loop || length <= 0d)
-        {
-            for (int i = 0; i < clip.EventCount; i++)
-            {
-                double t = clip.EventTime(i);
-                if (t <= from || t > to) continue;
-                clip.InvokeEvent(i, Log);
-                if (generation != _generation) return false;
-            }
-            return true;
-        }
-
-        long first = (long)Math.Floor(from / length);
-        long last = (long)Math.Floor(to / length);
-        // A frame far longer than the loop calls each event at most a few times, not once per lost loop.
-        if (last - first > 2) first = last - 2;
-        for (long loop = first; loop <= last; loop++)
-        {
-            double start = loop * length;
-            for (int i = 0; i < clip.EventCount; i++)
-            {
-                double t = start + clip.EventTime(i);
-                if (t <= from || t > to) continue;
-                clip.InvokeEvent(i, Log);
-                if (generation != _generation) return false;
-            }
-        }
-        return true;
-    }
-
-    private ControllerGraph.TransitionNode? FindTransition()
-    {
-        if (_current < 0) return null;
-        var any = _graph!.AnyTransitions;
-        for (int i = 0; i < any.Length; i++)
-        {
-            var t = any[i];
-            if ((t.To != _current || t.ToSelf) && Holds(t)) return t;
-        }
-        var own = _graph.States[_current].Transitions;
-        for (int i = 0; i < own.Length; i++)
-            if (Holds(own[i])) return own[i];
-        return null;
-    }
-
-    private bool Holds(ControllerGraph.TransitionNode transition)
-    {
-        if (transition.HasExitTime && NormalizedTime(_current) < transition.ExitTime) return false;
-        var conditions = transition.Conditions;
-        for (int i = 0; i < conditions.Length; i++)
-            if (!_parameters!.Holds(conditions[i])) return false;
-        return true;
-    }
-
-    // A state without a clip (or with an empty one) is at its end as soon as it is entered.
-    private float NormalizedTime(int state)
-    {
-        float length = _graph!.States[state].Length;
-        return length > 0f ? (float)(_time / length) : 1f;
-    }
-
-    private void Sample()
-    {
-        if (_current < 0) return;
-        var clip = _clips![_current];
-        if (clip == null) return;
-        var state = _graph!.States[_current];
-        double length = state.Length;
-        double t = length <= 0d ? 0d : state.Loop ? _time % length : Math.Min(_time, length);
-        clip.Sample((float)t, Log);
-    }
-
-    private AnimatorStateInfo InfoOf(int state)
-    {
-        var node = _graph!.States[state];
-        return new AnimatorStateInfo(node.FullPathHash, node.ShortNameHash, NormalizedTime(state), node.Length, node.Speed, node.Loop);
     }
 
     private string Describe() =>

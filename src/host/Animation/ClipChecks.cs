@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Nokuru.Host.Animation;
 
 /// <summary>Faults of curves and events, shared by controller clips and timeline clips and markers.</summary>
@@ -43,7 +45,7 @@ internal static class ClipChecks
             var label = $"{what} {i} (\"{e.Handler}\")";
             if (string.IsNullOrEmpty(e.Handler)) faults.Add($"{where}: {what} {i} names no \"handler\".");
             if (!double.IsFinite(e.Time) || e.Time < 0 || e.Time > end)
-                faults.Add($"{where}: {label} is at {e.Time}, outside 0 to {end}.");
+                faults.Add(Invariant($"{where}: {label} is at {e.Time}, outside 0 to {end}."));
             int arguments = (e.String != null ? 1 : 0) + (e.Int != null ? 1 : 0) + (e.Float != null ? 1 : 0);
             if (arguments > 1) faults.Add($"{where}: {label} gives {arguments} arguments; a handler takes at most one.");
         }

@@ -29,6 +29,6 @@ public sealed class ClipDefinition
 
         public Curve? Curve { get; init; }
 
-        public override string ToString() => $"{(Path.Length == 0 ? "(self)" : Path)}:{Component}.{Property}";
+        public override string ToString() => $"{(string.IsNullOrEmpty(Path) ? "(self)" : Path)}:{Component}.{Property}";
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using static System.FormattableString;
+
 namespace Nokuru.Host.Animation;
 
 /// <summary>The structural faults of a controller definition: everything that can be told without a scene.</summary>
@@ -45,9 +48,11 @@ internal static class ControllerChecks
 
     private static void CheckClip(ClipDefinition clip, string where, List<string> faults)
     {
-        if (!float.IsFinite(clip.Duration) || clip.Duration < 0f) faults.Add($"{where}: the clip's duration {clip.Duration} is not a time.");
+        if (!float.IsFinite(clip.Duration) || clip.Duration < 0f) faults.Add(Invariant($"{where}: the clip's duration {clip.Duration} is not a time."));
         ClipChecks.CheckCurves(clip.Curves, where, faults);
-        ClipChecks.CheckEvents(clip.Events, clip.Duration, "event", where, faults);
+        // The duration as written (0.7, not the float nearest it), so an event written at the end is within it.
+        double end = double.Parse(clip.Duration.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        ClipChecks.CheckEvents(clip.Events, end, "event", where, faults);
     }
 
     private static void CheckTransition(
@@ -65,7 +70,7 @@ internal static class ControllerChecks
         if (!states.Contains(transition.To ?? "")) faults.Add($"{where} goes to \"{transition.To}\", which is no state.");
         if (transition.ToSelf && !fromAny) faults.Add($"{where} has \"toSelf\", which only transitions from any state take.");
         if (transition.ExitTime is { } exit && (!float.IsFinite(exit) || exit < 0f))
-            faults.Add($"{where} has the exit time {exit}, which is not a normalised time.");
+            faults.Add(Invariant($"{where} has the exit time {exit}, which is not a normalised time."));
         var conditions = transition.When ?? [];
         if (conditions.Count == 0 && transition.ExitTime == null)
             faults.Add($"{where} has neither a condition nor an exit time, so it would be taken at once, every time.");
@@ -102,7 +107,7 @@ internal static class ControllerChecks
                     return "takes \"equals\", \"notEquals\", \"greater\" or \"less\"";
                 return condition.Value == MathF.Round(condition.Value) && float.IsFinite(condition.Value)
                     ? null
-                    : $"compares with {condition.Value}, which is no whole number";
+                    : Invariant($"compares with {condition.Value}, which is no whole number");
             default:
                 if (op is not (ConditionOp.Greater or ConditionOp.Less)) return "takes \"greater\" or \"less\"";
                 return float.IsFinite(condition.Value) ? null : "compares with a value that is not a finite number";

@@ -15,7 +15,7 @@ internal sealed class ControllerGraph
         var faults = definition.Validate();
         if (faults.Count > 0) throw new InvalidOperationException("The controller has faults: " + string.Join(" ", faults));
 
-        var parameters = definition.Parameters.ToArray();
+        var parameters = (definition.Parameters ?? new Dictionary<string, ParameterType>()).ToArray();
         ParameterNames = new string[parameters.Length];
         ParameterTypes = new ParameterType[parameters.Length];
         for (int i = 0; i < parameters.Length; i++)
@@ -41,11 +41,12 @@ internal sealed class ControllerGraph
         var any = new List<TransitionNode>();
         var own = new List<TransitionNode>[States.Length];
         for (int i = 0; i < own.Length; i++) own[i] = new List<TransitionNode>();
-        for (int i = 0; i < definition.Transitions.Count; i++)
+        var transitions = definition.Transitions ?? [];
+        for (int i = 0; i < transitions.Count; i++)
         {
-            var t = definition.Transitions[i];
+            var t = transitions[i];
             bool fromAny = t.From == ControllerDefinition.AnyState;
-            var conditions = t.When.Select(c =>
+            var conditions = (t.When ?? []).Select(c =>
             {
                 int index = _parameterByHash[NameHash.Of(c.Param)];
                 var type = ParameterTypes[index];
@@ -59,7 +60,7 @@ internal sealed class ControllerGraph
         }
         AnyTransitions = any.ToArray();
         for (int i = 0; i < States.Length; i++) States[i].Transitions = own[i].ToArray();
-        ListenerTypes = definition.Listeners.ToArray();
+        ListenerTypes = (definition.Listeners ?? []).ToArray();
     }
 
     public string[] ParameterNames { get; }

@@ -1,5 +1,6 @@
 using Nokuru.Host.Diagnostics;
 using static Nokuru.Host.Animation.AnimationEventDefinition;
+using static System.FormattableString;
 
 namespace Nokuru.Host.Animation;
 
@@ -20,6 +21,8 @@ internal sealed class HandlerCall(AnimationEventDefinition definition, object[] 
         for (int i = 0; i < targets.Length; i++)
         {
             var target = targets[i];
+            // A component removed since the binding hears no more calls.
+            if (target is Scene.Component { IsDestroyed: true }) continue;
             try
             {
                 switch (invokers[i])
@@ -49,8 +52,8 @@ internal sealed class HandlerCall(AnimationEventDefinition definition, object[] 
     public static string DescribeArgument(AnimationEventDefinition e) => e.Argument switch
     {
         ArgumentKind.String => $"(\"{e.String}\")",
-        ArgumentKind.Int => $"({e.Int})",
-        ArgumentKind.Float => $"({e.Float})",
+        ArgumentKind.Int => Invariant($"({e.Int})"),
+        ArgumentKind.Float => Invariant($"({e.Float})"),
         _ => "()",
     };
 }

@@ -1,4 +1,5 @@
 using Nokuru.Host.Animation;
+using static System.FormattableString;
 
 namespace Nokuru.Host.Timeline;
 
@@ -9,7 +10,7 @@ internal static class TimelineChecks
     {
         var faults = new List<string>();
         double duration = definition.Duration;
-        if (!double.IsFinite(duration) || duration < 0d) faults.Add($"The duration {duration} is not a time.");
+        if (!double.IsFinite(duration) || duration < 0d) faults.Add(Invariant($"The duration {duration} is not a time."));
         if (!Enum.IsDefined(definition.Wrap)) faults.Add($"The wrap mode {definition.Wrap} is unknown.");
 
         var tracks = definition.Tracks ?? [];
@@ -29,6 +30,8 @@ internal static class TimelineChecks
             if (track.Path == null) faults.Add($"{where} has a null \"path\" (\"\" is the player's own object).");
             if (!Enum.IsDefined(track.Type)) faults.Add($"{where} has an unknown type.");
 
+            if (track.Clips == null) faults.Add($"{where} has \"clips\": null.");
+            if (track.Markers == null) faults.Add($"{where} has \"markers\": null.");
             var clips = track.Clips ?? [];
             var markers = track.Markers ?? [];
             if (track.Type == TrackType.Signal)
@@ -56,9 +59,9 @@ internal static class TimelineChecks
                 faults.Add($"{where}: clip {c} is null.");
                 continue;
             }
-            var label = $"{where}: clip {c} ({clip.Start} to {clip.End})";
+            var label = Invariant($"{where}: clip {c} ({clip.Start} to {clip.End})");
             if (!double.IsFinite(clip.Start) || !double.IsFinite(clip.End) || clip.Start < 0d || clip.End <= clip.Start || clip.End > duration)
-                faults.Add($"{label} is not a stretch within 0 to {duration}.");
+                faults.Add(Invariant($"{label} is not a stretch within 0 to {duration}."));
             else if (clip.Start < previousEnd)
                 faults.Add($"{label} starts before the clip before it ends; a track's clips follow one another.");
             previousEnd = Math.Max(previousEnd, clip.End);

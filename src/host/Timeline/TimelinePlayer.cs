@@ -43,7 +43,11 @@ public sealed class TimelinePlayer : Component, IAnimatedComponent
 
     private record struct BindingOverride(string Track, SceneObject Target);
 
-    /// <summary>The name of the timeline file ("StartCard" reads "data/timelines/StartCard.json"); setting it stops the player.</summary>
+    /// <summary>
+    /// The name of the timeline file ("StartCard" reads "data/timelines/StartCard.json"). Setting it starts over:
+    /// a player that is playing, or active with <see cref="PlayOnCreate"/>, plays the new timeline from 0; any
+    /// other stays stopped.
+    /// </summary>
     public string? TimelineName
     {
         get => _timelineName;
@@ -55,7 +59,10 @@ public sealed class TimelinePlayer : Component, IAnimatedComponent
         }
     }
 
-    /// <summary>The definition played: the one set here, or the one <see cref="TimelineName"/> names (null when it cannot be used).</summary>
+    /// <summary>
+    /// The definition played: the one set here, or the one <see cref="TimelineName"/> names (null when it cannot be
+    /// used). Setting one made in code replaces the name and starts over, as setting the name does.
+    /// </summary>
     public TimelineDefinition? Timeline
     {
         get => EnsureLoaded() ? _definition : _assigned;
@@ -160,9 +167,8 @@ public sealed class TimelinePlayer : Component, IAnimatedComponent
 
     protected override void OnEnable()
     {
-        if (!_playOnCreate) return;
-        _playing = false;
-        _time = 0d;
+        if (!_playOnCreate || (_timelineName == null && _assigned == null)) return;
+        Stop();
         Play();
     }
 
@@ -236,7 +242,10 @@ public sealed class TimelinePlayer : Component, IAnimatedComponent
 
     private void Unload()
     {
+        // A player that is playing, or live with play-on-create, plays what it was given from its start.
+        bool play = _playing || (_playOnCreate && IsActiveAndEnabled);
         Stop();
+        if (play) Play();
         _definition = null;
         _tracks = null;
         _loadFailed = false;

@@ -1,8 +1,11 @@
+using System.Numerics;
+using Nokuru.Host.Art;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Storage;
 using Nokuru.Host.Time;
+using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Ui;
 
@@ -36,6 +39,27 @@ internal sealed class UiTestHost : IDisposable
     public void StepLong(float seconds)
     {
         Clock.SetNextFrameLength(seconds);
+        Host.Step();
+    }
+
+    public ArtLibrary Art => Host.Engine.Art;
+
+    /// <summary>A screen-overlay canvas at the kit's scale: one canvas unit is one pixel of the 1920 × 1080 screen.</summary>
+    public static Transform OverlayCanvas(string name = "Canvas")
+    {
+        var obj = new SceneObject(name);
+        obj.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
+        obj.AddComponent<CanvasScaler>().ReferenceResolution = new Vector2(1920f, 1080f);
+        return obj.Transform;
+    }
+
+    /// <summary>A press and a release at <paramref name="screen"/> (pixels, y up), one frame each.</summary>
+    public void Click(Vector2 screen)
+    {
+        Host.Input.MouseMove(screen);
+        Host.Input.MouseDown(screen);
+        Host.Step();
+        Host.Input.MouseUp(screen);
         Host.Step();
     }
 

@@ -64,6 +64,11 @@ internal sealed class AnimProbe : Component
 
     public float ReadOnlyAlpha => Alpha;
 
+    /// <summary>Counts calls without allocating, for steady frames.</summary>
+    public int Ticks;
+
+    public void Tick() => Ticks++;
+
     public void Ping() => Calls.Add("Ping");
 
     public void Say(string text) => Calls.Add($"Say {text}");

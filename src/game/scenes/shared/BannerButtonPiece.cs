@@ -52,7 +52,7 @@ public sealed class BannerButtonPiece
         var banner = UiParts.Box("Banner", root.Transform, UiParts.Centre, UiParts.Centre, Size, new Vector2(480f, 0f));
         UiParts.Image(banner, art, UiParts.YesButton, UiParts.ButtonBorder);
         var button = banner.SceneObject.AddComponent<UiButton>();
-        banner.SceneObject.AddComponent<UiGroup>().Interactable = false;
+        banner.SceneObject.AddComponent<UiGroup>().BlocksRaycasts = false;
         // The face is the top 90 units: icon and label sit 6 units above the centre.
         var icon = UiParts.Box("Icon", banner.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(64f), new Vector2(72f, 6f));
         UiParts.Image(icon, art, iconArt, hitTestable: false);

@@ -38,6 +38,8 @@ public sealed class FadeCoverPiece
         bool covered = true, Vector2? referenceResolution = null)
     {
         var root = new SceneObject(name, scene);
+        // Its own rectangle from the start, so the cover lays out against it even in a scene not yet running.
+        root.AddComponent<UiRect>();
         var canvas = root.AddComponent<Canvas>();
         canvas.RenderMode = RenderMode.ScreenOverlay;
         canvas.SortingOrder = SortingOrder;

@@ -51,9 +51,10 @@ public sealed class MenuBarPiece
         root.AddComponent<AnimationController>().ControllerName = ControllerName;
         var animator = root.AddComponent<MenuBarAnimator>();
 
-        // The column first, so the menu button draws over it while it folds away.
+        // The column first, so the menu button draws over it while it folds away; its entries follow the menu
+        // button at one spacing each.
         var bar = UiParts.Box("Bar", root.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f),
-            new Vector2(120f, entries.Count * Spacing), new Vector2(0f, Spacing - 120f));
+            new Vector2(120f, entries.Count * Spacing), new Vector2(0f, 60f - Spacing / 2f));
         bar.SceneObject.AddComponent<UiGroup>();
         var buttons = new UiButton[entries.Count];
         for (int i = 0; i < entries.Count; i++)
