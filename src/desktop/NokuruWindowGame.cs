@@ -8,6 +8,7 @@ using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
 using Nokuru.Game.Scenes;
+using Nokuru.Game.Progress;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -38,6 +39,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private GameFonts? _fonts;
     private ArtTextures? _art;
     private FrameDrawer? _drawer;
+    private TitleCard? _title;
     private KeyRequest _keyRequest;
     private Point _windowedSize;
     private bool _applyingSize;
@@ -125,8 +127,22 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             });
         });
 
-        host.StartScene(_options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null,
-            _options.ScreenshotFile != null);
+        SceneType? start = _options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
+        try
+        {
+            host.StartScene(start, _options.ScreenshotFile != null);
+            return;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built; the title card shows instead: {e}");
+        }
+
+        _title = new TitleCard(_fonts, _art);
+        // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
+        // flash a flat colour first (and so every screenshot of it shows the whole card).
+        _art.Resolve(_title.Backdrop, 1f);
+        _art.WaitForPending(TimeSpan.FromSeconds(10));
     }
 
     protected override void UnloadContent()
@@ -140,9 +156,29 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        // Once the window is up, so that a machine without sound shows its one log line at the start and carries on.
-        _ = _audioProbe?.IsAvailable;
+        try
+        {
+            // Once the window is up, so that a machine without sound shows its one log line at the start.
+            _ = _audioProbe?.IsAvailable;
+            FollowWindow();
+        }
+        catch (Exception e)
+        {
+            _host!.Log.Error($"The window could not follow a change before frame {_framesRun + 1}: {e}");
+        }
 
+        if (_options.Frames is not { } frames || _framesRun < frames)
+        {
+            _host!.RunFrame();
+            _framesRun++;
+        }
+        base.Update(gameTime);
+    }
+
+    // Fullscreen asked for by a key, the back buffer after the window's size, the engine's screen after the back
+    // buffer, and the loop's rate after the game's wish.
+    private void FollowWindow()
+    {
         switch (_keyRequest)
         {
             case KeyRequest.ToggleFullscreen:
@@ -157,13 +193,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         FollowClientSize();
         FollowScreen();
         FollowFrameRate();
-
-        if (_options.Frames is not { } frames || _framesRun < frames)
-        {
-            _host!.RunFrame();
-            _framesRun++;
-        }
-        base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
@@ -188,6 +217,19 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private void DrawFrame(bool redraw)
     {
+        var width = GraphicsDevice.PresentationParameters.BackBufferWidth;
+        var height = GraphicsDevice.PresentationParameters.BackBufferHeight;
+        if (_title is { } title)
+        {
+            if (title.Size != new Point(width, height))
+                title.Layout(width, height);
+            _art!.BeginDraw(redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
+            GraphicsDevice.Clear(TitleCard.Paper);
+            title.Draw(_batch!);
+            _art.EndDraw();
+            return;
+        }
+
         // A new scene: what the old one drew goes once the new one has drawn twice.
         var scene = _host!.Engine.ActiveScene;
         if (!ReferenceEquals(scene, _sceneDrawn))
@@ -222,9 +264,9 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             PngFile.SaveScreen(file, width, height, pixels);
             host.Log.Info($"Screenshot: {file} ({width}×{height}, frame {_framesRun})");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            host.Log.Error($"Screenshot: cannot write {file}: {e.Message}");
+            host.Log.Error($"Screenshot: cannot save {file}: {e.Message}");
             ExitCode = 1;
         }
     }

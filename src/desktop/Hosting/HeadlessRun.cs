@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
@@ -14,7 +15,7 @@ public static class HeadlessRun
 {
     public const float FrameLength = 1f / 60f;
 
-    /// <summary>Runs the frames and returns the exit code (0).</summary>
+    /// <summary>Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built.</summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
     /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
@@ -24,7 +25,16 @@ public static class HeadlessRun
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
-        host.StartScene(options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null);
+        SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
+        try
+        {
+            host.StartScene(start);
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built: {e}");
+            return 1;
+        }
 
         int frames = options.Frames ?? 0;
         var watch = Stopwatch.StartNew();

@@ -40,7 +40,8 @@ public sealed class SdlClipboard : IClipboard
         if (failure != null) _log.Error($"The clipboard could not be set: {failure}");
     }
 
-    // SDL2 as MonoGame ships it, found by its file name beside the program or among its native runtimes.
+    // SDL2 as MonoGame ships it, looked for where MonoGame looks first (its native runtimes beside the program), so
+    // that it is the very library whose video MonoGame has started.
     private static class Sdl
     {
         [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -73,12 +74,12 @@ public sealed class SdlClipboard : IClipboard
             string rid = RuntimeInformation.RuntimeIdentifier;
             foreach (var candidate in new[]
             {
-                name,
-                Path.Combine(AppContext.BaseDirectory, name),
                 Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native", name),
                 Path.Combine(AppContext.BaseDirectory, "runtimes",
                     (OperatingSystem.IsWindows() ? "win-" : OperatingSystem.IsMacOS() ? "osx-" : "linux-")
                     + RuntimeInformation.ProcessArchitecture.ToString().ToLowerInvariant(), "native", name),
+                Path.Combine(AppContext.BaseDirectory, name),
+                name,
             })
             {
                 if (NativeLibrary.TryLoad(candidate, out var handle)) return handle;

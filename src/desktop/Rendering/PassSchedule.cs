@@ -13,6 +13,9 @@ namespace Nokuru.Desktop.Rendering;
 /// </summary>
 public sealed class PassSchedule
 {
+    // Texture passes kept at most while no draw comes (a minimised window may not draw for a long time).
+    private const int MaxCarried = 64;
+
     private readonly Stack<PassSnapshot> _pool = new();
     private readonly List<PassSnapshot> _latest = new(4);
     private readonly List<PassSnapshot> _carried = new(4);
@@ -30,6 +33,11 @@ public sealed class PassSchedule
             var pass = _latest[i];
             if (!_latestDrawn && !pass.IsScreen) _carried.Add(pass);
             else Recycle(pass);
+        }
+        while (_carried.Count > MaxCarried)
+        {
+            Recycle(_carried[0]);
+            _carried.RemoveAt(0);
         }
         _latest.Clear();
         _latestDrawn = false;

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Nokuru.Game.Scenes.Shared;
 using Nokuru.Host;
+using Nokuru.Host.Art;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
@@ -17,7 +19,7 @@ namespace Nokuru.Game.Scenes;
 public sealed class CreditScene : ISceneBuilder
 {
     private const string Showcase = "showcase/";
-    private const string Kit = "ui/";
+    private const string YesButtonPressed = "ui/button_yes_pressed.svg";
 
     // Where the close-up looks, in world units: at the fox, or at the cottage's door.
     internal static readonly Vector2 FoxSpot = new(1.5f, -3.15f);
@@ -34,12 +36,7 @@ public sealed class CreditScene : ISceneBuilder
     internal const string Music = "title";
 
     private static readonly Color Sky = Color.FromHex("#cfe8f2");
-    private static readonly Color Ink = Color.FromHex("#5e3a28");
     private static readonly Color Terracotta = Color.FromHex("#b0623c");
-    private static readonly Color Cream = Color.FromHex("#fff8ea");
-
-    // The kit's buttons: 176 × 104 with a lip below; the label sits 6 units above the centre, 6 lower when pressed.
-    private static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
 
     public void Build(Engine engine, Scene scene)
     {
@@ -90,37 +87,33 @@ public sealed class CreditScene : ISceneBuilder
         scaler.MatchWidthOrHeight = 1f;
 
         // The panel hangs in the sky between the cottage's roof and the sun, its ribbon over its top edge.
-        var panel = Ui("Panel", canvasObject.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0.5f, 1f), new Vector2(-30f, -76f), new Vector2(880f, 318f));
-        Sliced(panel, art.GetSprite(Kit + "panel.svg", new Vector2(0.5f), new Vector4(48f)));
-        var ribbon = Ui("Ribbon", panel.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(0.5f),
-            Vector2.Zero, new Vector2(560f, 88f));
-        Sliced(ribbon, art.GetSprite(Kit + "panel_header.svg", new Vector2(0.5f), new Vector4(80f, 0f, 80f, 0f)));
-        var title = Ui("Title", ribbon.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, 8f),
-            new Vector2(-160f, 0f));
-        Text(title, Title, 44f, true, Cream, TextAlign.MiddleCenter, wrap: false);
+        var top = new Vector2(0.5f, 1f);
+        var panel = UiParts.Box("Panel", canvasObject.Transform, top, top, new Vector2(880f, 318f), new Vector2(-30f, -76f));
+        UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
+        var ribbon = UiParts.Box("Ribbon", panel.Transform, top, UiParts.Centre, new Vector2(560f, 88f), Vector2.Zero);
+        UiParts.Image(ribbon, art, UiParts.Ribbon, UiParts.RibbonBorder, hitTestable: false);
+        var title = UiParts.Rect("Title", ribbon.Transform, Vector2.Zero, Vector2.One, UiParts.Centre, new Vector2(-160f, 0f),
+            new Vector2(0f, 8f));
+        UiParts.Text(title, Title, 44f, UiParts.Cream);
 
-        Label(panel.Transform, "Subtitle", Subtitle, 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
-        Label(panel.Transform, "Japanese", Japanese, 30f, false, Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
-        Label(panel.Transform, "English", English, 27f, false, Ink, TextAlign.UpperLeft, top: 206f, height: 84f);
+        Paragraph(panel, "Subtitle", Subtitle, 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
+        Paragraph(panel, "Japanese", Japanese, 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
+        Paragraph(panel, "English", English, 27f, false, UiParts.Ink, TextAlign.UpperLeft, top: 206f, height: 84f);
 
         // The close-up and its buttons stand on the hill at the right, clear of the tree.
-        var frame = Ui("CloseUpFrame", canvasObject.Transform, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f),
-            new Vector2(1f, 0.5f), new Vector2(-36f, 92f), new Vector2(300f, 300f));
-        Sliced(frame, art.GetSprite(Kit + "panel_inner.svg", new Vector2(0.5f), new Vector4(32f)));
-        var view = Ui("CloseUpView", frame.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero,
-            new Vector2(-36f, -36f));
-        view.AddComponent<UiRawImage>().Texture = closeUpTexture;
+        var right = new Vector2(1f, 0.5f);
+        var frame = UiParts.Box("CloseUpFrame", canvasObject.Transform, right, right, new Vector2(300f, 300f), new Vector2(-36f, 92f));
+        UiParts.Image(frame, art, "ui/panel_inner.svg", new Vector4(32f), hitTestable: false);
+        var view = UiParts.Fill("CloseUpView", frame.Transform, inset: 18f);
+        view.SceneObject.AddComponent<UiRawImage>().Texture = closeUpTexture;
 
-        var normal = art.GetSprite(Kit + "button_yes.svg", new Vector2(0.5f), ButtonBorder);
-        var pressed = art.GetSprite(Kit + "button_yes_pressed.svg", new Vector2(0.5f), ButtonBorder);
-        var fox = Button(canvasObject.Transform, "FoxButton", "きつね · Fox", new Vector2(-46f, -124f), normal, pressed);
+        var fox = Button(art, canvasObject.Transform, "FoxButton", "きつね · Fox", new Vector2(-46f, -124f));
         fox.OnClick.AddListener(() =>
         {
             aim.Aim(FoxSpot);
             sounds.Click();
         });
-        var house = Button(canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f), normal, pressed);
+        var house = Button(art, canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f));
         house.OnClick.AddListener(() =>
         {
             aim.Aim(HouseSpot);
@@ -149,7 +142,7 @@ public sealed class CreditScene : ISceneBuilder
         });
     }
 
-    private static void Layer(SceneObject parent, Nokuru.Host.Art.ArtLibrary art, string name, float pivotY,
+    private static void Layer(SceneObject parent, ArtLibrary art, string name, float pivotY,
         Vector2 position, int order)
     {
         var obj = new SceneObject(name, parent.Transform);
@@ -159,69 +152,37 @@ public sealed class CreditScene : ISceneBuilder
         renderer.SortingOrder = order;
     }
 
-    private static SceneObject Ui(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot,
-        Vector2 position, Vector2 size)
-    {
-        var obj = new SceneObject(name, parent);
-        var rect = obj.AddComponent<UiRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return obj;
-    }
-
-    private static UiImage Sliced(SceneObject obj, Sprite sprite)
-    {
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = sprite;
-        image.Type = UiImageType.Sliced;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static void Text(SceneObject obj, string text, float size, bool bold, Color color, TextAlign alignment,
-        bool wrap = true)
-    {
-        var label = obj.AddComponent<UiText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Color = color;
-        label.Alignment = alignment;
-        label.Wrap = wrap;
-    }
-
     // A text across the panel inside its margins, its top edge `top` units below the panel's.
-    private static void Label(Transform panel, string name, string text, float size, bool bold, Color color,
+    private static void Paragraph(UiRect panel, string name, string text, float size, bool bold, Color color,
         TextAlign alignment, float top, float height)
     {
-        var obj = Ui(name, panel, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f),
-            new Vector2(0f, -top), new Vector2(-112f, height));
-        Text(obj, text, size, bold, color, alignment);
+        var rect = UiParts.Rect(name, panel.Transform, new Vector2(0f, 1f), Vector2.One, new Vector2(0.5f, 1f),
+            new Vector2(-112f, height), new Vector2(0f, -top));
+        var label = UiParts.Text(rect, text, size, color, alignment);
+        label.Bold = bold;
+        label.Wrap = true;
     }
 
-    private static UiButton Button(Transform canvas, string name, string text, Vector2 position, Sprite normal, Sprite pressed)
+    // The kit's orange button: 176 × 104 with a lip below; the label sits 6 units above the centre, 6 lower when pressed.
+    private static UiButton Button(ArtLibrary art, Transform canvas, string name, string text, Vector2 position)
     {
-        var obj = Ui(name, canvas, new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), position,
-            new Vector2(280f, 104f));
-        var image = obj.AddComponent<UiImage>();
-        image.Sprite = normal;
-        image.Type = UiImageType.Sliced;
-        var button = obj.AddComponent<UiButton>();
+        var right = new Vector2(1f, 0.5f);
+        var rect = UiParts.Box(name, canvas, right, right, new Vector2(280f, 104f), position);
+        var image = UiParts.Image(rect, art, UiParts.YesButton, UiParts.ButtonBorder);
+        var button = rect.SceneObject.AddComponent<UiButton>();
         // The kit draws its own pressed look; the tint would only muddy it.
         button.PressedTint = Color.White;
 
-        var label = Ui("Label", obj.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(0f, 6f), Vector2.Zero);
-        Text(label, text, 34f, true, Cream, TextAlign.MiddleCenter, wrap: false);
+        var label = UiParts.Fill("Label", rect.Transform);
+        label.AnchoredPosition = new Vector2(0f, 6f);
+        UiParts.Text(label, text, 34f, UiParts.Cream);
 
-        var look = obj.AddComponent<PressedArt>();
+        var look = rect.SceneObject.AddComponent<PressedArt>();
         look.Button = button;
         look.Image = image;
-        look.Label = label.GetComponent<UiRect>();
-        look.Normal = normal;
-        look.Pressed = pressed;
+        look.Label = label;
+        look.Normal = image.Sprite;
+        look.Pressed = art.GetSprite(YesButtonPressed, UiParts.Centre, UiParts.ButtonBorder);
         return button;
     }
 
