@@ -108,5 +108,26 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.True(_game.Host.StepUntil(() => ActiveScene == "Map", 60));
     }
 
+    [Fact]
+    public void TheRabbitHopsThroughItsSixFramesOneAtATimeAndTheLeafTurns()
+    {
+        Main.start(_game.Host.Engine);
+        var scene = _game.Host.Engine.ActiveScene;
+        var frames = Enumerable.Range(0, 6).Select(i => scene.FindObject("Walk" + i, includeInactive: true)!).ToArray();
+        var leaf = scene.FindObject("Leaf")!.Transform;
+        var rotation = leaf.LocalRotation;
+        var seen = new HashSet<int>();
+
+        for (int frame = 0; frame < 45; frame++)
+        {
+            _game.Host.Step();
+            var shown = Enumerable.Range(0, 6).Where(i => frames[i].ActiveSelf).ToArray();
+            seen.Add(Assert.Single(shown));
+        }
+
+        Assert.Equal(6, seen.Count);
+        Assert.NotEqual(rotation, leaf.LocalRotation);
+    }
+
     private sealed class Owner : Component;
 }
