@@ -139,7 +139,7 @@ public static class SceneUtils
         }
         finally
         {
-            // The new scene comes in once completed has returned, before any of its components starts.
+            // The new scene comes in at the end of this frame, once completed has returned.
             operation.AllowSceneActivation = true;
         }
     }
