@@ -23,7 +23,7 @@ public sealed record DesktopOptions
           --windowed WxH       start in a window of W by H pixels (320..7680 by 240..4320; default 1280x720)
           --fullscreen         start in fullscreen
           --seed N             seed the random generator with the integer N
-          --scene NAME         start at the scene NAME (built directly, without the loading scene)
+          --scene NAME         start at the scene NAME (one of the story's through the loading screen)
           --frames N           run N frames (N > 0), then exit
           --screenshot FILE    save frame N as a PNG and exit (needs --scene and --frames; not with --headless)
           --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames or --autoplay)

@@ -8,6 +8,8 @@ using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
 using Nokuru.Game.Scenes;
+using Nokuru.Game.Progress;
+using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Desktop;
@@ -106,20 +108,35 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
-        _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
+        var rasters = new RasterCache();
+        _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
 
-        if (_options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
+        // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
+        var loader = SceneLoader.Of(engine);
+        loader.ReleaseUnusedAssets = _art.ReleaseUnused;
+        loader.Preparer = new ArtScenePreparer(texture =>
         {
-            try
+            float needed = engine.Screen.Height / 1000f;
+            return Task.Run(async () =>
             {
-                host.StartScene(type);
-                return;
-            }
-            catch (Exception e)
-            {
-                host.Log.Error($"The scene {type} could not be built; the title card shows instead: {e}");
-            }
+                if (engine.Art.ReadSource(texture) is not { } source) return;
+                float density = MathF.Min(RasterDensity.OfLevel(RasterDensity.LevelFor(needed)), RasterDensity.Cap(texture.Width, texture.Height));
+                if (RasterDensity.BytesAt(density, texture.Width, texture.Height) > RasterDensity.WholeLimitBytes)
+                    density = RasterDensity.BaseDensity(texture.Width, texture.Height);
+                await rasters.Request(source, density).ConfigureAwait(false);
+            });
+        });
+
+        SceneType? start = _options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
+        try
+        {
+            host.StartScene(start, _options.ScreenshotFile != null);
+            return;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built; the title card shows instead: {e}");
         }
 
         _title = new TitleCard(_fonts, _art);

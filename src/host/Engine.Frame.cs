@@ -20,7 +20,8 @@ public sealed partial class Engine
     /// 4. animated components advance by the scaled delta;
     /// 5. <c>OnLateUpdate</c> (with <c>OnStart</c> first for components that came to life since step 2);
     /// 6. the <see cref="Renderer"/> draws, then <c>OnAfterRender</c> runs;
-    /// 7. destruction asked for during the frame (or since the last one) takes effect.
+    /// 7. destruction asked for during the frame (or since the last one) takes effect, then a scene released during the
+    /// frame (<see cref="ActivateSceneAtEndOfFrame"/>) comes in, so that its components start in the next frame.
     /// The engine is <see cref="Current"/> while the frame runs. No exception from a hook, routine, listener, clock,
     /// input source or renderer leaves this method: each is logged as an error line and the frame goes on.
     /// </summary>
@@ -56,6 +57,7 @@ public sealed partial class Engine
 
             Phase = FramePhase.Destruction;
             RunPendingDestroys();
+            RunSceneActivation();
         }
         finally
         {

@@ -46,6 +46,36 @@ public sealed partial class Engine
         }
     }
 
+    private Scene.Scene? _sceneAtEndOfFrame;
+
+    /// <summary>
+    /// Makes <paramref name="scene"/> the running one at the end of this frame, after its destruction step, as
+    /// <see cref="ActivateScene"/> would between frames: the old scene finishes the frame and the new one's components
+    /// start in the next, before its animations first advance. Between frames it activates at once. The latest request
+    /// of a frame wins.
+    /// </summary>
+    public void ActivateSceneAtEndOfFrame(Scene.Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (Phase == FramePhase.Idle) ActivateScene(scene);
+        else _sceneAtEndOfFrame = scene;
+    }
+
+    private void RunSceneActivation()
+    {
+        var scene = _sceneAtEndOfFrame;
+        if (scene == null) return;
+        _sceneAtEndOfFrame = null;
+        try
+        {
+            ActivateScene(scene);
+        }
+        catch (Exception ex)
+        {
+            Services.Log.Error($"Activating the scene \"{scene.Name}\" failed: {ex}");
+        }
+    }
+
     internal void Register(Component component)
     {
         if (component._registered || component._destroyed) return;

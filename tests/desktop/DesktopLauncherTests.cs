@@ -32,7 +32,6 @@ public class DesktopLauncherTests
     [InlineData("--scene", "Nowhere")]
     [InlineData("--scene", "credit")]
     [InlineData("--scene", "0")]
-    [InlineData("--scene", "Title")] // a scene of the game that has no builder yet
     public void ABadCommandLineExitsWithTwoAndPrintsTheUsageOnStderr(params string[] args)
     {
         var (code, output, error, runner, _) = Launch(args);
@@ -47,7 +46,8 @@ public class DesktopLauncherTests
     public void AnUnknownSceneIsToldWithTheScenesThereAre()
     {
         var (_, _, error, _, _) = Launch("--scene", "Nowhere");
-        Assert.StartsWith("Nokuru: --scene wants a scene's name (Credit), not \"Nowhere\"", error);
+        Assert.StartsWith("Nokuru: --scene wants a scene's name (Credit, Title, Story_001a, ", error);
+        Assert.Contains("Loading), not \"Nowhere\"", error);
     }
 
     [Fact]

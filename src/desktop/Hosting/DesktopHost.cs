@@ -1,4 +1,5 @@
 using Nokuru.Desktop.Platform;
+using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host;
@@ -99,12 +100,14 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The folder of the settings file, or null when the settings live in memory.</summary>
     public string? SettingsFolderPath { get; }
 
-    /// <summary>Builds <paramref name="type"/>'s scene through the game's scene registry and makes it the running one.</summary>
-    public void StartScene(SceneType type)
+    /// <summary>
+    /// Starts the game (before the first frame): at the loading screen, or at <paramref name="type"/> the way the
+    /// game's start-up reaches it; for a screenshot that scene is built at once.
+    /// </summary>
+    public void StartScene(SceneType? type, bool isScreenshot = false)
     {
-        var scene = SceneRegistry.Game.Build(Engine, type);
-        Engine.ActivateScene(scene);
-        Log.Info($"Scene {type} started");
+        Main.start(Engine, type, isScreenshot);
+        Log.Info($"Scene {Engine.ActiveScene.Name} started");
     }
 
     /// <summary>One frame: the sound device lets go of ended voices, then the engine runs its frame. Nothing escapes.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
@@ -24,17 +25,15 @@ public static class HeadlessRun
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
-        if (options.Scene is { } name && SceneRegistry.TryParse(name, out var type))
+        SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
+        try
         {
-            try
-            {
-                host.StartScene(type);
-            }
-            catch (Exception e)
-            {
-                host.Log.Error($"The scene {type} could not be built: {e}");
-                return 1;
-            }
+            host.StartScene(start);
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built: {e}");
+            return 1;
         }
 
         int frames = options.Frames ?? 0;

@@ -19,6 +19,10 @@ public sealed class SceneRegistry
     {
         var registry = new SceneRegistry();
         registry.Register(SceneType.Credit, new CreditScene());
+        registry.Register(SceneType.Loading, new LoadingScene());
+        registry.Register(SceneType.Title, new TitleScene());
+        foreach (var type in Enum.GetValues<SceneType>())
+            if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
         return registry;
     }
 

@@ -1,0 +1,69 @@
+using Nokuru.Game.Flow;
+using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
+
+namespace Nokuru.Tests.Game.Flow;
+
+/// <summary>Starting the game at a chosen scene (the --scene option), with and without a screenshot.</summary>
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private string ActiveScene => _game.Host.Engine.ActiveScene.Name;
+
+    [Theory]
+    [InlineData(SceneType.Map, 7)]
+    [InlineData(SceneType.Stage_003, 13)]
+    [InlineData(SceneType.Title, 5)]
+    public void ASceneOfTheSequenceIsReachedThroughTheLoadingScreenAndThePositionFollows(SceneType scene, int progress)
+    {
+        Main.start(_game.Host.Engine, scene);
+        var shown = new List<string> { ActiveScene };
+
+        Assert.True(_game.Host.StepUntil(() =>
+        {
+            if (shown[^1] != ActiveScene) shown.Add(ActiveScene);
+            return ActiveScene == scene.ToString();
+        }, 60 * 12));
+
+        Assert.Equal(["Boot", "Loading", scene.ToString()], shown);
+        Assert.Equal(progress, UserData.instance.progress);
+    }
+
+    [Theory]
+    [InlineData(SceneType.Map, 7, true)]
+    [InlineData(SceneType.Story_002a, 8, true)]
+    [InlineData(SceneType.Story_001b, 2, false)]
+    public void AScreenshotSetsThePositionTheSameWayAndBuildsTheSceneAtOnce(SceneType scene, int progress, bool isShowMapBtn)
+    {
+        Main.start(_game.Host.Engine, scene, isScreenshot: true);
+
+        Assert.Equal(scene.ToString(), ActiveScene);
+        Assert.Equal(progress, UserData.instance.progress);
+        Assert.Equal(isShowMapBtn, UserData.instance.isShowMapBtn);
+    }
+
+    [Theory]
+    [InlineData(SceneType.Credit, false)]
+    [InlineData(SceneType.Loading, true)]
+    public void ASceneOutsideTheSequenceIsBuiltAtOnce(SceneType scene, bool isScreenshot)
+    {
+        Main.start(_game.Host.Engine, scene, isScreenshot);
+
+        Assert.Equal(scene.ToString(), ActiveScene);
+        Assert.Equal(0, UserData.instance.progress);
+    }
+
+    [Fact]
+    public void EveryScenesBuilderIsRegisteredAndThoseStillToComeShowTheirNotice()
+    {
+        var missing = Enum.GetValues<SceneType>()
+            .Where(type => SceneRegistry.Game.TryGetBuilder(type, out var builder) && builder is NoticeScene)
+            .ToArray();
+
+        Assert.Equal(Enum.GetValues<SceneType>(), SceneRegistry.Game.Types);
+        Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title]), missing);
+    }
+}

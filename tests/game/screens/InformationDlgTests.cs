@@ -1,0 +1,93 @@
+using Nokuru.Game.Screens;
+using Nokuru.Host.Platform;
+using Nokuru.Host.Scene;
+
+namespace Nokuru.Tests.Game.Screens;
+
+public sealed class InformationDlgTests : IDisposable
+{
+    private const string ExpectedMailUrl =
+        "mailto:support@nokuru.example.com?subject=%E3%80%90%E3%83%8E%E3%82%AF%E3%83%AB%E3%80%91%E3%81%8A%E5%95%8F%E3%81%84%E5%90%88%E3%82%8F%E3%81%9B"
+        + "&body=%0A%0A%0A%0A---%20%E5%95%8F%E9%A1%8C%E8%A7%A3%E6%B1%BA%E3%81%AE%E5%8A%A9%E3%81%91%E3%81%AB%E3%81%AA%E3%82%8A%E3%81%BE%E3%81%99"
+        + "%E3%81%AE%E3%81%A7%E3%80%81%E3%82%88%E3%82%8D%E3%81%97%E3%81%91%E3%82%8C%E3%81%B0%20%E3%83%87%E3%83%90%E3%82%A4%E3%82%B9%E3%81%AE"
+        + "%E3%83%A2%E3%83%87%E3%83%AB%E3%83%BB%E3%83%90%E3%83%BC%E3%82%B8%E3%83%A7%E3%83%B3%E3%83%BB%E4%B8%8D%E5%85%B7%E5%90%88%E3%81%AE"
+        + "%E3%82%B9%E3%82%AF%E3%83%AA%E3%83%BC%E3%83%B3%E3%82%B7%E3%83%A7%E3%83%83%E3%83%88%20%E3%82%92%E6%B7%BB%E3%81%88%E3%81%A6%E3%81%8A"
+        + "%E9%80%81%E3%82%8A%E3%81%8F%E3%81%A0%E3%81%95%E3%81%84%20---%0ADevice%3A%20Test%20Machine%0AOS%3A%20Test%20OS%201.0%0AVer%3A%201.0.0"
+        + "%0ALanguage%3A%20English%0A";
+
+    private readonly TestGame _game = new();
+    private readonly InformationDlg _dialog;
+
+    public InformationDlgTests()
+    {
+        _game.Host.Step();
+        _dialog = new SceneObject("InformationDlg").AddComponent<InformationDlg>();
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private RecordingUrlOpener Opener => (RecordingUrlOpener)_game.Host.Engine.Services.Platform.UrlOpener;
+
+    private void UseLinks(GameLinks links) => _game.Host.Engine.Globals.Set(links);
+
+    [Fact]
+    public void TheMailButtonComposesTheSupportMailWithEveryCharacterOutsideTheUnreservedSetEncoded()
+    {
+        _dialog.mailBtnClicked();
+
+        Assert.Equal([ExpectedMailUrl], Opener.Requested);
+        Assert.Contains("url = " + ExpectedMailUrl, _game.Log.Infos);
+    }
+
+    [Theory]
+    [InlineData("web", "https://nokuru.example.com/", true)]
+    [InlineData("twitter", "http://social.example.com/@nokuru_game", true)]
+    [InlineData("web", "javascript:alert(1)", false)]
+    [InlineData("web", "file:///etc/passwd", false)]
+    [InlineData("twitter", "mailto:someone@example.com", false)]
+    [InlineData("web", "ftp://nokuru.example.com/", false)]
+    [InlineData("twitter", "nokuru.example.com", false)]
+    [InlineData("web", "https://nokuru.example.com/ --flag", false)]
+    [InlineData("web", "", false)]
+    public void OnlyAWebAddressFromTheSettingsIsOpened(string button, string url, bool opened)
+    {
+        UseLinks(new GameLinks { webUrl = button == "web" ? url : "", twitterUrl = button == "twitter" ? url : "" });
+
+        if (button == "web") _dialog.webBtnClicked();
+        else _dialog.twitterBtnClicked();
+
+        Assert.Equal(opened ? [url] : [], Opener.Requested);
+        Assert.Equal(opened, _game.Log.Errors.Count == 0);
+    }
+
+    [Theory]
+    [InlineData("support@nokuru.example.com?cc=everyone@example.com")]
+    [InlineData("support@nokuru.example.com&body=hello")]
+    [InlineData("support")]
+    [InlineData("")]
+    public void AMailAddressThatCouldCarryMoreThanAnAddressComposesNothing(string address)
+    {
+        UseLinks(new GameLinks { supportMailAddress = address });
+
+        _dialog.mailBtnClicked();
+
+        Assert.Empty(Opener.Requested);
+        Assert.Single(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void TheShippedLinksAreWebAddressesAndAPlainMailAddress()
+    {
+        var links = GameLinks.instance;
+
+        Assert.True(GameLinks.isWebUrl(links.webUrl));
+        Assert.True(GameLinks.isWebUrl(links.twitterUrl));
+        Assert.True(GameLinks.isMailAddress(links.supportMailAddress));
+        Assert.Equal(5, links.tracks.Length);
+        Assert.All(links.tracks, track =>
+        {
+            Assert.NotEmpty(track.title);
+            Assert.True(GameLinks.isWebUrl(track.url));
+        });
+    }
+}

@@ -1,0 +1,175 @@
+using Nokuru.Game.Progress;
+using Nokuru.Game.Screens;
+using Nokuru.Host.Platform;
+
+namespace Nokuru.Tests.Game.Screens;
+
+public sealed class TitleManagerTests
+{
+    private static readonly GameLinks Links = new()
+    {
+        tracks = Enumerable.Range(1, 5).Select(n => new GameLinks.Track { title = "Track " + n, url = $"https://music.example.com/t{n}" }).ToArray(),
+    };
+
+    private static void PastTheTitle(UserData record)
+    {
+        record._progress = 11;
+        record.isShowMapBtn = true;
+    }
+
+    [Fact]
+    public void ANewPlayerSeesTheFirstStartButtonAndNoMapButton()
+    {
+        using var title = new TitleFixture();
+
+        Assert.True(title.IsShown("firstStartBtn"));
+        Assert.False(title.IsShown("startBtn"));
+        Assert.False(title.IsShown("mapBtn"));
+    }
+
+    [Fact]
+    public void APlayerPastTheTitleSeesTheStartButtonAndTheMapButton()
+    {
+        using var title = new TitleFixture(PastTheTitle);
+
+        Assert.False(title.IsShown("firstStartBtn"));
+        Assert.True(title.IsShown("startBtn"));
+        Assert.True(title.IsShown("mapBtn"));
+    }
+
+    [Fact]
+    public void ANewPlayersVisitSavesExactlyTheShippedDefaultRecord()
+    {
+        using var title = new TitleFixture();
+
+        var saved = File.ReadAllBytes(title.Game.SaveFilePath);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(TestGame.DataRoot, "progress", "UserData.json")), saved);
+    }
+
+    [Fact]
+    public void TheVisitClearsThePlayHistoryOfTheLastStage()
+    {
+        using var title = new TitleFixture(record =>
+        {
+            record._progress = 9;
+            record.putItemN = 4;
+            record._GameState_heartN = 2;
+            record.stages[1].itemDic[0].isPut = true;
+        });
+
+        var record = UserData.instance;
+        Assert.Equal(0, record.putItemN);
+        Assert.Equal(0, record._GameState_heartN);
+        Assert.False(record.stages[1].itemDic[0].isPut);
+        Assert.Contains("\"putItemN\":0", File.ReadAllText(title.Game.SaveFilePath));
+    }
+
+    [Fact]
+    public void TheStartButtonResumesAtTheFirstStoryThroughTheLoadingScreen()
+    {
+        using var title = new TitleFixture();
+
+        title.Click("firstStartBtn");
+        Assert.True(title.StepUntil(() => title.ActiveScene == "Story_001a", 60 * 10));
+        title.Step(30);
+
+        Assert.Equal(["Title", "Loading", "Story_001a"], title.Scenes);
+        Assert.Equal(0, UserData.instance.progress);
+        Assert.Contains("NoticeScene: the scene Story_001a is not built yet; its notice is shown.", title.Game.Log.Errors);
+        Assert.True(title.IsShown("ComingSoon"));
+    }
+
+    [Fact]
+    public void TheMapButtonGoesStraightToTheMapWithoutMovingThePosition()
+    {
+        using var title = new TitleFixture(PastTheTitle);
+
+        title.Click("mapBtn");
+        Assert.True(title.StepUntil(() => title.ActiveScene == "Map", 60 * 10));
+
+        Assert.Equal(["Title", "Map"], title.Scenes);
+        Assert.Equal(11, UserData.instance.progress);
+    }
+
+    [Theory]
+    [InlineData("menu_creditBtn", "CreditDlg")]
+    [InlineData("menu_infoBtn", "InfoDlg")]
+    [InlineData("menu_soundBtn", "SoundDialog")]
+    public void AMenuEntryFoldsTheMenuAndOpensItsDialog(string entry, string dialog)
+    {
+        using var title = new TitleFixture();
+        title.Click("menu_menuBtn");
+        title.Step(30);
+
+        title.Click(entry);
+        title.Step(30);
+
+        Assert.True(title.Manager.menuBar!.isClosed);
+        var opened = new[] { ("CreditDlg", title.Manager.creditDlg!.isOpened), ("InfoDlg", title.Manager.infoDlg!.dialog!.isOpened),
+            ("SoundDialog", title.Manager.soundDlg!.dialog!.isOpened) };
+        Assert.Equal([dialog], opened.Where(d => d.Item2).Select(d => d.Item1));
+    }
+
+    [Fact]
+    public void AMenuEntryWhileTheMenuIsFoldingDoesNothing()
+    {
+        using var title = new TitleFixture();
+        title.Click("menu_menuBtn");
+        title.Step(30);
+        title.Click("menu_creditBtn");
+
+        title.Manager.menu_infoBtnClicked();
+        title.Step(30);
+
+        Assert.True(title.Manager.creditDlg!.isOpened);
+        Assert.False(title.Manager.infoDlg!.dialog!.isOpened);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void ACopyButtonPutsItsTracksAddressOnTheClipboardAndConfirms(int track)
+    {
+        using var title = new TitleFixture(links: Links);
+        title.Click("menu_menuBtn");
+        title.Step(30);
+        title.Click("menu_creditBtn");
+        title.Step(30);
+
+        title.Click($"creditDlg_music{track:000}_copyUrlBtn");
+        title.Step(30);
+
+        var clipboard = (RecordingClipboard)title.Game.Host.Engine.Services.Platform.Clipboard;
+        Assert.Equal([$"https://music.example.com/t{track}"], clipboard.History);
+        Assert.True(title.Manager.copyUrlDlg!.isOpened);
+    }
+
+    [Fact]
+    public void ACopyWhileTheConfirmationIsBusyStillCopies()
+    {
+        using var title = new TitleFixture(links: Links);
+        title.Manager.creditDlg_music002_copyUrlBtnClicked();
+        title.Step();
+
+        title.Manager.creditDlg_music004_copyUrlBtnClicked();
+
+        var clipboard = (RecordingClipboard)title.Game.Host.Engine.Services.Platform.Clipboard;
+        Assert.Equal("https://music.example.com/t4", clipboard.Text);
+        title.Step(30);
+        Assert.True(title.Manager.copyUrlDlg!.isOpened);
+    }
+
+    [Fact]
+    public void TheTitleTrackPlaysFromTheStart()
+    {
+        using var title = new TitleFixture();
+
+        var music = title.Game.Host.Engine.ActiveScene.FindObject("Bgm")!;
+        Assert.True(music.GetComponent<Nokuru.Game.Ui.BgmManager>()!.isPlaying);
+        Assert.Same(Nokuru.Game.Ui.GameSounds.instance.track(Nokuru.Game.Ui.GameSounds.TRACK_TITLE),
+            music.GetComponent<Nokuru.Host.Audio.AudioSource>()!.Clip);
+    }
+}
