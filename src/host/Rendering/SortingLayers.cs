@@ -69,4 +69,12 @@ public static class SortingLayers
 
     /// <summary>Whether the id names a layer.</summary>
     public static bool IsValid(int id) => id >= 0 && id < s_names.Length;
+
+    /// <summary><paramref name="id"/> when it names a layer; otherwise "Default", with one error line.</summary>
+    public static int CheckedId(int id, ILog? log)
+    {
+        if (IsValid(id)) return id;
+        log?.Error($"Sorting layer id {id} does not exist; \"Default\" is used.");
+        return Default;
+    }
 }

@@ -33,16 +33,7 @@ public sealed class SpriteRenderer : Component, IDrawable
     public int SortingLayerId
     {
         get => _sortingLayer;
-        set
-        {
-            if (SortingLayers.IsValid(value))
-            {
-                _sortingLayer = value;
-                return;
-            }
-            LogOrNull()?.Error($"Sorting layer id {value} does not exist; \"Default\" is used.");
-            _sortingLayer = SortingLayers.Default;
-        }
+        set => _sortingLayer = SortingLayers.CheckedId(value, LogOrNull());
     }
 
     /// <summary>Order within the sorting layer: larger draws later, over smaller.</summary>

@@ -87,16 +87,7 @@ public sealed class Canvas : Component
     public int SortingLayerId
     {
         get => _sortingLayer;
-        set
-        {
-            if (SortingLayers.IsValid(value))
-            {
-                _sortingLayer = value;
-                return;
-            }
-            Log()?.Error($"Sorting layer id {value} does not exist; \"Default\" is used.");
-            _sortingLayer = SortingLayers.Default;
-        }
+        set => _sortingLayer = SortingLayers.CheckedId(value, Log());
     }
 
     /// <summary>Order within the sorting layer: a larger order draws over a smaller one.</summary>
