@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage;
+using Nokuru.Host.Headless;
 using Nokuru.Host.Physics;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -110,6 +111,34 @@ internal sealed class ItemControllerFixture : IDisposable
     public void Start() => Game.Host.Step();
 
     public void Step(int frames = 1) => Game.Host.Step(frames);
+
+    public ScriptedInput Input => Game.Host.Input;
+
+    /// <summary>The screen pixel over a world point (108 pixels a unit, centred).</summary>
+    public static Vector2 Screen(float x, float y) => new(960f + x * 108f, 540f + y * 108f);
+
+    public static Vector2 Screen(Vector3 world) => Screen(world.X, world.Y);
+
+    /// <summary>Set-up, the first item on the table, and the start card finished: the player may grip.</summary>
+    public void Play()
+    {
+        Start();
+        Controller.refillItemOnTable();
+        State!.playingMode_dispatcher.AddListener(Controller.receive_playingMode);
+        State.heartN_dispatcher.AddListener(Controller.receive_heartN);
+        Controller.gameStartFinished();
+        Step(); // the slot lays itself out
+    }
+
+    public SceneObject Playing => Controller._playingItemObj!;
+    public SceneObject Target => Controller._targetItemObj!;
+
+    /// <summary>Presses on the playing item (one frame), so that it is gripped.</summary>
+    public void GripPlaying()
+    {
+        Input.MouseDown(Screen(Playing.Transform.Position));
+        Step();
+    }
 
     /// <summary>The names of the stage's children, in order.</summary>
     public string[] StageChildren() =>
