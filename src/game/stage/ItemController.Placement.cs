@@ -91,7 +91,7 @@ public partial class ItemController
             {
                 DebugLog.Info("stage → stage");
                 setOnStageObjProc(obj);
-                SceneObjectUtils.setLayers(obj, Nokuru.Host.Scene.RenderLayers.NameToLayer("Default"));
+                SceneObjectUtils.setLayers(obj, RenderLayers.NameToLayer("Default"));
                 state.setPost();
                 return;
             }
@@ -133,7 +133,7 @@ public partial class ItemController
             silhouette.Transform.SetParent(stageTransform);
             silhouette.Transform.LocalPosition = target.Transform.LocalPosition;
             silhouette.Transform.LocalScale = target.Transform.LocalScale;
-            SceneObjectUtils.setLayers(silhouette, Nokuru.Host.Scene.RenderLayers.NameToLayer("MainCameraOnly"));
+            SceneObjectUtils.setLayers(silhouette, RenderLayers.NameToLayer("MainCameraOnly"));
             var silhouetteRenderer = spriteOf(silhouette);
             if (silhouetteRenderer != null)
             {

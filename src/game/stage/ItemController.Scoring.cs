@@ -29,7 +29,7 @@ public partial class ItemController
         AudioClipType.score_good, AudioClipType.put_incorrect,
     };
 
-    internal bool _isEffectFinished = true;
+    private bool _isEffectFinished = true;
 
     /// <summary>The result effect's timeline has played to its end.</summary>
     public void effectFinished()

@@ -61,4 +61,33 @@ public sealed class ItemControllerPlacementTests
         Assert.Null(f.Controller._silhouetteObj);
         Assert.Equal(PlayingMode.Tutorial_Production, f.State.playingMode);
     }
+
+    [Theory]
+    [InlineData(-3f, false)] // incorrect (on the stage, right of its spot): back to the table, nothing to judge
+    [InlineData(0f, true)]
+    public void TheTutorialStageGivesAWrongFirstDropBack(float offset, bool armed)
+    {
+        using var f = new ItemControllerFixture();
+        f.Item("a", 2f, 1f);
+        f.Saved([("a", false, 0f, 0f)]);
+        f.Controller._isTutorialStage = true;
+        f.Play();
+        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode = PlayingMode.Tutorial_Temporary;
+        f.GripPlaying();
+        var spot = f.Target.Transform.Position;
+        f.Input.MouseMove(ItemControllerFixture.Screen(spot.X - offset, spot.Y));
+        f.Step();
+        // Put the carried item on the finger's spot, whatever the grip's zoom did to the picture.
+        f.Playing.Transform.Position = new Vector3(f.Target.Transform.Position.X - offset * f.StageT.LocalScale.X,
+            f.Target.Transform.Position.Y, f.Playing.Transform.Position.Z);
+
+        f.Input.MouseUp();
+        f.Step(3);
+
+        Assert.Equal(armed ? PlayingMode.Tutorial_PostTemporary : PlayingMode.Tutorial_Temporary, f.State.playingMode);
+        Assert.Equal(armed ? f.StageT : f.Slot.Transform, f.Playing.Transform.Parent);
+        Assert.Equal(!armed, f.State.isEnableUI);
+        Assert.Contains("table → stage", f.Game.Log.Infos); // dropped on the stage both times
+    }
 }
