@@ -1,12 +1,12 @@
-"""The mind meter: a cream half-dial with a scale of nine mood bands from rainy blue to rosy pink, a coral needle
+"""The mind meter: a cream half-dial with a scale of nine mood bands from rainy blue to rosy pink, a brown pointer
 that turns about its foot, and the mood kitten's nine faces, which sit over the needle's foot.
 
 The needle is drawn pointing straight up; the game turns it about its pivot. The scale is laid out for readings 0
 and 1 at SWEEP degrees to the left and to the right of straight up, one band per gauge state.
 """
 
-from stageui_style import (CORAL, CREAM, GOLD, HEART, LINE, SKY, TEAR, annulus_sector, arc_point, circle,
-                           ellipse, group, n, path, sparkle)
+from stageui_style import (CREAM, GOLD, HEART, annulus_sector, arc_point, circle,
+                           ellipse, n, path)
 from stageui_kitten import head, tear_drop
 from svgkit import document, heart, linear, radial
 
