@@ -49,6 +49,7 @@ public sealed class DesktopHost : IDisposable
         else if (_fileLog is { IsWriting: false })
             Log.Error($"The log file {_fileLog.Path} cannot be written; the log goes to the console only.");
 
+        _seed = options.Seed;
         var files = new LocalFileSystem();
         ISettingsStore settings;
         try
@@ -100,13 +101,16 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The folder of the settings file, or null when the settings live in memory.</summary>
     public string? SettingsFolderPath { get; }
 
+    /// <summary>The player's --seed, which the game's start-up keeps instead of its wall-clock seed.</summary>
+    private readonly int? _seed;
+
     /// <summary>
     /// Starts the game (before the first frame): at the loading screen, or at <paramref name="type"/> the way the
     /// game's start-up reaches it; for a screenshot that scene is built at once.
     /// </summary>
     public void StartScene(SceneType? type, bool isScreenshot = false)
     {
-        Main.start(Engine, type, isScreenshot);
+        Main.start(Engine, type, isScreenshot, _seed);
         Log.Info($"Scene {Engine.ActiveScene.Name} started");
     }
 

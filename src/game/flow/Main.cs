@@ -28,14 +28,15 @@ public static class Main
 
     /// <summary>
     /// Starts the game on <paramref name="engine"/>, which must be this thread's current one: called once by the
-    /// host, before the first frame. <paramref name="sceneType"/> null starts at the loading screen.
+    /// host, before the first frame. <paramref name="sceneType"/> null starts at the loading screen. A
+    /// <paramref name="seed"/> (the player's --seed) replaces the wall-clock seed, so that a run can be repeated.
     /// </summary>
-    public static void start(Engine engine, SceneType? sceneType = null, bool isScreenshot = false)
+    public static void start(Engine engine, SceneType? sceneType = null, bool isScreenshot = false, int? seed = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (!ReferenceEquals(Engine.Current, engine))
             throw new InvalidOperationException("The game starts on the engine current on this thread.");
-        initialize();
+        initialize(seed);
 
         if (sceneType is not { } type)
         {
@@ -61,7 +62,7 @@ public static class Main
         engine.ActivateScene(boot);
     }
 
-    internal static void initialize()
+    internal static void initialize(int? seed = null)
     {
         var f = flags;
         DebugLog.Info("Main.initialize(_isInitialized:" + f._isInitialized + ");");
@@ -69,7 +70,7 @@ public static class Main
         f._isInitialized = true;
 
         var engine = Engine.Running;
-        engine.Services.Random.InitState(engine.Clock.WallNow.Millisecond);
+        engine.Services.Random.InitState(seed ?? engine.Clock.WallNow.Millisecond);
         engine.Services.Platform.TargetFrameRate = 60;
         engine.Services.Platform.BackButtonLeavesApp = true;
     }

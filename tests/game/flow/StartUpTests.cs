@@ -66,4 +66,22 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(Enum.GetValues<SceneType>(), SceneRegistry.Game.Types);
         Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title]), missing);
     }
+
+    [Theory]
+    [InlineData(42, true)]
+    [InlineData(null, false)]
+    public void A_given_seed_replaces_the_wall_clock_seed(int? seed, bool sameDraws)
+    {
+        // Two starts whose wall clocks differ by 137 ms: only a given seed makes their draws the same.
+        float[] Draws(int wallMilliseconds)
+        {
+            using var game = new TestGame();
+            game.Host.Clock.AdvanceWall(TimeSpan.FromMilliseconds(wallMilliseconds));
+            Main.start(game.Host.Engine, SceneType.Credit, seed: seed);
+            var random = game.Host.Engine.Services.Random;
+            return [random.Value, random.Value, random.Value];
+        }
+
+        Assert.Equal(sameDraws, Draws(0).SequenceEqual(Draws(137)));
+    }
 }
