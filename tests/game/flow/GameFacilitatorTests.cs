@@ -125,6 +125,11 @@ internal sealed class StageFrame : IDisposable
         AudioManager = audio.AddComponent<AudioManager>();
         AudioManager.clips = new List<AudioClip?>(SoundFixture.Effects);
         Stage = new SceneObject("ItemController", Scene).AddComponent<StageProbe>();
+        var music = new SceneObject("Bgm", Scene);
+        var musicSource = music.AddComponent<AudioSource>();
+        musicSource.Clip = SoundFixture.Track;
+        musicSource.Loop = true;
+        Bgm = music.AddComponent<BgmManager>();
 
         var canvas = new SceneObject("Canvas", Scene);
         canvas.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
@@ -169,6 +174,7 @@ internal sealed class StageFrame : IDisposable
     public Nokuru.Host.Scene.Scene Scene { get; }
     public AudioManager AudioManager { get; }
     public StageProbe Stage { get; }
+    public BgmManager Bgm { get; }
     public SceneObject Table { get; }
     public SceneObject? MindMeter { get; }
     public BannerButtonPiece? Banner { get; }
@@ -222,6 +228,7 @@ internal sealed class StageFrame : IDisposable
         var panel = UiParts.Fill("Panel", obj.Transform);
         GameOver = obj.AddComponent<GameOverScreen>();
         GameOver.audioManager = AudioManager;
+        GameOver.bgmManager = Bgm;
         GameOver.advertisingBtnObj = Button("AdvertisingBtn", panel.Transform, new Vector2(960f, 240f), () => GameOver.rewardContinue());
         GameOver.advertisingBtnObj.SetActive(false);
         GameOver.continueBtnObj = Button("ContinueBtn", panel.Transform, ContinueAt, GameOver.clickedContinueBtn);
