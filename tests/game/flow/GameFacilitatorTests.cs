@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Audio;
@@ -119,7 +120,7 @@ internal sealed class StageFrame : IDisposable
         var engine = Host.Engine;
         Scene = engine.CreateScene("Stage_002");
 
-        new SceneObject("GameState", Scene).AddComponent<GameState>();
+        var gameState = new SceneObject("GameState", Scene).AddComponent<GameState>();
         var audio = new SceneObject("AudioManager", Scene);
         audio.AddComponent<AudioSource>();
         AudioManager = audio.AddComponent<AudioManager>();
@@ -154,6 +155,13 @@ internal sealed class StageFrame : IDisposable
         Manager.shuffleDlg = ShuffleDlg;
         Manager.audioManager = AudioManager;
         shuffle.Animator.onClosed.AddListener(Manager.shuffleDlg_Closed);
+        Manager.infoDlg = Dialog<InformationDlg>(canvas.Transform, "InformationDlg", (d, a) => d.dialog = a);
+        Manager.homeDlg = Dialog<HomeDlg>(canvas.Transform, "HomeDlg", (d, a) => d.dialog = a);
+        Manager.soundDlg = Dialog<SoundDlg>(canvas.Transform, "SoundDlg", (d, a) => d.dialog = a);
+        Manager.focusCameraBg = new SceneObject("FocusCameraBg", canvas.Transform).AddComponent<UiImage>();
+        Manager.dialogCanvases = [new SceneObject("DialogCanvas", Scene).AddComponent<UiGroup>(), new SceneObject("MenuCanvas", Scene).AddComponent<UiGroup>()];
+        gameState.heartN_dispatcher.AddListener(Manager.receive_heartN);
+        gameState.isEnableUI_dispatcher.AddListener(Manager.receive_isEnableUI);
 
         Facilitator = new SceneObject("GameFacilitator", Scene).AddComponent<GameFacilitator>();
         Facilitator.audioManager = AudioManager;
@@ -264,6 +272,14 @@ internal sealed class StageFrame : IDisposable
         rect.SceneObject.AddComponent<UiImage>();
         rect.SceneObject.AddComponent<UiButton>().OnClick.AddListener(clicked);
         return rect.SceneObject;
+    }
+
+    private T Dialog<T>(Transform canvas, string name, Action<T, DialogAnimator> wire) where T : Component, new()
+    {
+        var piece = DialogPiece.Build(Host.Engine.Art, canvas, name, new Vector2(600f, 400f));
+        var dialog = piece.Root.AddComponent<T>();
+        wire(dialog, piece.Animator);
+        return dialog;
     }
 
     public void Dispose()
