@@ -23,13 +23,13 @@ public class GameFacilitator : Component, ItemController.IGameFacilitator
 
     protected override void OnCreate()
     {
-        DebugLog.Info("GameFacilitator.Awake();");
+        DebugLog.Info("GameFacilitator.create();");
         if (gameStartObj != null) SceneObjectUtils.playTimeline(gameStartObj);
     }
 
     protected override void OnStart()
     {
-        DebugLog.Info("GameFacilitator.Start();");
+        DebugLog.Info("GameFacilitator.start();");
         UserData.instance.setPlayedStage();
     }
 
