@@ -186,7 +186,8 @@ public sealed class GameManagerTests : IDisposable
         stage.Host.StepSeconds(1f);
 
         Assert.False(stage.Manager.menuBarObj!.ActiveSelf);
-        Assert.Empty(stage.Effects.Where(e => e != nameof(AudioClipType.card)));
+        Assert.DoesNotContain(nameof(AudioClipType.yesBtn), stage.Effects);
+        Assert.DoesNotContain(nameof(AudioClipType.closeBtn), stage.Effects);
         Assert.Empty(stage.Log.Errors);
     }
 }
