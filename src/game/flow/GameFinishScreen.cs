@@ -22,15 +22,14 @@ public class GameFinishScreen : Component
     public GameManager? gameManager;
     public SceneObject? tableObj;
     public SceneObject? mindMeterObj;
-
     public ItemController? itemController;
     public SceneObject? nextBtnObj;
     public SceneObject? titleObj;
     public Curve? fadeCurve;
 
     /// <summary>
-    /// The result dialog, opened through its public <c>open()</c> (the dialog lives with the rewards and is reached by
-    /// that handler's name); a scene without one fades straight on.
+    /// The result dialog, reached through its public <c>open()</c> until its own type joins the game; a scene without
+    /// one fades straight on.
     /// </summary>
     public Component? resultDlg;
     public FadeColorAnimator? fadeColor;

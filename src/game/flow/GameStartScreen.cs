@@ -11,7 +11,6 @@ namespace Nokuru.Game.Flow;
 public class GameStartScreen : Component
 {
     public SceneObject? cardObj;
-
     public ItemController? itemController;
 
     public void showCard()

@@ -12,7 +12,6 @@ namespace Nokuru.Game.Flow;
 public class ShuffleDlg : Component
 {
     public DialogAnimator? dialog;
-
     public ItemController? itemController;
     public AudioManager? audioManager;
 
