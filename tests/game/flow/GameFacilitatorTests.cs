@@ -55,6 +55,22 @@ public sealed class GameFacilitatorTests : IDisposable
     }
 
     [Theory]
+    [InlineData(PlayingMode.GameOver, true, false)]
+    [InlineData(PlayingMode.Clear, false, true)]
+    [InlineData(PlayingMode.PostProduction, false, false)]
+    public void The_stage_controller_starts_the_end_sequence_of_its_mode(PlayingMode mode, bool isGameOver, bool isFinish)
+    {
+        _stage.Start();
+        _stage.Host.StepSeconds(3f);
+
+        GameState.instance!.playingMode = mode;
+        _stage.Host.Step();
+
+        Assert.Equal(isGameOver, _stage.Facilitator.gameOverObj!.ActiveSelf);
+        Assert.Equal(isFinish, _stage.Facilitator.gameFinishObj!.ActiveSelf);
+    }
+
+    [Theory]
     [InlineData(false, 0)]
     [InlineData(false, 3)]
     [InlineData(true, 0)]
@@ -174,6 +190,7 @@ internal sealed class StageFrame : IDisposable
         Facilitator.gameStartObj = BuildStartCard(canvas.Transform);
         Facilitator.gameOverObj = BuildGameOver(canvas.Transform);
         Facilitator.gameFinishObj = BuildFinish(canvas.Transform, hasResultDlg);
+        Stage.gameFacilitator = Facilitator;
         Fade = FadeCoverPiece.Build(engine.Art, Scene, covered: false);
         Finish.fadeColor = Fade.Animator;
         Fade.Animator.onFadeOut.AddListener(Finish.fadeOutFinished);
