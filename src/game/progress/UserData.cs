@@ -79,9 +79,33 @@ public partial class UserData
         if (UserDataUtils.loadJson(record)) return record;
         var shipped = AssetRecords.Load<UserData>(_DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
         if (shipped is not null) return shipped;
-        // Without its shipped data the game cannot know its stages; an empty record keeps it from crashing.
-        DebugLog.Error("UserData: default record is missing; starting with an empty record.");
+        // Without its shipped data the game cannot know its stages: an install this broken cannot be played.
+        DebugLog.Error("UserData: the default record is missing; the game's data folder is incomplete.");
         return record;
+    }
+
+    /// <summary>
+    /// What keeps a record read from a file from being played (null when nothing): the file is valid JSON but not a
+    /// record of this game — stages or story flags missing or of another count, a position outside the sequence.
+    /// </summary>
+    internal string? shapeFault()
+    {
+        if (stages is null || stages.Length != _STAGE_TYPES.Length)
+            return $"it has {stages?.Length ?? 0} stages, not {_STAGE_TYPES.Length}";
+        for (var i = 0; i < stages.Length; i++)
+        {
+            var stage = stages[i];
+            if (stage?.itemDic is null || stage.charDic is null
+                || Array.IndexOf(stage.itemDic, null) >= 0 || Array.IndexOf(stage.charDic, null) >= 0)
+                return $"stage {i} has no item or guest list";
+        }
+        if (_isReadStories is null || _isReadStories.Length != _STORY_TYPES.Length)
+            return $"it has {_isReadStories?.Length ?? 0} story flags, not {_STORY_TYPES.Length}";
+        if (scoreNs is null || scoreNs.Length != SCORES.Length)
+            return $"it has {scoreNs?.Length ?? 0} score counts, not {SCORES.Length}";
+        if (__progress < 0 || __progress >= _PROGRESSES.Length)
+            return $"its position {__progress} is outside the sequence";
+        return null;
     }
 
     /// <summary>Writes the live record (whichever record it is called on) to the save file; nothing before one exists.</summary>

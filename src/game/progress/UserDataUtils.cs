@@ -48,13 +48,20 @@ public static class UserDataUtils
         try
         {
             JsonRecordSerializer.FromJsonOverwrite(jsonText, record);
-            return true;
         }
         catch (JsonException e)
         {
-            setAside(path, e);
+            setAside(path, "is not valid JSON (" + e.Message + ")");
             return false;
         }
+
+        // Valid JSON that is no record of this game would break play later; it is kept aside like a damaged file.
+        if (record.shapeFault() is { } fault)
+        {
+            setAside(path, "is not a progress record: " + fault);
+            return false;
+        }
+        return true;
     }
 
     /// <summary>Writes <paramref name="record"/> over the save file. A failed write is logged; the record keeps its change.</summary>
@@ -92,17 +99,17 @@ public static class UserDataUtils
     }
 
     // A damaged file is kept for the player (or support) and the game goes on as for a missing one.
-    private static void setAside(string path, JsonException e)
+    private static void setAside(string path, string why)
     {
         var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
             files.Move(path, aside);
-            DebugLog.Error("userData.json is not valid JSON (" + e.Message + "); moved aside to " + aside);
+            DebugLog.Error("userData.json " + why + "; moved aside to " + aside);
         }
         catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Error("userData.json is not valid JSON (" + e.Message + ") and could not be moved aside: " + moveError.Message);
+            DebugLog.Error("userData.json " + why + " and could not be moved aside: " + moveError.Message);
         }
     }
 }

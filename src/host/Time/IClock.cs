@@ -24,6 +24,6 @@ public interface IClock
     /// <summary>Real seconds since the engine started, as of this frame.</summary>
     double RealtimeSinceStartup { get; }
 
-    /// <summary>Wall-clock time. Unlike the others it may move within a frame (the desktop reads the system clock).</summary>
+    /// <summary>Wall-clock time, in UTC. Unlike the others it may move within a frame (the desktop reads the system clock).</summary>
     DateTime WallNow { get; }
 }

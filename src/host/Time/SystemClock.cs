@@ -23,7 +23,8 @@ public sealed class SystemClock : IClock
     {
         var stopwatch = Stopwatch.StartNew();
         _elapsedSeconds = () => stopwatch.Elapsed.TotalSeconds;
-        _now = () => DateTime.Now;
+        // UTC: a daylight-saving change or a clock set back must not hold a deadline measured on this clock.
+        _now = () => DateTime.UtcNow;
     }
 
     /// <summary>A clock over given time sources (seconds since start, wall time), so tests need not wait.</summary>

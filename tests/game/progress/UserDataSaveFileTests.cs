@@ -6,15 +6,19 @@ namespace Nokuru.Tests.Game.Progress;
 
 public sealed class UserDataSaveFileTests : IDisposable
 {
+    private const string EmptyStage =
+        "{\"itemDic\":[],\"charDic\":[],\"clearGuestN\":0,\"isUnlocked\":false,\"isPlayed\":false," +
+        "\"isCleared\":false,\"stageBtnState\":0}";
+
     // Every saved field, in declaration order, compact; the unsaved counters must not appear.
     private const string SmallRecord =
         "{\"stages\":[{\"itemDic\":[{\"spriteName\":\"kite\",\"isPut\":true,\"localPos\":{\"x\":0.1,\"y\":-2.5}}," +
         "{\"spriteName\":\"lamp\",\"isPut\":false,\"localPos\":{\"x\":0,\"y\":0}}]," +
         "\"charDic\":[{\"spriteName\":\"owl\",\"isGet\":true}],\"clearGuestN\":10,\"isUnlocked\":true," +
         "\"isPlayed\":false,\"isCleared\":false,\"stageBtnState\":2}," +
-        "{\"itemDic\":[],\"charDic\":[],\"clearGuestN\":0,\"isUnlocked\":false,\"isPlayed\":false," +
-        "\"isCleared\":false,\"stageBtnState\":0}]," +
-        "\"__progress\":7,\"isShowMapBtn\":true,\"_isReadStories\":[true,false,true],\"isShowAllStageClearDlg\":false," +
+        EmptyStage + "," + EmptyStage + "," + EmptyStage + "]," +
+        "\"__progress\":7,\"isShowMapBtn\":true," +
+        "\"_isReadStories\":[true,false,true,false,false,false,false,false,false,false],\"isShowAllStageClearDlg\":false," +
         "\"isShowGuestbookCompleteDlg\":true,\"putItemN\":3,\"successItemN\":2,\"_GameState_heartN\":1," +
         "\"scoreNs\":[1,0,1,0],\"isInAppReviewed\":false}";
 
@@ -105,6 +109,8 @@ public sealed class UserDataSaveFileTests : IDisposable
     [InlineData("[1,2,3]", "not valid JSON", true)]
     [InlineData("null", "not valid JSON", true)]
     [InlineData("\u0000\u0000\u0000", "not valid JSON", true)]
+    [InlineData("{\"__progress\":25}", "not a progress record", true)]
+    [InlineData("{\"stages\":null}", "not a progress record", true)]
     public void A_file_that_does_not_load_falls_back_to_the_default_record_and_keeps_what_was_there(
         string content, string expectedError, bool setAside)
     {
@@ -124,6 +130,22 @@ public sealed class UserDataSaveFileTests : IDisposable
         {
             Assert.Empty(asides);
         }
+    }
+
+    [Theory]
+    [InlineData("\"__progress\":7", "\"__progress\":25", "position 25")]
+    [InlineData("\"__progress\":7", "\"__progress\":-1", "position -1")]
+    [InlineData("[true,false,true,false,false,false,false,false,false,false]", "[true,false,true]", "3 story flags")]
+    [InlineData("\"scoreNs\":[1,0,1,0]", "\"scoreNs\":[1]", "1 score counts")]
+    public void A_record_of_the_wrong_shape_is_set_aside_before_it_can_break_play(string part, string broken, string fault)
+    {
+        File.WriteAllText(_game.SaveFilePath, SmallRecord.Replace(part, broken));
+
+        var record = UserData.instance;
+
+        Assert.Equal(28, record.stages[0].itemDic.Length);
+        Assert.Contains(_game.Log.Errors, line => line.Contains("not a progress record") && line.Contains(fault));
+        Assert.Single(Directory.GetFiles(_game.PrivateFolder, "userData.json.corrupt-*"));
     }
 
     [Fact]
