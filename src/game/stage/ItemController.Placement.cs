@@ -1,0 +1,193 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Nokuru.Game.Flow;
+using Nokuru.Game.Ui;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Geometry;
+using Nokuru.Host.Scene;
+
+namespace Nokuru.Game.Stage;
+
+// What a grip and a drop do to the item, and the silhouette between the first placement and the final one.
+public partial class ItemController
+{
+    private const float _GRIP_ZOOM = 1.5235089f;
+    private const float _GRIP_LIFT = 1.0620221f;
+
+    internal SceneObject? _silhouetteObj;
+
+    private void selected(SceneObject obj)
+    {
+        DebugLog.Info("ItemController.selected(" + obj.Name + ");");
+        var state = GameState.instance;
+        if (state == null) return;
+        audioManager?.play(AudioClipType.grab);
+
+        if (_playingItemObj != null)
+        {
+            var components = componentsOf(_playingItemObj);
+            components?.itemAnimator?.cancel();
+            components?.itemUpdator?.cancelScale();
+            components?.itemUpdator?.cancelPos();
+        }
+        state.returnPost();
+        _isEnableUI = false;
+        focusCamera?.setFocus(_targetItemObj);
+        StartRoutine(getHideSilhouette());
+        var renderer = spriteOf(obj);
+        if (renderer != null) renderer.SortingLayerName = "Gripping";
+
+        var mode = _playingMode;
+        if (mode is PlayingMode.Temporary or PlayingMode.Tutorial_Temporary)
+        {
+            // The stage zooms so that the item will look 1.52 times its table size once placed.
+            float s = MathF.Max(_minScale, MathF.Min(_maxScale, _GRIP_ZOOM * obj.Transform.LocalScale.X));
+            DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+                $"_minScale = {_minScale}, stageScale = {s}, _maxScale = {_maxScale}"));
+            var centre = _viewportRect.Center;
+            zoomStage(s, new Vector3(centre.X, centre.Y, 0f), true);
+            setScale(obj, s * _GRIP_LIFT, true);
+        }
+        else if (mode is PlayingMode.Production or PlayingMode.Tutorial_Production)
+        {
+            setScale(obj, stageTransform?.LocalScale.X ?? 1f, true);
+        }
+    }
+
+    private void unselected(SceneObject obj)
+    {
+        DebugLog.Info("ItemController.unselected(" + obj.Name + ");");
+        var state = GameState.instance;
+        if (state == null) return;
+        audioManager?.play(AudioClipType.put);
+
+        bool onTable = tableRectT != null && RectUtils.isInside(tableRectT, obj.Transform.Position);
+        var mode = _playingMode;
+        if (mode is PlayingMode.Temporary or PlayingMode.Tutorial_Temporary)
+        {
+            if (onTable)
+            {
+                DebugLog.Info("table → table");
+                setOnTableObjProc(obj, true);
+                _isEnableUI = true;
+                return;
+            }
+            DebugLog.Info("table → stage");
+            setOnStageObjProc(obj);
+            // The tutorial stage gives a wrong first drop back instead of judging it.
+            if (_isTutorialStage && _playingItemObj != null && _targetItemObj != null
+                && getScoreResultProc(_playingItemObj.Transform, _targetItemObj.Transform, _scoreLimits) == 4)
+            {
+                setOnTableObjProc(_playingItemObj, true);
+                _isEnableUI = true;
+                return;
+            }
+            state.setPost();
+        }
+        else if (mode is PlayingMode.Production or PlayingMode.Tutorial_Production)
+        {
+            if (!onTable)
+            {
+                DebugLog.Info("stage → stage");
+                setOnStageObjProc(obj);
+                SceneObjectUtils.setLayers(obj, RenderLayers.NameToLayer("Default"));
+                state.setPost();
+                return;
+            }
+            DebugLog.Info("stage → table → stage");
+            setOnStageObjProc(obj);
+            setPos(obj, _currentPosBak, true);
+            _isEnableUI = true;
+        }
+    }
+
+    private void setOnStageObjProc(SceneObject obj)
+    {
+        if (stageTransform != null) obj.Transform.SetParent(stageTransform);
+        var p = obj.Transform.LocalPosition;
+        float z = _targetItemObj?.Transform.LocalPosition.Z ?? p.Z;
+        obj.Transform.LocalPosition = new Vector3(p.X, p.Y, z);
+        var renderer = spriteOf(obj);
+        if (renderer != null)
+        {
+            renderer.SortingLayerName = "Character";
+            renderer.SortingOrder = 0;
+        }
+        setScale(obj, 1f, true);
+    }
+
+    // Marks the true spot; an item dropped too close to it is pushed out so the player still has to move it.
+    private IEnumerator getSilhouette(bool isTutorial)
+    {
+        DebugLog.Info($"ItemController.getSilhouette({isTutorial})");
+        var playing = _playingItemObj;
+        var target = _targetItemObj;
+        if (playing != null && target != null && stageTransform != null)
+        {
+            bool b = _isLockTouchInside;
+            _isLockTouchInside = true;
+
+            var silhouette = SceneObject.Instantiate(target);
+            silhouette.Name = target.Name.Replace(_TARGET_SUFFIX, _SILHOUETTE_SUFFIX);
+            silhouette.Transform.SetParent(stageTransform);
+            silhouette.Transform.LocalPosition = target.Transform.LocalPosition;
+            silhouette.Transform.LocalScale = target.Transform.LocalScale;
+            SceneObjectUtils.setLayers(silhouette, RenderLayers.NameToLayer("MainCameraOnly"));
+            var silhouetteRenderer = spriteOf(silhouette);
+            if (silhouetteRenderer != null)
+            {
+                silhouetteRenderer.Color = new Color(0f, 0f, 0f, 0.382f);
+                silhouetteRenderer.SortingLayerName = "Character";
+                silhouetteRenderer.SortingOrder = 1;
+            }
+            _silhouetteObj = silhouette;
+            var playingRenderer = spriteOf(playing);
+            if (playingRenderer != null)
+            {
+                playingRenderer.SortingLayerName = "Character";
+                playingRenderer.SortingOrder = 2;
+            }
+
+            var view = stageTransform.InverseTransformVector(new Vector3(_viewportRect.Width, _viewportRect.Height, 0f));
+            float f = 0.027f * MathF.Min(view.X, view.Y);
+            if (f != 0f)
+            {
+                var start = playing.Transform.LocalPosition;
+                var spot = target.Transform.LocalPosition;
+                var d = new Vector2(start.X - spot.X, start.Y - spot.Y);
+                float m = d.Length();
+                var n = m == 0f ? Vector2.Normalize(new Vector2(1f, 0.382f)) : d / m;
+                if (m / f < 1f)
+                {
+                    var end = new Vector2(spot.X, spot.Y) + f * n;
+                    yield return RoutineUtils.getInterpolate((1f - m / f) * 0.618f, t =>
+                    {
+                        var z = playing.Transform.LocalPosition.Z;
+                        playing.Transform.LocalPosition = new Vector3(
+                            (1f - t) * start.X + t * end.X, (1f - t) * start.Y + t * end.Y, z);
+                    }, null, easeOutCurve);
+                }
+            }
+            _isLockTouchInside = b;
+        }
+        _playingMode = isTutorial ? PlayingMode.Tutorial_Production : PlayingMode.Production;
+    }
+
+    private IEnumerator getHideSilhouette()
+    {
+        var silhouette = _silhouetteObj;
+        if (silhouette == null) yield break;
+        bool b = _isLockTouchInside;
+        _isLockTouchInside = true;
+        var renderer = spriteOf(silhouette);
+        float a0 = renderer?.Color.A ?? 0f;
+        yield return RoutineUtils.getInterpolate(0.236f, t =>
+        {
+            if (renderer != null) renderer.Color = new Color(0f, 0f, 0f, (1f - t) * a0);
+        }, null, easeInOutCurve);
+        SceneObject.Destroy(silhouette);
+        if (_silhouetteObj == silhouette) _silhouetteObj = null;
+        _isLockTouchInside = b;
+    }
+}
