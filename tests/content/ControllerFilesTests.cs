@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nokuru.Game.Flow;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Diagnostics;
@@ -33,6 +34,9 @@ public sealed class ControllerFilesTests
         ["controllers/menu_bar"] = new() { [""] = [typeof(MenuBarAnimator)] },
         ["controllers/toggle_button"] = new() { [""] = [typeof(ToggleBtnAnimator)] },
         ["controllers/item"] = new() { [""] = [] },
+        ["controllers/game_over"] = new() { [""] = [typeof(GameOverScreen)] },
+        ["timelines/start_card"] = new() { [""] = [typeof(GameStartScreen)] },
+        ["timelines/finish"] = new() { [""] = [typeof(GameFinishScreen)] },
     };
 
     public static TheoryData<string> Files()
