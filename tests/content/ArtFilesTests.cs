@@ -21,9 +21,11 @@ public partial class ArtFilesTests
     private const string ShowcaseSection = "## The showcase picture";
     private const string TitleSection = "## Title";
     private const string LoadingSection = "## Loading";
+    private const string StageUiSection = "## Stage interface";
 
     // Sections whose table has a borders column, and the folder each one lists.
-    private static readonly (string Section, string Folder)[] SlicedSections = [(KitSection, "ui"), (TitleSection, "title")];
+    private static readonly (string Section, string Folder)[] SlicedSections =
+        [(KitSection, "ui"), (TitleSection, "title"), (StageUiSection, "stage_ui")];
 
     // Elements Svg.Skia would skip, or that the art rules keep out: the game draws its own texts.
     private static readonly HashSet<string> Forbidden = ["text", "image", "filter", "foreignObject", "script"];
@@ -99,6 +101,7 @@ public partial class ArtFilesTests
     [InlineData(ShowcaseSection, "showcase")]
     [InlineData(TitleSection, "title")]
     [InlineData(LoadingSection, "loading")]
+    [InlineData(StageUiSection, "stage_ui")]
     public void TheTableListsEveryFileOfItsFolderAtItsSize(string section, string folder)
     {
         var rows = ReadTable(section);
