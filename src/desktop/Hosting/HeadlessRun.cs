@@ -3,6 +3,7 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Desktop.Hosting;
@@ -15,6 +16,9 @@ public static class HeadlessRun
 {
     public const float FrameLength = 1f / 60f;
 
+    /// <summary>An hour of game time: the most a self-playing run without --frames takes.</summary>
+    public const int AutoplayFrameLimit = 60 * 60 * 60;
+
     /// <summary>Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built.</summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
@@ -22,8 +26,9 @@ public static class HeadlessRun
     public static int Run(DesktopOptions options, Action<DesktopHost>? observe, Nokuru.Host.Diagnostics.ILog? console = null)
     {
         var clock = new SteppedClock { FrameLength = FrameLength };
+        var autoplay = options.Autoplay ? AutoplayHands.Make(options) : null;
         using var host = new DesktopHost(options,
-            new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
+            new DesktopDevices(clock, _ => autoplay ?? (IInputSource)new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
         SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
@@ -36,9 +41,16 @@ public static class HeadlessRun
             return 1;
         }
 
-        int frames = options.Frames ?? 0;
+        // A self-playing run goes on until the player sees the stage end, or for --frames at most.
+        int frames = options.Frames ?? (autoplay != null ? AutoplayFrameLimit : 0);
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) host.RunFrame();
+        int run = 0;
+        while (run < frames && autoplay?.player.outcome == null)
+        {
+            host.RunFrame();
+            run++;
+        }
+        frames = run;
         host.Log.Info($"Headless: {frames} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
         observe?.Invoke(host);
         return 0;

@@ -61,9 +61,8 @@ internal sealed class StageEffectsPiece
             UiParts.Image(badge, art, Art + $"effect_{ResultNames[i]}.svg", hitTestable: false);
             var word = UiParts.Box("Word", badge.Transform, UiParts.Centre, UiParts.Centre, new Vector2(360f, 84f), Vector2.Zero);
             UiParts.Text(word, s_words[i], 56f, UiParts.Cream);
-            var player = effect.SceneObject.AddComponent<TimelinePlayer>();
-            player.PlayOnCreate = false;
-            player.TimelineName = "score_" + ResultNames[i];
+            // Each showing plays the badge from its start.
+            effect.SceneObject.AddComponent<TimelinePlayer>().TimelineName = "score_" + ResultNames[i];
             effect.SceneObject.AddComponent<EffectRelay>().itemController = controller;
             effect.SceneObject.SetActive(false);
             piece.Effects[i] = effect.SceneObject;
