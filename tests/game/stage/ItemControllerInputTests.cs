@@ -153,4 +153,34 @@ public sealed class ItemControllerInputTests
         f.Step(); // the finger held still
         Assert.False(f.Controller.isLimitXmin);
     }
+
+    [Fact]
+    public void InProductionTheSpotGlidesToTheViewportCentreExceptWhileTheItemIsHeld()
+    {
+        using var f = OneItem(x: 4f, y: 0f);
+        f.Play();
+        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        var playing = f.Playing;
+        playing.Transform.SetParent(f.StageT);
+        playing.Transform.LocalPosition = new Vector3(3f, 0f, 0.5f);
+        f.State.playingMode = PlayingMode.Production;
+        float centreX = f.Controller.viewportRect.Center.X;
+        float Offset() => f.Target.Transform.Position.X - centreX;
+        float before = Offset();
+
+        f.Step();
+        Assert.Equal(before * (1f - 0.04363f), Offset(), 4);
+
+        // Gripped: the picture holds still.
+        f.GripPlaying();
+        float held = Offset();
+        f.Step(5);
+        Assert.Equal(held, Offset(), 5);
+
+        // Dropped back on the stage: the glide resumes.
+        f.Input.MouseUp();
+        f.Step();
+        f.Step();
+        Assert.True(MathF.Abs(Offset()) < MathF.Abs(held));
+    }
 }
