@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Reflection;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
@@ -14,7 +14,7 @@ namespace Nokuru.Game.Flow;
 /// Lifecycle: creation hook (the start card runs); first frame (the stage is marked played); the two sequences are
 /// frame routines on this component, started by the stage controller, and end with the scene.
 /// </summary>
-public class GameFacilitator : Component
+public class GameFacilitator : Component, ItemController.IGameFacilitator
 {
     public SceneObject? gameStartObj;
     public SceneObject? gameOverObj;
@@ -23,13 +23,13 @@ public class GameFacilitator : Component
 
     protected override void OnCreate()
     {
-        DebugLog.Info("GameFacilitator.Awake();");
+        DebugLog.Info("GameFacilitator.create();");
         if (gameStartObj != null) SceneObjectUtils.playTimeline(gameStartObj);
     }
 
     protected override void OnStart()
     {
-        DebugLog.Info("GameFacilitator.Start();");
+        DebugLog.Info("GameFacilitator.start();");
         UserData.instance.setPlayedStage();
     }
 
@@ -54,22 +54,3 @@ public class GameFacilitator : Component
     }
 }
 
-/// <summary>
-/// Calls into stage components this folder knows only by the names of their handlers (the stage controller, the
-/// result dialog): the public method of that name that takes nothing, on the component the scene gave. A missing
-/// component is skipped; a component without the handler is an error line.
-/// </summary>
-internal static class HandlerCalls
-{
-    public static void call(Component? target, string handler)
-    {
-        if (target == null) return;
-        var method = target.GetType().GetMethod(handler, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        if (method == null)
-        {
-            DebugLog.Error($"{target.GetType().Name} has no public {handler}().");
-            return;
-        }
-        method.Invoke(target, null);
-    }
-}

@@ -1,4 +1,6 @@
+using System.Reflection;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Diagnostics;
@@ -20,14 +22,15 @@ public class GameFinishScreen : Component
     public GameManager? gameManager;
     public SceneObject? tableObj;
     public SceneObject? mindMeterObj;
-
-    /// <summary>The stage controller; it shows the whole picture with its <c>showAllStage</c>.</summary>
-    public Component? itemController;
+    public ItemController? itemController;
     public SceneObject? nextBtnObj;
     public SceneObject? titleObj;
     public Curve? fadeCurve;
 
-    /// <summary>The result dialog, opened with its <c>open</c>; a scene without one fades straight on.</summary>
+    /// <summary>
+    /// The result dialog, reached through its public <c>open()</c> until its own type joins the game; a scene without
+    /// one fades straight on.
+    /// </summary>
     public Component? resultDlg;
     public FadeColorAnimator? fadeColor;
 
@@ -39,7 +42,7 @@ public class GameFinishScreen : Component
         gameManager?.setMenuBarActive(false);
         tableObj?.SetActive(false);
         mindMeterObj?.SetActive(false);
-        HandlerCalls.call(itemController, "showAllStage");
+        itemController?.showAllStage();
     }
 
     public void clickedNextBtn()
@@ -57,11 +60,18 @@ public class GameFinishScreen : Component
 
         if (resultDlg != null)
         {
-            HandlerCalls.call(resultDlg, "open");
+            openResultDlg(resultDlg);
             return;
         }
         _isFadeOut = true;
         fadeColor?.fadeOut();
+    }
+
+    private static void openResultDlg(Component dialog)
+    {
+        var open = dialog.GetType().GetMethod("open", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
+        if (open == null) DebugLog.Error(dialog.GetType().Name + " has no public open().");
+        else open.Invoke(dialog, null);
     }
 
     /// <summary>Bound to the cover's fade-out; only the fade this screen started leads on.</summary>

@@ -33,7 +33,7 @@ public class GameManager : Component
 
     protected override void OnStart()
     {
-        DebugLog.Info("GameManager.Start();");
+        DebugLog.Info("GameManager.start();");
         menuBar?.setState(false);
         var userData = UserData.instance;
         // The counts are the ones taken when the stage was entered, so a continue or restart grants again.

@@ -1,3 +1,4 @@
+using Nokuru.Game.Stage;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
 
@@ -10,9 +11,7 @@ namespace Nokuru.Game.Flow;
 public class GameStartScreen : Component
 {
     public SceneObject? cardObj;
-
-    /// <summary>The stage controller; it takes the stage over with its <c>gameStartFinished</c>.</summary>
-    public Component? itemController;
+    public ItemController? itemController;
 
     public void showCard()
     {
@@ -24,6 +23,6 @@ public class GameStartScreen : Component
     {
         DebugLog.Info("GameStartScreen.finished();");
         SceneObject.SetActive(false);
-        HandlerCalls.call(itemController, "gameStartFinished");
+        itemController?.gameStartFinished();
     }
 }

@@ -1,3 +1,4 @@
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
@@ -11,9 +12,7 @@ namespace Nokuru.Game.Flow;
 public class ShuffleDlg : Component
 {
     public DialogAnimator? dialog;
-
-    /// <summary>The stage controller; it deals a new item for a heart with its <c>shuffleSecond</c>.</summary>
-    public Component? itemController;
+    public ItemController? itemController;
     public AudioManager? audioManager;
 
     public bool open()
@@ -31,6 +30,6 @@ public class ShuffleDlg : Component
     public bool yesBtnClicked()
     {
         DebugLog.Info("ShuffleDlg.yesBtnClicked();");
-        return dialog?.closeDialog(() => HandlerCalls.call(itemController, "shuffleSecond")) ?? false;
+        return dialog?.closeDialog(() => itemController?.shuffleSecond()) ?? false;
     }
 }

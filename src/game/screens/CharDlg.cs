@@ -1,4 +1,5 @@
 using Nokuru.Game.Progress;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
@@ -11,7 +12,7 @@ namespace Nokuru.Game.Screens;
 /// game-over and finish wait for it, through <see cref="GlobalTmp.isOpenedCharDlg"/>, raised when a card opens and
 /// lowered as soon as its closing starts.
 /// </summary>
-public class CharDlg : Component
+public class CharDlg : Component, ItemController.ICharDlg
 {
     private const string _CHAR_PREFIX = "char_";
 

@@ -3,11 +3,15 @@ using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Physics;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Art;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Storage;
 using Nokuru.Host.Time;
@@ -39,13 +43,31 @@ public sealed class GameFacilitatorTests : IDisposable
         Assert.False(_stage.StartCard.ActiveSelf);
         _stage.Host.Step(); // 0.5 s: past the card's signal
         Assert.True(_stage.StartCard.ActiveSelf);
-        Assert.Empty(_stage.Stage.calls);
+        Assert.False(_stage.Stage._playingItemObj!.ActiveSelf);
+        _stage.Host.StepSeconds(1.25f); // 1.75 s: the first item is dealt to the table
+        Assert.True(_stage.Stage._playingItemObj.ActiveSelf);
+        Assert.Equal((PlayingMode.None, true), (GameState.instance!.playingMode, GameState.instance.isLockTouch));
 
-        _stage.Host.StepSeconds(3f);
+        _stage.Host.StepSeconds(1f);
         Assert.False(_stage.Facilitator.gameStartObj!.ActiveSelf);
-        Assert.Equal(["gameStartFinished"], _stage.Stage.calls);
-        Assert.Equal(PlayingMode.Temporary, GameState.instance!.playingMode);
+        Assert.Equal((PlayingMode.Temporary, false), (GameState.instance.playingMode, GameState.instance.isLockTouch));
         Assert.Empty(_stage.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(PlayingMode.GameOver, true, false)]
+    [InlineData(PlayingMode.Clear, false, true)]
+    [InlineData(PlayingMode.PostProduction, false, false)]
+    public void The_stage_controller_starts_the_end_sequence_of_its_mode(PlayingMode mode, bool isGameOver, bool isFinish)
+    {
+        _stage.Start();
+        _stage.Host.StepSeconds(3f);
+
+        GameState.instance!.playingMode = mode;
+        _stage.Host.Step();
+
+        Assert.Equal(isGameOver, _stage.Facilitator.gameOverObj!.ActiveSelf);
+        Assert.Equal(isFinish, _stage.Facilitator.gameFinishObj!.ActiveSelf);
     }
 
     [Theory]
@@ -125,7 +147,7 @@ internal sealed class StageFrame : IDisposable
         audio.AddComponent<AudioSource>();
         AudioManager = audio.AddComponent<AudioManager>();
         AudioManager.clips = new List<AudioClip?>(SoundFixture.Effects);
-        Stage = new SceneObject("ItemController", Scene).AddComponent<StageProbe>();
+        Stage = BuildStage(gameState);
         var music = new SceneObject("Bgm", Scene);
         var musicSource = music.AddComponent<AudioSource>();
         musicSource.Clip = SoundFixture.Track;
@@ -168,6 +190,7 @@ internal sealed class StageFrame : IDisposable
         Facilitator.gameStartObj = BuildStartCard(canvas.Transform);
         Facilitator.gameOverObj = BuildGameOver(canvas.Transform);
         Facilitator.gameFinishObj = BuildFinish(canvas.Transform, hasResultDlg);
+        Stage.gameFacilitator = Facilitator;
         Fade = FadeCoverPiece.Build(engine.Art, Scene, covered: false);
         Finish.fadeColor = Fade.Animator;
         Fade.Animator.onFadeOut.AddListener(Finish.fadeOutFinished);
@@ -181,7 +204,8 @@ internal sealed class StageFrame : IDisposable
     public CapturingLog Log { get; } = new();
     public Nokuru.Host.Scene.Scene Scene { get; }
     public AudioManager AudioManager { get; }
-    public StageProbe Stage { get; }
+    public ItemController Stage { get; }
+    public Transform StageT => Stage.stageTransform!;
     public BgmManager Bgm { get; }
     public SceneObject Table { get; }
     public SceneObject? MindMeter { get; }
@@ -214,6 +238,52 @@ internal sealed class StageFrame : IDisposable
 
     public bool StepUntil(Func<bool> condition, float seconds = 10f) => Host.StepUntil(condition, (int)(seconds / Frame));
 
+    /// <summary>
+    /// The stage controller on a 10 × 5 picture with two items of the stage's own names, a table along the left edge
+    /// with a one-unit slot, a close-up camera and the main camera; bound to the state as a stage scene binds it.
+    /// </summary>
+    private ItemController BuildStage(GameState gameState)
+    {
+        var camera = new SceneObject("Main Camera", Scene).AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.OrthographicSize = 5f;
+        camera.IsMain = true;
+        var screen = new SceneObject("Screen", Scene).AddComponent<UiRect>();
+        screen.SizeDelta = new Vector2(1920f * 10f / 1080f, 10f);
+        var table = UiParts.Rect("Table", screen.Transform, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(5f, 0f), Vector2.Zero);
+        var slot = new SceneObject("Slot", table.Transform).AddComponent<UiRect>();
+        slot.SizeDelta = Vector2.One;
+        var focus = new SceneObject("FocusCamera", Scene);
+        focus.AddComponent<Camera>();
+        var focusCamera = focus.AddComponent<FocusCamera>();
+        focus.SetActive(false);
+        var templates = new SceneObject("Templates", Scene);
+        templates.SetActive(false);
+
+        var stage = new SceneObject("ItemController", Scene).AddComponent<ItemController>();
+        stage.stageTransform = new SceneObject("Stage", Scene).Transform;
+        stage.tableRectT = table;
+        stage.onTableRectT = slot;
+        stage.focusCamera = focusCamera;
+        stage.audioManager = AudioManager;
+        stage.stageData.bgSize = new Vector2(10f, 5f);
+        foreach (var (item, i) in UserData.instance.stages[1].itemDic.Take(2).Select((item, i) => (item, i)))
+        {
+            var obj = new SceneObject("item_" + item.spriteName, templates.Transform);
+            obj.Transform.LocalPosition = new Vector3(i, 0f, 0.5f);
+            var renderer = new SceneObject("Sprite", obj.Transform).AddComponent<SpriteRenderer>();
+            renderer.Sprite = Sprite.Whole(item.spriteName, new ArtTexture("test/square.svg", 100f, 100f), new Vector2(0.5f));
+            var components = obj.AddComponent<ItemComponents>();
+            components.spriteRenderer = renderer;
+            components.itemUpdator = obj.AddComponent<ItemUpdator>();
+            obj.AddComponent<BoxCollider2D>().Size = Vector2.One;
+            stage.stageData.itemTemplates.Add(obj);
+        }
+        gameState.playingMode_dispatcher.AddListener(stage.receive_playingMode);
+        gameState.heartN_dispatcher.AddListener(stage.receive_heartN);
+        return stage;
+    }
+
     private SceneObject BuildStartCard(Transform canvas)
     {
         var obj = new SceneObject("GameStart", canvas);
@@ -224,6 +294,7 @@ internal sealed class StageFrame : IDisposable
         var screen = obj.AddComponent<GameStartScreen>();
         screen.cardObj = StartCard;
         screen.itemController = Stage;
+        obj.GetComponent<TimelinePlayer>()!.SetBinding("Stage", Stage.SceneObject);
         return obj;
     }
 
@@ -286,26 +357,6 @@ internal sealed class StageFrame : IDisposable
     {
         Host.Dispose();
         Directory.Delete(_folder, recursive: true);
-    }
-}
-
-/// <summary>Stands in for the stage controller: records the hooks the frame calls; a shuffle costs a heart, as the real one's does.</summary>
-internal sealed class StageProbe : Component
-{
-    public readonly List<string> calls = new();
-
-    public void gameStartFinished()
-    {
-        calls.Add(nameof(gameStartFinished));
-        GameStateAccess.playingMode = PlayingMode.Temporary;
-    }
-
-    public void showAllStage() => calls.Add(nameof(showAllStage));
-
-    public void shuffleSecond()
-    {
-        calls.Add(nameof(shuffleSecond));
-        if (GameState.instance is { } state) state.heartN -= 1;
     }
 }
 

@@ -33,13 +33,14 @@ public sealed class GameFinishScreenTests
         stage.Facilitator.gameFinish();
         stage.Host.StepSeconds(1.25f);
         Assert.True(stage.Manager.menuBarObj!.ActiveSelf && stage.Table.ActiveSelf);
+        Assert.NotEqual(2f, stage.StageT.LocalScale.X);
 
         stage.Host.StepSeconds(0.5f);
 
         Assert.False(stage.Manager.menuBarObj.ActiveSelf || stage.Table.ActiveSelf);
         Assert.False(stage.MindMeter?.ActiveSelf ?? false);
         Assert.False(stage.Banner?.Root.ActiveSelf ?? false);
-        Assert.Equal(["gameStartFinished", "showAllStage"], stage.Stage.calls);
+        Assert.Equal(2f, stage.StageT.LocalScale.X, 4); // the 10 × 5 picture covers the 17.8 × 10 screen
         Assert.True(stage.Finish.titleObj!.ActiveSelf);
         Assert.Empty(stage.Log.Errors);
     }

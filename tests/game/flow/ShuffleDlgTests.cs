@@ -14,7 +14,6 @@ public sealed class ShuffleDlgTests : IDisposable
         _stage.Host.StepSeconds(3f);
         GameState.instance!.heartN = 2;
         _stage.Host.StepSeconds(2f);
-        _stage.Stage.calls.Clear();
     }
 
     public void Dispose() => _stage.Dispose();
@@ -33,9 +32,8 @@ public sealed class ShuffleDlgTests : IDisposable
         var result = dialog.yesBtnClicked();
 
         Assert.Equal(isShuffled, result);
-        Assert.Equal(isShuffled ? ["shuffleSecond"] : [], _stage.Stage.calls);
         Assert.Equal(isShuffled ? 1 : 2, GameState.instance!.heartN);
-        Assert.Equal(effectN, _stage.Effects.Count);
+        Assert.Equal(isShuffled ? [nameof(AudioClipType.card)] : [], _stage.Effects.Skip(effectN)); // the new deal
     }
 
     [Fact]
@@ -53,6 +51,6 @@ public sealed class ShuffleDlgTests : IDisposable
 
         Assert.True(dialog.dialog!.isClosed);
         Assert.Equal([nameof(AudioClipType.yesBtn), nameof(AudioClipType.closeBtn)], _stage.Effects.TakeLast(2));
-        Assert.Empty(_stage.Stage.calls);
+        Assert.Equal(2, GameState.instance!.heartN);
     }
 }
