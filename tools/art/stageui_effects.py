@@ -9,7 +9,7 @@ soft grey plate with a bead of sweat.
 
 import math
 
-from stageui_style import (CORAL, CREAM, DUSK, GOLD, GREEN, LINE, PINK, SKY, TEAR, circle, ellipse, group, n,
+from stageui_style import (DUSK, GOLD, GREEN, PINK, SKY, circle, ellipse, group, n,
                            path, poly, sparkle, star_path)
 from stageui_kitten import tear_drop
 from svgkit import document, linear, radial, rrect
@@ -52,8 +52,8 @@ def _sunburst(cx, cy, rays, r, colour, opacity):
     for i in range(rays):
         a0 = 2 * math.pi * i / rays
         a1 = a0 + math.pi / rays
-        p0 = (cx + r * math.cos(a0), cy + r * 0.48 * math.sin(a0))
-        p1 = (cx + r * math.cos(a1), cy + r * 0.48 * math.sin(a1))
+        p0 = (cx + r * math.cos(a0), cy + r * 0.46 * math.sin(a0))
+        p1 = (cx + r * math.cos(a1), cy + r * 0.46 * math.sin(a1))
         out += poly([(cx, cy), p0, p1], colour, extra=f'fill-opacity="{n(opacity)}"')
     return out
 
@@ -86,7 +86,7 @@ def effect_wonderful():
     cx, cy = w / 2, 150
     defs = radial("glow", [(0, "#FFF6C8", 0.95), (0.6, "#FFE48A", 0.55), (1, "#FFE48A", 0)], cx, cy, 300)
     body = ellipse(cx, cy, 310, 148, "url(#glow)")
-    body += _sunburst(cx, cy, 18, 320, "#FFFFFF", 0.45)
+    body += _sunburst(cx, cy, 18, 300, "#FFFFFF", 0.45)
     body += _tails(WONDERFUL)
     d, band = _band(WONDERFUL, edge=GOLD["face"])
     defs += d

@@ -6,7 +6,7 @@ shaded towards the lower right, dot eyes with a glint, pink cheeks.
 (delighted). `sitting(...)` draws the whole kitten sitting, for the game-over screen.
 """
 
-from stageui_style import (KIT, LINE, TEAR, BLUSH, EYE, circle, ellipse, eyes, group, n, path, sparkle,
+from stageui_style import (KIT, TEAR, EYE, circle, ellipse, eyes, group, n, path, sparkle,
                            blush, GOLD, HEART)
 from svgkit import heart
 

@@ -1,12 +1,12 @@
-"""The mind meter: a cream half-dial with a scale of nine mood bands from rainy blue to rosy pink, a coral needle
+"""The mind meter: a cream half-dial with a scale of nine mood bands from rainy blue to rosy pink, a brown pointer
 that turns about its foot, and the mood kitten's nine faces, which sit over the needle's foot.
 
 The needle is drawn pointing straight up; the game turns it about its pivot. The scale is laid out for readings 0
 and 1 at SWEEP degrees to the left and to the right of straight up, one band per gauge state.
 """
 
-from stageui_style import (CORAL, CREAM, GOLD, HEART, LINE, SKY, TEAR, annulus_sector, arc_point, circle,
-                           ellipse, group, n, path, sparkle)
+from stageui_style import (CREAM, GOLD, HEART, annulus_sector, arc_point, circle,
+                           ellipse, n, path)
 from stageui_kitten import head, tear_drop
 from svgkit import document, heart, linear, radial
 
@@ -82,8 +82,8 @@ def mindmeter_needle():
                f"C{px - 13},{widest - 8} {px - 6},{tip + 10} {px},{tip} Z")
     defs = linear("needle", [(0, "#A06A45"), (0.5, "#7E4D2E"), (1, "#603820")], px - 13, 0, px + 13, 0,
                   user_space=True)
-    body = path(f"M{px},{foot - 4} V{py - 30}", stroke="#5A341E", width=7)
-    body += path(f"M{px},{foot - 4} V{py - 30}", stroke="#B98A62", width=3)
+    body = path(f"M{px},{foot - 4} V{py}", stroke="#5A341E", width=7)
+    body += path(f"M{px},{foot - 4} V{py}", stroke="#B98A62", width=3)
     body += path(pointer, "url(#needle)", "#4A2B18", 3.5)
     body += path(f"M{px - 5},{tip + 14} C{px - 8},{widest - 6} {px - 8},{widest + 4} {px - 6},{widest + 8}",
                  stroke="#F6DCC0", width=3, extra='stroke-opacity="0.85"')

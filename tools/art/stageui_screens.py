@@ -6,11 +6,11 @@ Words are the game's to write: each piece keeps a clear area for them, given in 
 
 import math
 
-from stageui_style import (CORAL, CREAM, DUSK, GOLD, GREEN, INK, LINE, ORANGE, PINK, SKY, TEAR, circle, ellipse,
+from stageui_style import (CORAL, CREAM, GOLD, GREEN, INK, LINE, ORANGE, PINK, SKY, circle, ellipse,
                            group, n, path, poly, sparkle, star_path)
 from stageui_effects import blossom, leaf
 from stageui_kitten import sitting, tear_drop
-from svgkit import document, heart, linear, radial, rrect
+from svgkit import document, heart, linear, rrect
 
 
 def _cream_card(x, y, w, h, r, lip=10, split=0.8):
@@ -108,7 +108,7 @@ def gameover_cloud():
     w, h = 960, 440
     puffs = [(190, 250, 110), (330, 180, 140), (500, 150, 160), (660, 190, 130), (790, 250, 100),
              (280, 290, 100), (480, 300, 110), (680, 295, 100)]
-    defs = linear("cloud", [(0, "#D8DDEE"), (0.55, "#B6BED6"), (1, "#9AA3C2")], 0, 20, 0, 400, user_space=True)
+    defs = linear("cloud", [(0, "#CDD3E6"), (0.55, "#A9B1CC"), (1, "#8C95B6")], 0, 20, 0, 400, user_space=True)
     body = ""
     for x, y, r in puffs:
         body += circle(x, y + 14, r, "#7C86A8", extra='fill-opacity="0.35"')

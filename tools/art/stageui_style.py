@@ -10,7 +10,7 @@ import os
 import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
-from svgkit import n, pts, smooth, star  # noqa: E402,F401
+from svgkit import n, smooth, star  # noqa: E402
 
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
 

@@ -5,7 +5,9 @@ The panel is a nine-slice piece: every curve lies inside its corners, the middle
 right and the middle row the same from top to bottom (grain runs along the boards, never across a stretch).
 """
 
-from stageui_style import (CORAL, CREAM, HEART, LINE, LINEN, WOOD, circle, ellipse, group, n, path, poly, sparkle)
+import math
+
+from stageui_style import (CORAL, CREAM, LINE, LINEN, WOOD, circle, ellipse, group, n, path)
 from svgkit import document, heart, linear, radial, rrect
 
 # table_panel.svg: size and nine-slice borders (left, bottom, right, top).
@@ -60,7 +62,6 @@ def table_slot():
     body = ellipse(c + 7, c + 10, 150, 148, "#8A6A48", extra='fill-opacity="0.16"')
     # Scalloped lace edge: a ring of small half-circles.
     scallops = 30
-    import math
     pts_ = []
     for i in range(scallops):
         a0 = 2 * math.pi * i / scallops
@@ -115,7 +116,7 @@ def closeup_frame():
         tape += f'<path d="M{n(x - 30)},{n(y - 5)} H{n(x + 30)} M{n(x - 30)},{n(y + 5)} H{n(x + 30)}" stroke="#FFFFFF" stroke-width="3" stroke-opacity="0.55" {LINE}/>\n'
         body += group(tape, f"rotate({rot} {x} {y})")
     # A magnifier badge on the lower edge: this picture is the close look at where the item belongs.
-    mx, my = fx + fw - 44, fy + fh - 18
+    mx, my = fx + fw - 46, fy + fh - 28
     body += path(f"M{mx + 14},{my + 14} L{mx + 30},{my + 30}", stroke="#7B5433", width=12)
     body += path(f"M{mx + 14},{my + 14} L{mx + 30},{my + 30}", stroke="#B8834E", width=6)
     body += circle(mx, my, 22, "#DDF0FC", "#7B5433", 5)
