@@ -94,20 +94,20 @@ public sealed class Stage001Scene : ISceneBuilder
 
         var facilitator = new SceneObject("GameFacilitator", scene).AddComponent<GameFacilitator>();
         facilitator.audioManager = audioManager;
-        controller.gameFacilitator = new Sequences(facilitator);
+        controller.gameFacilitator = facilitator;
         facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller, "1", "The town square");
 
         Menu(art, canvas, manager);
-        Shuffle(art, canvas, manager, controller, audioManager);
+        Shuffle(art, canvas, texts, manager, controller, audioManager);
         manager.infoDlg = Information(art, canvas, texts, audioManager);
         manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, bgmSource).SoundDlg;
         var cover = FadeCoverPiece.Build(art, scene, covered: false, referenceResolution: ReferenceResolution);
         manager.homeDlg = Home(art, canvas, texts, audioManager, cover.Animator);
         manager.dialogCanvases = [canvasGroup];
-        controller.charDlg = new CharCard(GuestCard(art, canvas, audioManager));
+        controller.charDlg = new CharCard(GuestCard(art, canvas, texts, audioManager));
 
-        facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, audioManager, bgm).SceneObject;
-        var finish = StageScreensPiece.Finish(art, canvas, "Complete!");
+        facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, texts, audioManager, bgm).SceneObject;
+        var finish = StageScreensPiece.Finish(art, canvas, texts.get("finish.title"), texts.get("finish.next"));
         finish.gameManager = manager;
         finish.tableObj = table.Root;
         finish.mindMeterObj = table.MeterObj;
@@ -179,14 +179,14 @@ public sealed class Stage001Scene : ISceneBuilder
     }
 
     // The tab slides in over the picture's lower right; a shuffle costs a heart, so the dialog asks first.
-    private static void Shuffle(ArtLibrary art, Transform canvas, GameManager manager, ItemController controller, AudioManager audioManager)
+    private static void Shuffle(ArtLibrary art, Transform canvas, GameTexts texts, GameManager manager, ItemController controller, AudioManager audioManager)
     {
-        var banner = BannerButtonPiece.Build(art, canvas, "ShuffleBanner", "ui/icon_shuffle.svg", "Shuffle", 0.26f);
+        var banner = BannerButtonPiece.Build(art, canvas, "ShuffleBanner", "ui/icon_shuffle.svg", texts.get("shuffle.title"), 0.26f);
         banner.Button.OnClick.AddListener(manager.shuffleBannerBtnClicked);
         manager.shuffleBannerBtnObj = banner.Root;
         manager.shuffleBannerBtn = banner.Animator;
 
-        var dialog = DialogPiece.Build(art, canvas, "ShuffleDlg", new Vector2(640f, 440f), "Shuffle");
+        var dialog = DialogPiece.Build(art, canvas, "ShuffleDlg", new Vector2(640f, 440f), texts.get("shuffle.title"));
         var shuffle = dialog.Root.AddComponent<ShuffleDlg>();
         shuffle.dialog = dialog.Animator;
         shuffle.itemController = controller;
@@ -194,9 +194,9 @@ public sealed class Stage001Scene : ISceneBuilder
         dialog.CloseButton?.OnClick.AddListener(manager.shuffleDlg_noBtnClicked);
         dialog.Animator.onClosed.AddListener(manager.shuffleDlg_Closed);
         var message = UiParts.Box("Message", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(540f, 120f), new Vector2(0f, 60f));
-        var text = UiParts.Text(message, "Swap the item on the table for another? It costs one heart.", 32f, UiParts.Ink);
+        var text = UiParts.Text(message, texts.get("shuffle.message"), 32f, UiParts.Ink);
         (text.Wrap, text.Bold) = (true, false);
-        YesNo(art, dialog.Content.Transform, "Shuffle", "Keep", manager.shuffleDlg_yesBtnClicked, manager.shuffleDlg_noBtnClicked);
+        YesNo(art, dialog.Content.Transform, texts.get("shuffle.yes"), texts.get("shuffle.no"), manager.shuffleDlg_yesBtnClicked, manager.shuffleDlg_noBtnClicked);
         manager.shuffleDlg = shuffle;
     }
 
@@ -253,7 +253,7 @@ public sealed class Stage001Scene : ISceneBuilder
     }
 
     // The guest card: the guest's picture in the arched window, the name on the ribbon, two lines and OK.
-    private static CharDlg GuestCard(ArtLibrary art, Transform canvas, AudioManager audioManager)
+    private static CharDlg GuestCard(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager)
     {
         var dialog = DialogPiece.Build(art, canvas, "CharDlg", new Vector2(880f, 780f), hasCloseButton: false);
         var frame = UiParts.Fill("Frame", dialog.Panel.Transform);
@@ -268,16 +268,8 @@ public sealed class Stage001Scene : ISceneBuilder
         card.titleText = UiParts.Text(UiParts.Box("Title", dialog.Panel.Transform, UiParts.Centre, UiParts.Centre, new Vector2(480f, 64f), new Vector2(0f, -30f)), "", 40f, UiParts.Cream);
         card.line0Text = UiParts.Text(UiParts.Box("Line0", dialog.Panel.Transform, UiParts.Centre, UiParts.Centre, new Vector2(700f, 60f), new Vector2(0f, -123f)), "", 32f, UiParts.Ink);
         card.line1Text = UiParts.Text(UiParts.Box("Line1", dialog.Panel.Transform, UiParts.Centre, UiParts.Centre, new Vector2(700f, 60f), new Vector2(0f, -189f)), "", 32f, UiParts.Ink);
-        Labelled(art, dialog.Panel.Transform, "okBtn", UiParts.YesButton, "OK", new Vector2(0f, -290f)).OnClick.AddListener(card.okBtnClicked);
+        Labelled(art, dialog.Panel.Transform, "okBtn", UiParts.YesButton, texts.get("charDlg.ok"), new Vector2(0f, -290f)).OnClick.AddListener(card.okBtnClicked);
         return card;
-    }
-
-    /// <summary>The game-over and finish sequences as the stage controller asks for them.</summary>
-    private sealed class Sequences(GameFacilitator facilitator) : ItemController.IGameFacilitator
-    {
-        public System.Collections.IEnumerator gameOverProc() => facilitator.gameOverProc();
-
-        public System.Collections.IEnumerator gameFinishProc() => facilitator.gameFinishProc();
     }
 
     /// <summary>The guest card as the stage controller asks for it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
@@ -29,7 +30,10 @@ internal static class StageScreensPiece
         var root = UiParts.Fill("GameStart", canvas);
         var obj = root.SceneObject;
         obj.SetActive(false);
-        obj.AddComponent<TimelinePlayer>().TimelineName = "start_card";
+        var player = obj.AddComponent<TimelinePlayer>();
+        player.TimelineName = "start_card";
+        // The card deals the visit's first item to the table while it shows.
+        player.SetBinding("Stage", controller.SceneObject);
         var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, new Vector2(900f, 480f), new Vector2(0f, 0.4f * U));
         card.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
         UiParts.Image(card, art, Art + "start_card.svg", hitTestable: false);
@@ -42,11 +46,10 @@ internal static class StageScreensPiece
         var screen = obj.AddComponent<GameStartScreen>();
         screen.cardObj = card.SceneObject;
         screen.itemController = controller;
-        obj.AddComponent<CardDeal>().itemController = controller;
         return obj;
     }
 
-    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, AudioManager audioManager, BgmManager bgmManager)
+    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager, BgmManager bgmManager)
     {
         var root = UiParts.Fill("GameOver", canvas);
         var obj = root.SceneObject;
@@ -72,8 +75,8 @@ internal static class StageScreensPiece
         screen.audioManager = audioManager;
         screen.bgmManager = bgmManager;
         float y = -3.6f * U;
-        screen.continueBtnObj = KitButton(art, panel.Transform, "ContinueBtn", UiParts.YesButton, -3.3f * U, y, screen.clickedContinueBtn);
-        screen.restartBtnObj = KitButton(art, panel.Transform, "RestartBtn", "ui/button_no.svg", -1.2f * U, y, screen.clickedRestartBtn);
+        screen.continueBtnObj = KitButton(art, panel.Transform, "ContinueBtn", UiParts.YesButton, texts.get("gameOver.continue"), -3.3f * U, y, screen.clickedContinueBtn);
+        screen.restartBtnObj = KitButton(art, panel.Transform, "RestartBtn", "ui/button_no.svg", texts.get("gameOver.restart"), -1.2f * U, y, screen.clickedRestartBtn);
         var close = UiParts.RoundIconButton(art, "CloseBtn", panel.Transform, "ui/icon_close.svg", UiParts.Centre, new Vector2(1.2f * U, y));
         close.OnClick.AddListener(screen.clickedCloseBtn);
         screen.closeBtnObj = close.SceneObject;
@@ -84,17 +87,19 @@ internal static class StageScreensPiece
         return screen;
     }
 
-    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, string file, float x, float y, Action clicked)
+    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, string file, string label, float x, float y, Action clicked)
     {
         var rect = UiParts.Box(name, parent, UiParts.Centre, UiParts.Centre, new Vector2(240f, 110f), new Vector2(x, y));
         rect.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
         UiParts.Image(rect, art, file, UiParts.ButtonBorder);
+        var caption = UiParts.Box("Label", rect.Transform, UiParts.Centre, UiParts.Centre, new Vector2(210f, 70f), new Vector2(0f, 6f));
+        UiParts.Text(caption, label, 34f, UiParts.Cream);
         rect.SceneObject.AddComponent<UiButton>().OnClick.AddListener(clicked);
         return rect.SceneObject;
     }
 
     /// <summary>The finish: the banner pops in, the table and meter go, and the next button comes last.</summary>
-    public static GameFinishScreen Finish(ArtLibrary art, Transform canvas, string title)
+    public static GameFinishScreen Finish(ArtLibrary art, Transform canvas, string title, string nextLabel)
     {
         var root = UiParts.Fill("GameFinish", canvas);
         var obj = root.SceneObject;
@@ -111,7 +116,7 @@ internal static class StageScreensPiece
         var button = next.SceneObject.AddComponent<UiButton>();
         next.SceneObject.AddComponent<UiGroup>();
         var label = UiParts.Box("Label", next.Transform, UiParts.Centre, UiParts.Centre, new Vector2(180f, 70f), new Vector2(-40f, 7f));
-        UiParts.Text(label, "Next", 44f, UiParts.Cream);
+        UiParts.Text(label, nextLabel, 44f, UiParts.Cream);
         next.SceneObject.SetActive(false);
 
         var screen = obj.AddComponent<GameFinishScreen>();
