@@ -86,7 +86,9 @@ public sealed class Stage001Scene : ISceneBuilder
         scaler.ReferenceResolution = new Vector2(1778f, 1000f);
         scaler.MatchWidthOrHeight = 1f;
         var canvas = canvasObject.Transform;
-        var canvasGroup = canvasObject.AddComponent<UiGroup>();
+        // The menu, the tab and the dialogs go dead while the play has the input; the screens do not.
+        var menus = UiParts.Fill("Menus", canvas);
+        var menuGroup = menus.SceneObject.AddComponent<UiGroup>();
 
         var manager = new SceneObject("GameManager", scene).AddComponent<GameManager>();
         manager.audioManager = audioManager;
@@ -97,13 +99,13 @@ public sealed class Stage001Scene : ISceneBuilder
         controller.gameFacilitator = facilitator;
         facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller, "1", "The town square");
 
-        Menu(art, canvas, manager);
-        Shuffle(art, canvas, texts, manager, controller, audioManager);
-        manager.infoDlg = Information(art, canvas, texts, audioManager);
-        manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, bgmSource).SoundDlg;
+        Menu(art, menus.Transform, manager);
+        Shuffle(art, menus.Transform, texts, manager, controller, audioManager);
+        manager.infoDlg = Information(art, menus.Transform, texts, audioManager);
+        manager.soundDlg = SoundDialogPiece.Build(art, menus.Transform, texts.get("sound.title"), audioManager, bgmSource).SoundDlg;
         var cover = FadeCoverPiece.Build(art, scene, covered: false, referenceResolution: ReferenceResolution);
-        manager.homeDlg = Home(art, canvas, texts, audioManager, cover.Animator);
-        manager.dialogCanvases = [canvasGroup];
+        manager.homeDlg = Home(art, menus.Transform, texts, audioManager, cover.Animator);
+        manager.dialogCanvases = [menuGroup];
         controller.charDlg = new CharCard(GuestCard(art, canvas, texts, audioManager));
 
         facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, texts, audioManager, bgm).SceneObject;
