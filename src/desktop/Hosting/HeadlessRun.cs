@@ -19,7 +19,10 @@ public static class HeadlessRun
     /// <summary>An hour of game time: the most a self-playing run without --frames takes.</summary>
     public const int AutoplayFrameLimit = 60 * 60 * 60;
 
-    /// <summary>Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built.</summary>
+    /// <summary>
+    /// Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built or a
+    /// self-playing run saw no end of the stage in its frames.
+    /// </summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
     /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
@@ -50,9 +53,13 @@ public static class HeadlessRun
             host.RunFrame();
             run++;
         }
-        frames = run;
-        host.Log.Info($"Headless: {frames} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
+        host.Log.Info($"Headless: {run} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
         observe?.Invoke(host);
+        if (autoplay != null && autoplay.player.outcome == null)
+        {
+            host.Log.Error($"Autoplay: no end of the stage in {run} frames.");
+            return 1;
+        }
         return 0;
     }
 }
