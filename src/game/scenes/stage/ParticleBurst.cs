@@ -32,10 +32,10 @@ public sealed class ParticleBurst : Component
     {
         _time += Engine.Running.Clock.DeltaTime;
         float t = MathF.Min(1f, _time / life);
-        float out_ = 1f - (1f - t) * (1f - t);
+        float spread = 1f - (1f - t) * (1f - t);
         foreach (var (part, dir, renderer) in _parts)
         {
-            part.LocalPosition = dir * (out_ * reach);
+            part.LocalPosition = dir * (spread * reach);
             part.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, spin * t * (MathF.PI / 180f));
             if (renderer != null) renderer.Color = renderer.Color.WithAlpha(1f - t);
         }
