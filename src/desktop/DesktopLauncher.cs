@@ -28,13 +28,6 @@ public static class DesktopLauncher
         if (options.Scene is { } name && SceneProblem(name) is { } problem)
             return Usage(error, problem);
 
-        if (options.Autoplay)
-        {
-            // The player the game plays itself with comes with the stage; until then, say so rather than pretend.
-            error.WriteLine("Nokuru: --autoplay needs the stage's own player, which this build does not have yet");
-            return 1;
-        }
-
         return options.Headless ? runHeadless(options) : runWindow(options);
     }
 

@@ -90,7 +90,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
     protected override void Initialize()
     {
-        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), MakeInput, (log, clock) =>
+        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? AutoplayHands.Make(_options) : MakeInput(settings), (log, clock) =>
         {
             _audioProbe = new AudioProbe(log);
             return new MonoGameAudioDevice(_audioProbe, clock, log);

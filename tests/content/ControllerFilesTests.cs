@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
+using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
@@ -38,6 +39,11 @@ public sealed class ControllerFilesTests
         ["controllers/game_over"] = new() { [""] = [typeof(GameOverScreen)] },
         ["timelines/start_card"] = new() { [""] = [typeof(GameStartScreen)], ["Stage"] = [typeof(ItemController)] },
         ["timelines/finish"] = new() { [""] = [typeof(GameFinishScreen)] },
+        ["timelines/score_wonderful"] = new() { [""] = [typeof(EffectRelay)] },
+        ["timelines/score_beautiful"] = new() { [""] = [typeof(EffectRelay)] },
+        ["timelines/score_nice"] = new() { [""] = [typeof(EffectRelay)] },
+        ["timelines/score_good"] = new() { [""] = [typeof(EffectRelay)] },
+        ["timelines/score_incorrect"] = new() { [""] = [typeof(EffectRelay)] },
     };
 
     public static TheoryData<string> Files()

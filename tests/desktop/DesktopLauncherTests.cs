@@ -72,12 +72,16 @@ public class DesktopLauncherTests
         Assert.Equal(5, ran!.Frames);
     }
 
-    [Fact]
-    public void AutoplayRefusesPlainlyUntilTheGameCanPlayItself()
+    [Theory]
+    [InlineData("headless", AutoplaySkill.Careful, "--headless", "--autoplay", "--scene", "Stage_001")]
+    [InlineData("window", AutoplaySkill.Careless, "--autoplay", "--skill", "careless")]
+    public void AutoplayRunsInTheRunnerAskedForWithItsSkill(string expectedRunner, AutoplaySkill skill, params string[] args)
     {
-        var (code, _, error, runner, _) = Launch("--headless", "--autoplay");
-        Assert.Equal(1, code);
-        Assert.Null(runner);
-        Assert.Contains("--autoplay", error);
+        var (code, _, error, runner, ran) = Launch(args);
+        Assert.Equal(0, code);
+        Assert.Empty(error);
+        Assert.Equal(expectedRunner, runner);
+        Assert.True(ran!.Autoplay);
+        Assert.Equal(skill, ran.Skill);
     }
 }

@@ -3,6 +3,7 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Desktop.Hosting;
@@ -15,15 +16,22 @@ public static class HeadlessRun
 {
     public const float FrameLength = 1f / 60f;
 
-    /// <summary>Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built.</summary>
+    /// <summary>An hour of game time: the most a self-playing run without --frames takes.</summary>
+    public const int AutoplayFrameLimit = 60 * 60 * 60;
+
+    /// <summary>
+    /// Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built or a
+    /// self-playing run saw no end of the stage in its frames.
+    /// </summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
     /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
     public static int Run(DesktopOptions options, Action<DesktopHost>? observe, Nokuru.Host.Diagnostics.ILog? console = null)
     {
         var clock = new SteppedClock { FrameLength = FrameLength };
+        var autoplay = options.Autoplay ? AutoplayHands.Make(options) : null;
         using var host = new DesktopHost(options,
-            new DesktopDevices(clock, _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
+            new DesktopDevices(clock, _ => autoplay ?? (IInputSource)new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
         SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
@@ -36,11 +44,22 @@ public static class HeadlessRun
             return 1;
         }
 
-        int frames = options.Frames ?? 0;
+        // A self-playing run goes on until the player sees the stage end, or for --frames at most.
+        int frames = options.Frames ?? (autoplay != null ? AutoplayFrameLimit : 0);
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) host.RunFrame();
-        host.Log.Info($"Headless: {frames} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
+        int run = 0;
+        while (run < frames && autoplay?.player.outcome == null)
+        {
+            host.RunFrame();
+            run++;
+        }
+        host.Log.Info($"Headless: {run} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
         observe?.Invoke(host);
+        if (autoplay != null && autoplay.player.outcome == null)
+        {
+            host.Log.Error($"Autoplay: no end of the stage in {run} frames.");
+            return 1;
+        }
         return 0;
     }
 }

@@ -21,6 +21,7 @@ public sealed class SceneRegistry
         registry.Register(SceneType.Credit, new CreditScene());
         registry.Register(SceneType.Loading, new LoadingScene());
         registry.Register(SceneType.Title, new TitleScene());
+        registry.Register(SceneType.Stage_001, new Stage001Scene());
         foreach (var type in Enum.GetValues<SceneType>())
             if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
         return registry;

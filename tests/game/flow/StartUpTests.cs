@@ -64,7 +64,7 @@ public sealed class StartUpTests : IDisposable
             .ToArray();
 
         Assert.Equal(Enum.GetValues<SceneType>(), SceneRegistry.Game.Types);
-        Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title]), missing);
+        Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title, SceneType.Stage_001]), missing);
     }
 
     [Theory]

@@ -1,0 +1,12 @@
+using Nokuru.Game.Stage.Autoplay;
+using Nokuru.Host.Headless;
+
+namespace Nokuru.Desktop.Hosting;
+
+/// <summary>The self-playing player for <c>--autoplay</c>, its hand seeded with --seed when given.</summary>
+public static class AutoplayHands
+{
+    /// <summary>The player's input, in place of the mouse; made once per run.</summary>
+    public static AutoplayInput Make(DesktopOptions options) =>
+        new(new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount));
+}

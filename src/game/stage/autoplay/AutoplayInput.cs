@@ -1,0 +1,18 @@
+using Nokuru.Host.Input;
+
+namespace Nokuru.Game.Stage.Autoplay;
+
+/// <summary>
+/// The input a self-playing run reads: before each frame's sample the player looks and moves its hand, then the
+/// hand's state is the frame's mouse. Lifecycle: <see cref="Sample"/> runs once at the start of every frame.
+/// </summary>
+public sealed class AutoplayInput(StageAutoplayer player) : IInputSource
+{
+    public StageAutoplayer player { get; } = player;
+
+    public void Sample(InputState state)
+    {
+        player.think();
+        player.hands.Sample(state);
+    }
+}

@@ -1,0 +1,246 @@
+using System.Globalization;
+using System.Numerics;
+using Nokuru.Game.Flow;
+using Nokuru.Host;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Geometry;
+using Nokuru.Host.Headless;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Scene;
+
+namespace Nokuru.Game.Stage.Autoplay;
+
+/// <summary>
+/// Plays a stage as a player would, with the mouse only: presses on the waiting item where it shows on screen,
+/// carries it over a number of frames to the spot it has learnt from the close-up (the target copy's place in the
+/// picture, through the main camera), lets go, and once the silhouette shows grips the item again and drops it on
+/// the silhouette. A careful player aims with a few pixels of error; a careless one misses by more than the item's
+/// size. Every placement goes to the log with the badge it earned, and the end of the stage once.
+/// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
+/// it pushes what the hand does this frame into <see cref="hands"/>.
+/// </summary>
+public sealed class StageAutoplayer
+{
+    /// <summary>How far the hand moves in one frame, in screen pixels.</summary>
+    public const float HAND_SPEED = 36f;
+
+    /// <summary>Frames a carry may take before the hand lets go wherever it is.</summary>
+    public const int CARRY_LIMIT = 1800;
+
+    /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
+    public const int PAUSE = 8;
+
+    private enum Phase { Watching, Pressing, Carrying, Judging }
+
+    private readonly ScriptedInput _hands;
+    private readonly Random _random;
+    private Phase _phase = Phase.Watching;
+    private int _frames;
+    private int _pause;
+    private bool _isFinalDrop;
+    private bool _hasEntered;
+    private Vector2 _hand;
+    private Vector2 _error;
+    private string _itemName = "";
+    private int _placementN;
+
+    public StageAutoplayer(ScriptedInput hands, bool careful, int seed)
+    {
+        _hands = hands;
+        this.careful = careful;
+        _random = new Random(seed);
+    }
+
+    public bool careful { get; }
+
+    public ScriptedInput hands => _hands;
+
+    /// <summary>The stage's end as the player saw it: Clear or GameOver; null while playing.</summary>
+    public PlayingMode? outcome { get; private set; }
+
+    /// <summary>The results of the final drops so far, by badge name, in order.</summary>
+    public List<string> placements { get; } = new();
+
+    /// <summary>Looks at the screen and moves the hand for the coming frame.</summary>
+    public void think()
+    {
+        var engine = Engine.Current;
+        if (engine == null || outcome != null) return;
+        var controller = engine.ActiveScene?.FindObjectOfType<ItemController>();
+        var camera = Camera.Main;
+        if (controller == null || camera == null || GameState.instance == null) return;
+
+        var mode = GameStateAccess.playingMode;
+        if (mode is PlayingMode.Clear or PlayingMode.GameOver)
+        {
+            if (_phase == Phase.Carrying) _hands.MouseUp();
+            outcome = mode;
+            DebugLog.Info($"Autoplay: the stage ended in {mode} after {_placementN} placements.");
+            return;
+        }
+
+        switch (_phase)
+        {
+            case Phase.Watching:
+                watch(controller, camera, mode);
+                break;
+            case Phase.Pressing:
+                // The item follows the hand only if the press caught it.
+                if (controller._current != null)
+                {
+                    _phase = Phase.Carrying;
+                    _frames = 0;
+                    carry(controller, camera);
+                }
+                else
+                {
+                    _hands.MouseUp();
+                    rest(Phase.Watching);
+                }
+                break;
+            case Phase.Carrying:
+                carry(controller, camera);
+                break;
+            case Phase.Judging:
+                judge(controller);
+                break;
+        }
+    }
+
+    private void watch(ItemController controller, Camera camera, PlayingMode mode)
+    {
+        if (_pause > 0)
+        {
+            _pause--;
+            return;
+        }
+        var item = controller._playingItemObj;
+        if (item == null || !item.ActiveInHierarchy || controller._targetItemObj == null) return;
+        bool first = mode == PlayingMode.Temporary;
+        bool final = mode == PlayingMode.Production && controller._silhouetteObj != null;
+        if (!first && !final) return;
+
+        _isFinalDrop = final;
+        _hasEntered = final;
+        _itemName = item.Name;
+        _error = aimError(item, camera);
+        _hand = screenOf(camera, item.Transform.Position);
+        _hands.MouseDown(_hand);
+        _phase = Phase.Pressing;
+    }
+
+    // Moves the hand so that the item comes over the aim, then lets go.
+    private void carry(ItemController controller, Camera camera)
+    {
+        var item = controller._current;
+        var target = controller._targetItemObj;
+        if (item == null || target == null)
+        {
+            _hands.MouseUp();
+            rest(Phase.Watching);
+            return;
+        }
+        var view = viewportOnScreen(controller, camera);
+        var itemAt = screenOf(camera, item.Transform.Position);
+        _frames++;
+        // From the table the item first goes well into the picture: only from there does the edge scroll it.
+        if (!_hasEntered)
+        {
+            var middle = view.Center;
+            if (Vector2.Distance(middle, itemAt) < 12f) _hasEntered = true;
+            else
+            {
+                moveHand(middle - itemAt);
+                return;
+            }
+        }
+        var spot = screenOf(camera, target.Transform.Position) + _error;
+        var aim = inside(spot, view);
+        var gap = aim - itemAt;
+        // A spot out of sight: hold the item at the picture's edge, which scrolls the picture toward it.
+        bool inSight = Vector2.DistanceSquared(spot, aim) < 0.01f;
+        if ((gap.Length() < 1.5f && inSight) || _frames >= CARRY_LIMIT)
+        {
+            _hands.MouseUp(_hand);
+            _phase = Phase.Judging;
+            _frames = 0;
+            return;
+        }
+        moveHand(gap);
+    }
+
+    private void moveHand(Vector2 gap)
+    {
+        if (gap.LengthSquared() > 0f) _hand += Vector2.Normalize(gap) * MathF.Min(HAND_SPEED, gap.Length());
+        _hands.MouseMove(_hand);
+    }
+
+    // The badge that shows tells the result; a first drop that is neither right nor wrong shows the silhouette.
+    private void judge(ItemController controller)
+    {
+        _frames++;
+        if (!_isFinalDrop && GameStateAccess.playingMode == PlayingMode.Production && controller._silhouetteObj != null)
+        {
+            DebugLog.Info($"Autoplay: {_itemName} laid near its spot; its silhouette shows.");
+            rest(Phase.Watching);
+            return;
+        }
+        foreach (var effect in controller.effectObjs)
+        {
+            if (effect == null || !effect.ActiveSelf) continue;
+            _placementN++;
+            placements.Add(effect.Name);
+            DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Autoplay: placement {_placementN}: {_itemName} missed its spot by ({_error.X:0.#}, {_error.Y:0.#}) px: {effect.Name}"));
+            rest(Phase.Watching);
+            return;
+        }
+        if (_frames > CARRY_LIMIT) rest(Phase.Watching);
+    }
+
+    private void rest(Phase next)
+    {
+        _phase = next;
+        _pause = PAUSE;
+    }
+
+    // Careful: a few pixels off. Careless: farther off than the item is large, so it lands beside its spot.
+    private Vector2 aimError(SceneObject item, Camera camera)
+    {
+        float angle = (float)(_random.NextDouble() * 2.0 * Math.PI);
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        if (careful) return dir * (float)(_random.NextDouble() * 3.0);
+        var renderer = item.GetComponent<ItemComponents>()?.spriteRenderer;
+        var size = renderer?.Bounds.Size ?? new Vector3(1f, 1f, 0f);
+        float across = MathF.Max(size.X, size.Y) * camera.PixelsPerUnit;
+        return dir * (across * 1.5f + 60f + (float)(_random.NextDouble() * 60.0));
+    }
+
+    private static Vector2 screenOf(Camera camera, Vector3 world)
+    {
+        var p = camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    // The part of the screen that shows the picture: right of the table.
+    private static Rect viewportOnScreen(ItemController controller, Camera camera)
+    {
+        var view = controller.viewportRect;
+        var min = screenOf(camera, new Vector3(view.X, view.Y, 0f));
+        var max = screenOf(camera, new Vector3(view.XMax, view.Y + view.Height, 0f));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    // A point in sight stays; one out of sight becomes the point near the edge on the way to it from the middle.
+    internal static Vector2 inside(Vector2 p, Rect r)
+    {
+        const float margin = 24f;
+        var half = new Vector2(r.Width * 0.5f - margin, r.Height * 0.5f - margin);
+        if (half.X <= 0f || half.Y <= 0f) return p;
+        var d = p - r.Center;
+        float t = 1f;
+        if (MathF.Abs(d.X) > half.X) t = MathF.Min(t, half.X / MathF.Abs(d.X));
+        if (MathF.Abs(d.Y) > half.Y) t = MathF.Min(t, half.Y / MathF.Abs(d.Y));
+        return r.Center + d * t;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Nokuru.Game.Flow;
+using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes.Stage;
+using Nokuru.Game.Stage;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Ui;
+using Nokuru.Tests.Game.Stage;
+
+namespace Nokuru.Tests.Game.Scenes;
+
+/// <summary>The first stage as composed: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
+public sealed class Stage001SceneTests : IDisposable
+{
+    private readonly AutoplayRun _run = new(careful: true);
+
+    public void Dispose() => _run.Dispose();
+
+    private ItemController Controller => _run.Host.Engine.ActiveScene.FindObjectOfType<ItemController>()!;
+
+    [Fact]
+    public void The_table_lies_along_the_left_edge_in_world_units_with_its_slot_and_viewport_beside_it()
+    {
+        _run.Host.Step();
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Controller.tableRectT!.GetWorldCorners(corners);
+        Assert.Equal(-8.889f, corners[0].X, 2);
+        Assert.Equal(-5f, corners[0].Y, 2);
+        Assert.Equal(5.6f - 8.889f, corners[2].X, 2);
+        Assert.Equal(5f, corners[2].Y, 2);
+
+        Controller.onTableRectT!.GetWorldCorners(corners);
+        Assert.Equal(-6.2f, (corners[0].X + corners[2].X) / 2f, 2);
+        Assert.Equal(-0.84f, (corners[0].Y + corners[2].Y) / 2f, 2);
+        Assert.Equal(2.2f, corners[2].X - corners[0].X, 2);
+
+        // The picture's viewport starts where the table ends, less the overlap under the rail.
+        Assert.Equal(5.6f - 8.889f - 0.07f, Controller.viewportRect.X, 2);
+        Assert.Empty(_run.Log.Errors);
+    }
+
+    [Fact]
+    public void The_start_card_deals_the_first_item_into_the_slot_and_hands_the_stage_over()
+    {
+        Assert.True(_run.Host.StepUntil(() => GameStateAccess.playingMode == PlayingMode.Temporary, 30 * 20));
+
+        var item = Controller._playingItemObj!;
+        Assert.True(item.ActiveInHierarchy);
+        Assert.Equal("Slot", item.Transform.Parent!.Name);
+        Span<Vector3> corners = stackalloc Vector3[4];
+        Controller.onTableRectT!.GetWorldCorners(corners);
+        var p = item.Transform.Position;
+        Assert.InRange(p.X, corners[0].X, corners[2].X);
+        Assert.InRange(p.Y, corners[0].Y, corners[2].Y);
+        Assert.Single(_run.Log.Lines, l => l.Text == "ItemController.refillItemOnTable();");
+        Assert.Empty(_run.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(0.111f, 1)]
+    [InlineData(0.112f, 2)]
+    [InlineData(0.618f, 6)]
+    [InlineData(0.999f, 9)]
+    [InlineData(1f, 9)]
+    [InlineData(-0.5f, 1)]
+    public void The_mood_face_shows_the_ninth_the_reading_is_in(float reading, int state)
+    {
+        var meter = Controller.mindMeter!;
+        var face = meter.SceneObject.GetComponent<MoodFace>()!;
+        meter.value = reading;
+        _run.Host.StepSeconds(6f);
+
+        Assert.Equal(state, face.state);
+        Assert.Same(face.faces[state - 1], face.image!.Sprite);
+    }
+
+    [Fact]
+    public void Each_result_has_its_badge_whose_timeline_gives_the_play_back()
+    {
+        var controller = Controller;
+        Assert.Equal(StageEffectsPiece.ResultNames.Length, controller.effectObjs.Length);
+        _run.Host.Step();
+        foreach (var effect in controller.effectObjs)
+        {
+            _run.Log.Clear();
+            effect.SetActive(true);
+            _run.Host.StepSeconds(2f);
+            Assert.Single(_run.Log.Lines, l => l.Text == "ItemController.effectFinished();");
+            effect.SetActive(false);
+        }
+    }
+
+    [Fact]
+    public void After_a_clear_the_next_button_fades_on_to_the_next_scene_of_the_progress()
+    {
+        _run.PlayToTheEnd();
+        Assert.Equal(PlayingMode.Clear, _run.Player.outcome);
+        var finish = _run.Host.Engine.ActiveScene.FindObjectOfType<GameFinishScreen>()!;
+        Assert.True(_run.Host.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10));
+        _run.Host.StepSeconds(1f);
+        Assert.False(Controller.tableRectT!.SceneObject.ActiveInHierarchy);
+
+        var next = Screen(finish.nextBtnObj!.GetComponent<UiRect>()!);
+        _run.Host.Input.MouseDown(next);
+        _run.Host.Step();
+        _run.Host.Input.MouseUp(next);
+        Assert.True(_run.Host.StepUntil(() => _run.Log.Lines.Any(l => l.Text == "UserData.loadNextProgressScene();"), 30 * 10));
+        Assert.True(UserData.instance.stages[UserData.instance.currentStageId].isCleared);
+    }
+
+    // The middle of an overlay rectangle in screen pixels.
+    private static Vector2 Screen(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
+    }
+}
