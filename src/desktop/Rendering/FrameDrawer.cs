@@ -25,6 +25,12 @@ public sealed class FrameDrawer : IDisposable
     private readonly List<PassSnapshot> _passes = new(8);
     private readonly QuadPiece[] _pieces = new QuadPiece[9];
     private readonly HashSet<Type> _unknownTextures = new();
+    // Texture passes drawn before all their art was rasterised, drawn again each draw until it is: a close-up camera
+    // renders a single frame, and its picture must not stay blank because its art was still on its way.
+    private readonly List<PassSnapshot> _retries = new(2);
+    private readonly Stack<PassSnapshot> _retryPool = new();
+    private const int RetryFrames = 600;
+    private bool _artMissing;
     private int _releaseSince;
     private int _releaseAt = -1;
 
@@ -61,14 +67,20 @@ public sealed class FrameDrawer : IDisposable
         _text.BeginDraw();
         schedule.CollectForDraw(_passes, redrawTextures);
 
-        // Passes into textures first, so the screen shows what they drew.
+        // Passes into textures first, so the screen shows what they drew; older retries before newer passes.
+        for (int i = _retries.Count - 1; i >= 0; i--)
+        {
+            var retry = _retries[i];
+            _retries.RemoveAt(i);
+            // Art that never comes (a broken picture) is given up on after about ten seconds.
+            if (HasNewerPass(retry.Target!) || schedule.LatestFrame - retry.Frame > RetryFrames) RecycleRetry(retry);
+            else if (DrawTexturePass(retry)) RecycleRetry(retry);
+            else _retries.Add(retry);
+        }
         foreach (var pass in _passes)
         {
             if (pass.IsScreen) continue;
-            var target = _targets.ForRendering(pass.Target!);
-            _device.SetRenderTarget(target);
-            DrawPass(pass);
-            _targets.MarkRendered(pass.Target!);
+            if (!DrawTexturePass(pass)) KeepForRetry(pass);
         }
 
         _device.SetRenderTarget(null);
@@ -82,6 +94,37 @@ public sealed class FrameDrawer : IDisposable
         if (_art.DrawCount == _releaseAt) _art.ReleaseNotDrawnSince(_releaseSince);
         _art.EndDraw();
         _targets.EndDraw();
+    }
+
+    // Draws a pass into its texture; false when some of its art was not rasterised yet.
+    private bool DrawTexturePass(PassSnapshot pass)
+    {
+        _device.SetRenderTarget(_targets.ForRendering(pass.Target!));
+        _artMissing = false;
+        DrawPass(pass);
+        _targets.MarkRendered(pass.Target!);
+        return !_artMissing;
+    }
+
+    private bool HasNewerPass(RenderTexture target)
+    {
+        foreach (var pass in _passes)
+            if (pass.Target == target) return true;
+        return false;
+    }
+
+    private void KeepForRetry(PassSnapshot pass)
+    {
+        var copy = _retryPool.Count > 0 ? _retryPool.Pop() : new PassSnapshot();
+        copy.Fill(pass.Frame, pass.Target, pass.ClearFlags, pass.BackgroundColor, pass.PixelWidth, pass.PixelHeight,
+            pass.WorldToScreen, pass.Commands);
+        _retries.Add(copy);
+    }
+
+    private void RecycleRetry(PassSnapshot pass)
+    {
+        pass.Clear();
+        _retryPool.Push(pass);
     }
 
     public void Dispose()
@@ -141,7 +184,11 @@ public sealed class FrameDrawer : IDisposable
             case ArtTexture art:
                 var visible = VisibleSource(command, localToPixels, width, height);
                 var raster = _art.Resolve(art, RasterDensity.Needed(command, localToPixels), visible);
-                if (raster == null) return;
+                if (raster == null)
+                {
+                    _artMissing = true;
+                    return;
+                }
                 var tiles = raster.Tiles;
                 for (int p = 0; p < count; p++)
                     for (int t = 0; t < tiles.Count; t++)
