@@ -21,6 +21,7 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
     private readonly List<Voice> _voices = new(32);
     private bool _paused;
     private bool _limitLogged;
+    private bool _lostLogged;
 
     public MonoGameAudioDevice(AudioProbe probe, IClock clock, ILog log)
     {
@@ -61,6 +62,15 @@ public sealed class MonoGameAudioDevice : IAudioDevice, IDisposable
             if (!_limitLogged)
                 _log.Error($"Audio: too many sounds at once; \"{clip.Name}\" and others like it are left silent.");
             _limitLogged = true;
+            return _silent.Play(clip, loop, volume, pitch);
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or InvalidOperationException or DllNotFoundException
+                                      or ObjectDisposedException)
+        {
+            // The device went away during play (a headset unplugged, the sound server restarted): silence, not a crash.
+            if (!_lostLogged)
+                _log.Error($"Audio: the sound device stopped working ({e.Message}); the game goes on silent.");
+            _lostLogged = true;
             return _silent.Play(clip, loop, volume, pitch);
         }
     }

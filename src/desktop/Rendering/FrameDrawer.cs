@@ -66,7 +66,24 @@ public sealed class FrameDrawer : IDisposable
         _art.BeginDraw(uploadBytes);
         _text.BeginDraw();
         schedule.CollectForDraw(_passes, redrawTextures);
+        try
+        {
+            DrawCollected(schedule);
+        }
+        finally
+        {
+            // Even after a failed pass (the GPU out of memory, say) the next draw starts on the back buffer and this
+            // draw's unused pictures and targets are let go.
+            _device.SetRenderTarget(null);
+            _passes.Clear();
+            if (_art.DrawCount == _releaseAt) _art.ReleaseNotDrawnSince(_releaseSince);
+            _art.EndDraw();
+            _targets.EndDraw();
+        }
+    }
 
+    private void DrawCollected(PassSchedule schedule)
+    {
         // Passes into textures first, so the screen shows what they drew; older retries before newer passes.
         for (int i = _retries.Count - 1; i >= 0; i--)
         {
@@ -90,10 +107,6 @@ public sealed class FrameDrawer : IDisposable
             if (pass.IsScreen) DrawPass(pass);
 
         schedule.MarkDrawn();
-        _passes.Clear();
-        if (_art.DrawCount == _releaseAt) _art.ReleaseNotDrawnSince(_releaseSince);
-        _art.EndDraw();
-        _targets.EndDraw();
     }
 
     // Draws a pass into its texture; false when some of its art was not rasterised yet.
