@@ -13,6 +13,7 @@ namespace Nokuru.Host.Storage;
 /// never saved. A field may hold bool, integers, enums (as integers), float, double, string, arrays, List&lt;T&gt;,
 /// <see cref="System.Numerics.Vector2"/> and <see cref="System.Numerics.Vector3"/> (as {"x":..,"y":..,"z":..}), or
 /// another record (a class or struct of fields); anything else throws <see cref="NotSupportedException"/> on first use.
+/// The top-level record is written as its runtime type; a nested one as its field's declared type.
 /// </para>
 /// <para>
 /// Text: no whitespace; keys are the field names as declared; floats in the shortest form that reads back to the

@@ -99,6 +99,30 @@ public class JsonRecordSerializerWritingTests
         Assert.Equal(first, JsonRecordSerializer.ToJson(big));
     }
 
+    private sealed class Hidden
+    {
+        [Saved] private HiddenPart _part = new() { value = 2 };
+        public HiddenPart[] parts = [new() { value = 3 }];
+
+        public int Part => _part.value;
+    }
+
+    private struct HiddenPart
+    {
+        public int value;
+    }
+
+    [Fact]
+    public void Records_of_types_the_host_cannot_see_are_written_and_read_as_well()
+    {
+        var record = new Hidden();
+        Assert.Equal("{\"_part\":{\"value\":2},\"parts\":[{\"value\":3}]}", JsonRecordSerializer.ToJson(record));
+
+        JsonRecordSerializer.FromJsonOverwrite("{\"_part\":{\"value\":5},\"parts\":[{\"value\":6},{}]}", record);
+        Assert.Equal(5, record.Part);
+        Assert.Equal([6, 0], record.parts.Select(part => part.value));
+    }
+
     public class FloatRecord
     {
         public float value;
