@@ -39,16 +39,7 @@ internal sealed class StageEffectsPiece
     public static StageEffectsPiece Build(ArtLibrary art, Scene scene, Camera mainCamera, ItemController controller)
     {
         var piece = new StageEffectsPiece();
-        var canvasObj = new SceneObject("EffectCanvas", scene);
-        canvasObj.AddComponent<UiRect>();
-        var canvas = canvasObj.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = mainCamera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingLayerName = "Effect";
-        var scaler = canvasObj.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1778f, 1000f);
-        scaler.MatchWidthOrHeight = 1f;
+        var canvasObj = StageTablePiece.CameraCanvas("EffectCanvas", scene, mainCamera, "Effect");
 
         piece.Effects = new SceneObject[ResultNames.Length];
         for (int i = 0; i < ResultNames.Length; i++)

@@ -47,16 +47,7 @@ internal sealed class StageTablePiece
     public static StageTablePiece Build(ArtLibrary art, Scene scene, Camera mainCamera, RenderTexture closeUpTexture)
     {
         var piece = new StageTablePiece();
-        var canvasObj = new SceneObject("TableCanvas", scene);
-        canvasObj.AddComponent<UiRect>();
-        var canvas = canvasObj.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = mainCamera;
-        canvas.PlaneDistance = 10f;
-        canvas.SortingLayerName = "Table";
-        var scaler = canvasObj.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1778f, 1000f);
-        scaler.MatchWidthOrHeight = 1f;
+        var canvasObj = CameraCanvas("TableCanvas", scene, mainCamera, "Table");
         piece.Root = canvasObj;
 
         var table = UiParts.Rect("Table", canvasObj.Transform, Vector2.Zero, new Vector2(0f, 1f), new Vector2(0f, 0.5f),
@@ -148,5 +139,24 @@ internal sealed class StageTablePiece
             card.SceneObject.SetActive(i == CARD_COUNT - 1);
             Cards[i] = card.SceneObject;
         }
+    }
+
+    /// <summary>
+    /// A canvas in front of <paramref name="camera"/> on <paramref name="sortingLayer"/>, one canvas unit a hundredth
+    /// of a world unit on the stage's 10-unit-high view (its reference is 1778 × 1000).
+    /// </summary>
+    internal static SceneObject CameraCanvas(string name, Scene scene, Camera camera, string sortingLayer)
+    {
+        var canvasObj = new SceneObject(name, scene);
+        canvasObj.AddComponent<UiRect>();
+        var canvas = canvasObj.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.WorldCamera = camera;
+        canvas.PlaneDistance = 10f;
+        canvas.SortingLayerName = sortingLayer;
+        var scaler = canvasObj.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1778f, 1000f);
+        scaler.MatchWidthOrHeight = 1f;
+        return canvasObj;
     }
 }
