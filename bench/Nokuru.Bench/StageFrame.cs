@@ -1,3 +1,5 @@
+using Nokuru.Host.Diagnostics;
+
 namespace Nokuru.Bench;
 
 /// <summary>Runs <see cref="StageFrameGame"/> in a window (needs a display, e.g. Xvfb) with a data folder of its own.</summary>
@@ -6,6 +8,8 @@ public static class StageFrame
     public static int Run(TextWriter output)
     {
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-frame-").FullName;
+        var fallback = DebugLog.Fallback;
+        DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
         try
         {
             using var game = new StageFrameGame(folder);
@@ -20,7 +24,14 @@ public static class StageFrame
         }
         finally
         {
+            DebugLog.Fallback = fallback;
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private sealed class ErrorsOnlyLog : ILog
+    {
+        public void Info(string message) { }
+        public void Error(string message) => Console.Error.WriteLine(message);
     }
 }
