@@ -1,4 +1,5 @@
 using System.Globalization;
+using Nokuru.Game.Stage.Autoplay;
 
 namespace Nokuru.Desktop;
 
@@ -29,6 +30,8 @@ public sealed record DesktopOptions
           --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames or --autoplay)
           --autoplay           let the game play itself
           --skill SKILL        how the game plays itself: careful or careless (needs --autoplay; default careful)
+          --on-game-over WHAT  what it does when the stage is lost: stop, continue or restart (needs --autoplay;
+                               default stop; it continues or restarts once, then plays to the next end)
           --help               show this text
 
         In the window, F11 or Alt+Enter toggles fullscreen and Esc leaves it.
@@ -50,6 +53,7 @@ public sealed record DesktopOptions
     public string? Scene { get; init; }
     public bool Autoplay { get; init; }
     public AutoplaySkill Skill { get; init; } = AutoplaySkill.Careful;
+    public AfterGameOver OnGameOver { get; init; } = AfterGameOver.Stop;
     public bool ShowHelp { get; init; }
 
     /// <summary>Either the options or a one-line message that says what is wrong with the command line.</summary>
@@ -133,6 +137,14 @@ public sealed record DesktopOptions
                         return Fail($"--skill wants careful or careless, not \"{value}\"");
                     options = options with { Skill = value == "careful" ? AutoplaySkill.Careful : AutoplaySkill.Careless };
                     break;
+                case "--on-game-over":
+                    if (value is not ("stop" or "continue" or "restart"))
+                        return Fail($"--on-game-over wants stop, continue or restart, not \"{value}\"");
+                    options = options with
+                    {
+                        OnGameOver = value switch { "continue" => AfterGameOver.Continue, "restart" => AfterGameOver.Restart, _ => AfterGameOver.Stop },
+                    };
+                    break;
                 case "--help":
                     options = options with { ShowHelp = true };
                     break;
@@ -151,6 +163,8 @@ public sealed record DesktopOptions
             return Fail("--headless needs --frames N (or --autoplay), or it would never end");
         if (seen.Contains("--skill") && !options.Autoplay)
             return Fail("--skill only applies with --autoplay");
+        if (seen.Contains("--on-game-over") && !options.Autoplay)
+            return Fail("--on-game-over only applies with --autoplay");
         return new ParseResult(options, null);
     }
 
@@ -167,6 +181,7 @@ public sealed record DesktopOptions
         ["--scene"] = true,
         ["--autoplay"] = false,
         ["--skill"] = true,
+        ["--on-game-over"] = true,
         ["--help"] = false,
     };
 

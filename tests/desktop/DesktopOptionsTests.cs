@@ -1,3 +1,4 @@
+using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Desktop;
 
 namespace Nokuru.Tests.Desktop;
@@ -35,6 +36,9 @@ public class DesktopOptionsTests
         { "--autoplay", o => (o.Autoplay, o.Skill), (true, AutoplaySkill.Careful) },
         { "--autoplay --skill careless", o => o.Skill, AutoplaySkill.Careless },
         { "--skill careful --autoplay", o => o.Skill, AutoplaySkill.Careful },
+        { "--autoplay", o => o.OnGameOver, AfterGameOver.Stop },
+        { "--autoplay --on-game-over continue", o => o.OnGameOver, AfterGameOver.Continue },
+        { "--on-game-over restart --autoplay", o => o.OnGameOver, AfterGameOver.Restart },
         { "--help", o => o.ShowHelp, true },
         { "--fullscreen --windowed 800x600 --help", o => o.ShowHelp, true },
     };
@@ -71,6 +75,8 @@ public class DesktopOptionsTests
     [InlineData("--frames ten", "--frames wants a whole number above 0")]
     [InlineData("--skill lucky --autoplay", "--skill wants careful or careless")]
     [InlineData("--skill careless", "--skill only applies with --autoplay")]
+    [InlineData("--on-game-over retry --autoplay", "--on-game-over wants stop, continue or restart")]
+    [InlineData("--on-game-over continue", "--on-game-over only applies with --autoplay")]
     [InlineData("--frames 3 --frames 4", "--frames is given more than once")]
     [InlineData("--windowed 800x600 --fullscreen", "--windowed and --fullscreen contradict each other")]
     [InlineData("--fullscreen --windowed 800x600", "contradict")]
@@ -92,7 +98,7 @@ public class DesktopOptionsTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var option in new[] { "--data-dir", "--windowed", "--fullscreen", "--seed", "--headless", "--frames",
-                     "--screenshot", "--scene", "--autoplay", "--skill", "--help" })
+                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--help" })
             Assert.Contains(option, DesktopOptions.Usage);
     }
 }

@@ -8,5 +8,6 @@ public static class AutoplayHands
 {
     /// <summary>The player's input, in place of the mouse; made once per run.</summary>
     public static AutoplayInput Make(DesktopOptions options) =>
-        new(new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount));
+        new(new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount,
+            options.OnGameOver));
 }

@@ -71,11 +71,12 @@ public sealed class Stage001Scene : ISceneBuilder
         controller.heartObjs = table.Hearts;
         controller.heartStayTs = table.HeartStays;
         controller.heartCreateT = table.HeartCreate;
+        table.showHearts(state.heartN);
         controller.cardObjs = table.Cards;
         controller.mindMeter = table.Meter;
         table.CloseUpButton.OnClick.AddListener(controller.clickedFocusCameraBg);
 
-        var shown = StageEffectsPiece.Build(art, scene, mainCamera, controller);
+        var shown = StageEffectsPiece.Build(art, texts, scene, mainCamera, controller);
         controller.effectObjs = shown.Effects;
         controller.particleTemplates = shown.Particles;
         controller.nyantalzzoneObj = shown.Carrier;
@@ -97,7 +98,8 @@ public sealed class Stage001Scene : ISceneBuilder
         var facilitator = new SceneObject("GameFacilitator", scene).AddComponent<GameFacilitator>();
         facilitator.audioManager = audioManager;
         controller.gameFacilitator = facilitator;
-        facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller, "1", "The town square");
+        facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller,
+            texts.get("stage.001.number"), texts.get("stage.001.name"));
 
         Menu(art, menus.Transform, manager);
         Shuffle(art, menus.Transform, texts, manager, controller, audioManager);

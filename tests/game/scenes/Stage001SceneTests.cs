@@ -57,6 +57,23 @@ public sealed class Stage001SceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void The_heart_row_opens_with_the_hearts_held_lit_and_a_gained_one_flies_into_the_next_slot(int heartN)
+    {
+        using var run = new AutoplayRun(careful: true, heartN: heartN);
+        var hearts = run.Host.Engine.ActiveScene.FindObjectOfType<ItemController>()!.heartObjs;
+        run.Host.Step();
+        Assert.Equal(Enumerable.Range(0, hearts.Length).Select(i => i < heartN), hearts.Select(h => h.ActiveSelf));
+
+        if (heartN == hearts.Length) return;
+        GameState.instance!.heartN = heartN + 1;
+        run.Host.StepSeconds(2f);
+        Assert.Equal(Enumerable.Range(0, hearts.Length).Select(i => i <= heartN), hearts.Select(h => h.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(0f, 1)]
     [InlineData(0.111f, 1)]
     [InlineData(0.112f, 2)]

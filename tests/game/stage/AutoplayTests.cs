@@ -32,12 +32,33 @@ public sealed class AutoplayTests
             // Every item of the stage was judged, and none of them wrong.
             Assert.Equal(record.stages[record.currentStageId].itemDic.Length, placed.Length);
             Assert.DoesNotContain(run.Player.placements, p => p.EndsWith("incorrect"));
+            // Not every first drop is exact: some items go through their silhouette.
+            Assert.Contains(run.Log.Lines, l => l.Text.EndsWith("its silhouette shows."));
         }
         else
         {
             Assert.Contains(run.Player.placements, p => p.EndsWith("incorrect"));
         }
         Assert.Single(run.Log.Lines, l => l.Text.StartsWith("Autoplay: the stage ended in " + end));
+    }
+
+    [Theory]
+    [InlineData(AfterGameOver.Continue)]
+    [InlineData(AfterGameOver.Restart)]
+    public void After_a_game_over_continue_brings_the_placed_items_back_and_restart_starts_empty(AfterGameOver choice)
+    {
+        using var run = new AutoplayRun(careful: false, choice);
+        run.PlayUntil(() => run.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the stage ended in GameOver")));
+        var stage = UserData.instance.stages[UserData.instance.currentStageId];
+        int placedBefore = stage.itemDic.Count(e => e.isPut);
+        Assert.True(placedBefore > 0, "the careless run should place a few items before it loses");
+
+        run.PlayToTheEnd();
+
+        Assert.Empty(run.Log.Errors);
+        Assert.Equal(choice == AfterGameOver.Continue ? placedBefore : 0, run.Player.itemsBackInPlace);
+        Assert.Equal(PlayingMode.GameOver, run.Player.outcome);
+        Assert.Equal(2, run.Log.Lines.Count(l => l.Text.StartsWith("Autoplay: the stage ended in GameOver")));
     }
 }
 
@@ -46,7 +67,7 @@ internal sealed class AutoplayRun : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("nokuru-autoplay-").FullName;
 
-    public AutoplayRun(bool careful)
+    public AutoplayRun(bool careful, AfterGameOver afterGameOver = AfterGameOver.Stop, int heartN = 0)
     {
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         Host = new HeadlessHost(new HeadlessHostOptions
@@ -60,7 +81,8 @@ internal sealed class AutoplayRun : IDisposable
         });
         Host.Step();
         UserData.instance._progress = 3; // the progress position of Stage_001
-        Player = new StageAutoplayer(Host.Input, careful, seed: 7);
+        UserData.instance._GameState_heartN = heartN;
+        Player = new StageAutoplayer(Host.Input, careful, seed: 7, afterGameOver);
         var scene = SceneRegistry.Game.Build(Host.Engine, SceneType.Stage_001);
         Host.Engine.ActivateScene(scene);
         Log.Clear(); // a fresh save folder has no save file yet, which the start-up reports
@@ -70,10 +92,12 @@ internal sealed class AutoplayRun : IDisposable
     public CapturingLog Log { get; } = new();
     public StageAutoplayer Player { get; }
 
-    /// <summary>Thinks and steps until the player sees the stage end, for at most half an hour of game time.</summary>
-    public void PlayToTheEnd()
+    /// <summary>Thinks and steps until the player sees the run end, for at most half an hour of game time.</summary>
+    public void PlayToTheEnd() => PlayUntil(() => Player.outcome != null);
+
+    public void PlayUntil(Func<bool> done)
     {
-        for (int i = 0; i < 30 * 60 * 30 && Player.outcome == null; i++)
+        for (int i = 0; i < 30 * 60 * 30 && !done(); i++)
         {
             Player.think();
             Host.Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
 using Nokuru.Host.Art;
 using Nokuru.Host.Rendering;
@@ -21,8 +22,6 @@ internal sealed class StageEffectsPiece
     /// <summary>Results in the controller's order, 0 the best, 4 incorrect; each names its badge and its timeline.</summary>
     public static readonly string[] ResultNames = ["wonderful", "beautiful", "nice", "good", "incorrect"];
 
-    private static readonly string[] s_words = ["Wonderful!", "Beautiful!", "Nice!", "Good", "Not quite…"];
-
     // Wonderful: stars and sparkles; beautiful: petals and sparkles; nice: sparkles; good: dust.
     private static readonly string[][] s_particles =
     [
@@ -36,7 +35,8 @@ internal sealed class StageEffectsPiece
     public SceneObject[] Particles { get; private set; } = [];
     public SceneObject Carrier { get; private set; } = null!;
 
-    public static StageEffectsPiece Build(ArtLibrary art, Scene scene, Camera mainCamera, ItemController controller)
+    /// <summary>Each badge's word is the text "score." followed by its result's name.</summary>
+    public static StageEffectsPiece Build(ArtLibrary art, GameTexts texts, Scene scene, Camera mainCamera, ItemController controller)
     {
         var piece = new StageEffectsPiece();
         var canvasObj = StageTablePiece.CameraCanvas("EffectCanvas", scene, mainCamera, "Effect");
@@ -51,7 +51,7 @@ internal sealed class StageEffectsPiece
             badge.SceneObject.AddComponent<UiGroup>().BlocksRaycasts = false;
             UiParts.Image(badge, art, Art + $"effect_{ResultNames[i]}.svg", hitTestable: false);
             var word = UiParts.Box("Word", badge.Transform, UiParts.Centre, UiParts.Centre, new Vector2(360f, 84f), Vector2.Zero);
-            UiParts.Text(word, s_words[i], 56f, UiParts.Cream);
+            UiParts.Text(word, texts.get("score." + ResultNames[i]), 56f, UiParts.Cream);
             // Each showing plays the badge from its start.
             effect.SceneObject.AddComponent<TimelinePlayer>().TimelineName = "score_" + ResultNames[i];
             effect.SceneObject.AddComponent<EffectRelay>().itemController = controller;

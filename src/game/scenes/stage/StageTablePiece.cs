@@ -88,6 +88,12 @@ internal sealed class StageTablePiece
         HeartCreate = At("HeartCreate", Table.Transform, -5.86f, -3.64f, Vector2.Zero).Transform;
     }
 
+    /// <summary>Lights the icons of the hearts already held (a continued stage keeps its hearts); the rest stay empty slots.</summary>
+    public void showHearts(int heartN)
+    {
+        for (int i = 0; i < Hearts.Length; i++) Hearts[i].SetActive(i < heartN);
+    }
+
     // The close-up camera's picture behind the instant-photo frame; a click on it replays the item's select look.
     private void buildCloseUp(ArtLibrary art, RenderTexture texture)
     {

@@ -7,6 +7,7 @@ using Nokuru.Host.Geometry;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
+using Nokuru.Host.Ui;
 
 namespace Nokuru.Game.Stage.Autoplay;
 
@@ -14,8 +15,10 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// Plays a stage as a player would, with the mouse only: presses on the waiting item where it shows on screen,
 /// carries it over a number of frames to the spot it has learnt from the close-up (the target copy's place in the
 /// picture, through the main camera), lets go, and once the silhouette shows grips the item again and drops it on
-/// the silhouette. A careful player aims with a few pixels of error; a careless one misses by more than the item's
-/// size. Every placement goes to the log with the badge it earned, and the end of the stage once.
+/// the silhouette. A careful player lays an item now right on its spot, now only near it (the silhouette then shows
+/// the way) and is exact on the silhouette; a careless one lands beside the spot about every other item. After a
+/// game over it may press continue or restart once and play the stage again. Every placement goes to the log with
+/// the badge it earned, and each end of the stage.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// it pushes what the hand does this frame into <see cref="hands"/>.
 /// </summary>
@@ -30,7 +33,10 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
     public const int PAUSE = 8;
 
-    private enum Phase { Watching, Pressing, Carrying, Judging }
+    /// <summary>Frames the player looks at the game-over screen before pressing its button.</summary>
+    public const int GAME_OVER_LOOK = 45;
+
+    private enum Phase { Watching, Pressing, Carrying, Judging, ChoosingAtGameOver, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
     private readonly Random _random;
@@ -44,19 +50,28 @@ public sealed class StageAutoplayer
     private string _itemName = "";
     private int _placementN;
 
-    public StageAutoplayer(ScriptedInput hands, bool careful, int seed)
+    private Scene? _overScene;
+
+    public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop)
     {
         _hands = hands;
         this.careful = careful;
+        this.afterGameOver = afterGameOver;
         _random = new Random(seed);
     }
 
     public bool careful { get; }
 
+    /// <summary>What the player does at the first game over; at a later one it stops.</summary>
+    public AfterGameOver afterGameOver { get; private set; }
+
     public ScriptedInput hands => _hands;
 
-    /// <summary>The stage's end as the player saw it: Clear or GameOver; null while playing.</summary>
+    /// <summary>The end of the run as the player saw it: Clear or GameOver; null while playing.</summary>
     public PlayingMode? outcome { get; private set; }
+
+    /// <summary>Items already in the picture when the stage came back after a game over; null before that.</summary>
+    public int? itemsBackInPlace { get; private set; }
 
     /// <summary>The results of the final drops so far, by badge name, in order.</summary>
     public List<string> placements { get; } = new();
@@ -66,16 +81,37 @@ public sealed class StageAutoplayer
     {
         var engine = Engine.Current;
         if (engine == null || outcome != null) return;
-        var controller = engine.ActiveScene?.FindObjectOfType<ItemController>();
+        var scene = engine.ActiveScene;
+        if (_phase == Phase.ChoosingAtGameOver)
+        {
+            chooseAtGameOver(scene);
+            return;
+        }
+        var controller = scene?.FindObjectOfType<ItemController>();
         var camera = Camera.Main;
-        if (controller == null || camera == null || GameState.instance == null) return;
+        if (scene == null || controller == null || camera == null || GameState.instance == null) return;
 
         var mode = GameStateAccess.playingMode;
+        if (_phase == Phase.WaitingForTheStage)
+        {
+            if (scene == _overScene || mode != PlayingMode.Temporary) return;
+            itemsBackInPlace = itemsInPlace(controller);
+            DebugLog.Info($"Autoplay: the stage is back with {itemsBackInPlace} items in place.");
+            rest(Phase.Watching);
+            return;
+        }
         if (mode is PlayingMode.Clear or PlayingMode.GameOver)
         {
             if (_phase == Phase.Carrying) _hands.MouseUp();
-            outcome = mode;
             DebugLog.Info($"Autoplay: the stage ended in {mode} after {_placementN} placements.");
+            if (mode == PlayingMode.GameOver && afterGameOver != AfterGameOver.Stop)
+            {
+                _overScene = scene;
+                _phase = Phase.ChoosingAtGameOver;
+                _frames = 0;
+                return;
+            }
+            outcome = mode;
             return;
         }
 
@@ -123,7 +159,7 @@ public sealed class StageAutoplayer
         _isFinalDrop = final;
         _hasEntered = final;
         _itemName = item.Name;
-        _error = aimError(item, camera);
+        _error = aimError(item, camera, final);
         _hand = screenOf(camera, item.Transform.Position);
         _hands.MouseDown(_hand);
         _phase = Phase.Pressing;
@@ -181,7 +217,8 @@ public sealed class StageAutoplayer
         _frames++;
         if (!_isFinalDrop && GameStateAccess.playingMode == PlayingMode.Production && controller._silhouetteObj != null)
         {
-            DebugLog.Info($"Autoplay: {_itemName} laid near its spot; its silhouette shows.");
+            DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Autoplay: {_itemName} laid ({_error.X:0.#}, {_error.Y:0.#}) px from its spot; its silhouette shows."));
             rest(Phase.Watching);
             return;
         }
@@ -204,16 +241,64 @@ public sealed class StageAutoplayer
         _pause = PAUSE;
     }
 
-    // Careful: a few pixels off. Careless: farther off than the item is large, so it lands beside its spot.
-    private Vector2 aimError(SceneObject item, Camera camera)
+    // Misses in pixels of a screen of the reference size; the badges' limits grow with the screen, so do these.
+    // Careful: a first drop right on the spot (within the best badge) or near it (the silhouette's range), and exact
+    // on the silhouette. Careless: every other first drop farther off than the item is large, the rest near; loose
+    // on the silhouette.
+    private Vector2 aimError(SceneObject item, Camera camera, bool final)
     {
         float angle = (float)(_random.NextDouble() * 2.0 * Math.PI);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        if (careful) return dir * (float)(_random.NextDouble() * 3.0);
+        var screen = Engine.Running.Screen;
+        float k = MathF.Sqrt((float)screen.Width * screen.Height / 393450f);
+        if (final) return dir * k * between(careful ? 0f : 3f, careful ? 3f : 40f);
+        if (careful) return dir * k * (_random.NextDouble() < 0.4 ? between(0f, 3f) : between(9f, 40f));
+        if (_random.NextDouble() < 0.5) return dir * k * between(0f, 60f);
         var renderer = item.GetComponent<ItemComponents>()?.spriteRenderer;
         var size = renderer?.Bounds.Size ?? new Vector3(1f, 1f, 0f);
         float across = MathF.Max(size.X, size.Y) * camera.PixelsPerUnit;
-        return dir * (across * 1.5f + 60f + (float)(_random.NextDouble() * 60.0));
+        return dir * (across * 1.5f + 60f + between(0f, 60f));
+    }
+
+    private float between(float low, float high) => low + (float)_random.NextDouble() * (high - low);
+
+    // Waits until the screen has settled with its buttons live, then presses the chosen one once.
+    private void chooseAtGameOver(Scene? scene)
+    {
+        var screen = scene?.FindObjectOfType<GameOverScreen>();
+        var button = afterGameOver == AfterGameOver.Continue ? screen?.continueBtnObj : screen?.restartBtnObj;
+        if (scene != _overScene || button == null) return;
+        var image = button.GetComponent<UiImage>();
+        if (!button.ActiveInHierarchy || image == null || !image.RaycastTarget) return;
+        if (_frames++ < GAME_OVER_LOOK) return;
+        if (_frames == GAME_OVER_LOOK + 1)
+        {
+            var rect = button.GetComponent<UiRect>()!;
+            Span<Vector3> corners = stackalloc Vector3[4];
+            rect.GetWorldCorners(corners);
+            _hand = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+            _hands.MouseDown(_hand);
+            return;
+        }
+        _hands.MouseUp(_hand);
+        DebugLog.Info($"Autoplay: pressed {(afterGameOver == AfterGameOver.Continue ? "continue" : "restart")} on the game-over screen.");
+        afterGameOver = AfterGameOver.Stop;
+        _phase = Phase.WaitingForTheStage;
+    }
+
+    // What the player sees in the picture at the start: the items standing in it besides the one on the table.
+    private static int itemsInPlace(ItemController controller)
+    {
+        var stage = controller.stageTransform;
+        if (stage == null) return 0;
+        int n = 0;
+        for (int i = 0; i < stage.ChildCount; i++)
+        {
+            var child = stage.GetChild(i).SceneObject;
+            if (child.Name.StartsWith("item_", StringComparison.Ordinal) && child != controller._playingItemObj
+                && child != controller._targetItemObj && child.ActiveInHierarchy) n++;
+        }
+        return n;
     }
 
     private static Vector2 screenOf(Camera camera, Vector3 world)
