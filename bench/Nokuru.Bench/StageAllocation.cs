@@ -11,9 +11,11 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// What the first stage allocates on the headless host: a careful autoplayer places every item (the bytes of each
-/// frame that judged a final drop, and of the whole run per placement), then the stage runs steady frames with no
-/// placement and the bytes per frame are printed. Run with <c>stage-alloc</c>.
+/// What the first stage allocates on the headless host: a careful autoplayer places every item, then the cleared stage
+/// runs steady frames. During the play every frame of the game (the player's own looking and logging left out) is
+/// measured alone: the steady ones (an item waiting or being carried and the stage easing, with no grip, drop,
+/// judging, silhouette or badge in the frame) apart from the rest, whose bytes are the cost of the placements; the
+/// first 600 frames of play are reported as a whole as well. Run with <c>stage-alloc</c>.
 /// </summary>
 public static class StageAllocation
 {
@@ -37,18 +39,28 @@ public static class StageAllocation
             var scene = SceneRegistry.Game.Build(host.Engine, SceneType.Stage_001);
             host.Engine.ActivateScene(scene);
 
-            // Placement: every frame measured alone; the frames where a final drop was judged are the placements.
-            var placementFrames = new List<long>();
+            // Every frame measured alone: steady ones, and the rest (grips, drops, silhouettes, judging, badges, deals).
+            var steadyPlay = new List<long>();
+            long eventfulBytes = 0;
+            int eventfulFrames = 0;
+            long firstFramesOfPlay = 0;
             long playStart = GC.GetAllocatedBytesForCurrentThread();
             int playFrames = 0;
             for (; playFrames < PlayLimit && player.outcome == null; playFrames++)
             {
-                int before = player.placements.Count;
-                long start = GC.GetAllocatedBytesForCurrentThread();
+                var modeBefore = GameStateAccess.playingMode;
+                // The player's own looking and logging is not the game's: only the frame itself is counted.
                 player.think();
+                long start = GC.GetAllocatedBytesForCurrentThread();
                 host.Step();
                 long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
-                if (player.placements.Count > before) placementFrames.Add(bytes);
+                if (playFrames < SteadyFrames) firstFramesOfPlay += bytes;
+                if (IsSteadyPlay(modeBefore, GameStateAccess.playingMode, player)) steadyPlay.Add(bytes);
+                else
+                {
+                    eventfulBytes += bytes;
+                    eventfulFrames++;
+                }
             }
             long playBytes = GC.GetAllocatedBytesForCurrentThread() - playStart;
             int placed = player.placements.Count;
@@ -63,12 +75,14 @@ public static class StageAllocation
 
             output.WriteLine("stage-alloc: Stage_001 on the headless host, frames of 1/30 s, careful autoplay (seed 7)");
             output.WriteLine($"  play: {playFrames} frames, outcome {player.outcome?.ToString() ?? "none"}, {placed} placements of {items} items ({wrong} incorrect)");
-            output.WriteLine($"  play total: {playBytes:N0} bytes, {(placed > 0 ? playBytes / placed : 0):N0} bytes per placement (whole run / placements)");
-            if (placementFrames.Count > 0)
-            {
-                output.WriteLine($"  placement frame (the frame judging a final drop): mean {placementFrames.Average():N0} bytes, " +
-                                 $"min {placementFrames.Min():N0}, max {placementFrames.Max():N0}");
-            }
+            output.WriteLine($"  play total (player included): {playBytes:N0} bytes, {(placed > 0 ? playBytes / placed : 0):N0} bytes per placement (whole run / placements)");
+            output.WriteLine($"  placements (the {eventfulFrames} frames of play that grip, drop, judge, show a silhouette or badge, deal): " +
+                             $"{eventfulBytes:N0} bytes, {(placed > 0 ? eventfulBytes / placed : 0):N0} bytes per placement");
+            output.WriteLine($"  first {SteadyFrames} frames of play (start card, deals, grips, carries, drops): " +
+                             $"{firstFramesOfPlay:N0} bytes, {firstFramesOfPlay / (double)SteadyFrames:N1} bytes per frame");
+            int allocating = steadyPlay.Count(b => b > 0);
+            output.WriteLine($"  steady frames during play (waiting or carrying, no grip, drop, judging or badge): {steadyPlay.Count} frames, " +
+                             $"{steadyPlay.Sum():N0} bytes, {allocating} of them allocating (max {(steadyPlay.Count > 0 ? steadyPlay.Max() : 0):N0} bytes)");
             output.WriteLine($"  steady: after {SettleFrames} settle frames, {SteadyFrames} frames with no placement " +
                              $"(mode {GameStateAccess.playingMode}, scene {host.Engine.ActiveScene?.Name ?? "none"})");
             output.WriteLine($"  steady total: {steadyBytes:N0} bytes, {steadyBytes / (double)SteadyFrames:N1} bytes per frame");
@@ -78,6 +92,16 @@ public static class StageAllocation
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    // Both ends of the frame in a mode where the player handles the item, the hand neither pressed nor let go, and no
+    // badge showing: what a player sees between the moments that change something.
+    private static bool IsSteadyPlay(PlayingMode before, PlayingMode after, StageAutoplayer player)
+    {
+        bool handling = before is PlayingMode.Temporary or PlayingMode.Production;
+        if (!handling || after != before || player.pressedOrReleased) return false;
+        var controller = Nokuru.Host.Engine.Current?.ActiveScene?.FindObjectOfType<Nokuru.Game.Stage.ItemController>();
+        return controller != null && controller.effectObjs.All(e => e == null || !e.ActiveSelf);
     }
 
     private static HeadlessHost MakeHost(string folder, SteppedClock clock, bool reportErrors = true) => new(new HeadlessHostOptions

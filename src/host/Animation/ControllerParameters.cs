@@ -78,9 +78,10 @@ internal sealed class ControllerParameters(ControllerGraph graph, Func<string> o
     private int Find(int hash, string? name, ParameterType type)
     {
         int index = graph.ParameterIndex(hash);
-        var label = name != null ? $"\"{name}\"" : $"with hash {hash}";
         if (index < 0)
         {
+            // Named only here: a parameter set every frame must not build a string each time.
+            var label = name != null ? $"\"{name}\"" : $"with hash {hash}";
             log.Error($"{owner()} has no parameter {label}.");
             return -1;
         }

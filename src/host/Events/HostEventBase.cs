@@ -33,6 +33,11 @@ public abstract class HostEventBase<TDelegate> : ICopyableEvent where TDelegate 
         var old = _listeners;
         int index = Array.IndexOf(old, listener);
         if (index < 0) return;
+        if (old.Length == 1)
+        {
+            _listeners = [];
+            return;
+        }
         var next = new TDelegate[old.Length - 1];
         Array.Copy(old, 0, next, 0, index);
         Array.Copy(old, index + 1, next, index, old.Length - index - 1);

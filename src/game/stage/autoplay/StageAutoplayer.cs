@@ -70,6 +70,9 @@ public sealed class StageAutoplayer
     /// <summary>The end of the run as the player saw it: Clear or GameOver; null while playing.</summary>
     public PlayingMode? outcome { get; private set; }
 
+    /// <summary>The hand went down or up in the last <see cref="think"/>: a grip, a drop or a button press.</summary>
+    public bool pressedOrReleased { get; private set; }
+
     /// <summary>Items already in the picture when the stage came back after a game over; null before that.</summary>
     public int? itemsBackInPlace { get; private set; }
 
@@ -78,6 +81,12 @@ public sealed class StageAutoplayer
 
     /// <summary>Looks at the screen and moves the hand for the coming frame.</summary>
     public void think()
+    {
+        pressedOrReleased = false;
+        look();
+    }
+
+    private void look()
     {
         var engine = Engine.Current;
         if (engine == null || outcome != null) return;
@@ -102,7 +111,7 @@ public sealed class StageAutoplayer
         }
         if (mode is PlayingMode.Clear or PlayingMode.GameOver)
         {
-            if (_phase == Phase.Carrying) _hands.MouseUp();
+            if (_phase == Phase.Carrying) release();
             DebugLog.Info($"Autoplay: the stage ended in {mode} after {_placementN} placements.");
             if (mode == PlayingMode.GameOver && afterGameOver != AfterGameOver.Stop)
             {
@@ -130,7 +139,7 @@ public sealed class StageAutoplayer
                 }
                 else
                 {
-                    _hands.MouseUp();
+                    release();
                     rest(Phase.Watching);
                 }
                 break;
@@ -161,7 +170,7 @@ public sealed class StageAutoplayer
         _itemName = item.Name;
         _error = aimError(item, camera, final);
         _hand = screenOf(camera, item.Transform.Position);
-        _hands.MouseDown(_hand);
+        press(_hand);
         _phase = Phase.Pressing;
     }
 
@@ -172,7 +181,7 @@ public sealed class StageAutoplayer
         var target = controller._targetItemObj;
         if (item == null || target == null)
         {
-            _hands.MouseUp();
+            release();
             rest(Phase.Watching);
             return;
         }
@@ -197,12 +206,26 @@ public sealed class StageAutoplayer
         bool inSight = Vector2.DistanceSquared(spot, aim) < 0.01f;
         if ((gap.Length() < 1.5f && inSight) || _frames >= CARRY_LIMIT)
         {
-            _hands.MouseUp(_hand);
+            release(_hand);
             _phase = Phase.Judging;
             _frames = 0;
             return;
         }
         moveHand(gap);
+    }
+
+    private void press(Vector2 at)
+    {
+        _hands.MouseDown(at);
+        pressedOrReleased = true;
+    }
+
+    private void release() => release(_hand);
+
+    private void release(Vector2 at)
+    {
+        _hands.MouseUp(at);
+        pressedOrReleased = true;
     }
 
     private void moveHand(Vector2 gap)
@@ -277,10 +300,10 @@ public sealed class StageAutoplayer
             Span<Vector3> corners = stackalloc Vector3[4];
             rect.GetWorldCorners(corners);
             _hand = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
-            _hands.MouseDown(_hand);
+            press(_hand);
             return;
         }
-        _hands.MouseUp(_hand);
+        release(_hand);
         DebugLog.Info($"Autoplay: pressed {(afterGameOver == AfterGameOver.Continue ? "continue" : "restart")} on the game-over screen.");
         afterGameOver = AfterGameOver.Stop;
         _phase = Phase.WaitingForTheStage;
