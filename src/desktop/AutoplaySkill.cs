@@ -3,9 +3,9 @@ namespace Nokuru.Desktop;
 /// <summary>How well the game plays itself under <c>--autoplay</c>.</summary>
 public enum AutoplaySkill
 {
-    /// <summary>Drops each item on its spot.</summary>
+    /// <summary>Lays each item on its spot or near it, then exactly on its silhouette: every item is placed.</summary>
     Careful,
 
-    /// <summary>Misses now and then, so that the gauge and hearts fall as well as rise.</summary>
+    /// <summary>Lands beside the spot about every other item, so that the gauge and hearts fall as well as rise.</summary>
     Careless,
 }

@@ -19,7 +19,7 @@ public partial class ItemController
     private const int _INCORRECT = 4;
 
     // The reference screen area the distance limits are tuned for.
-    private const float _REFERENCE_SCREEN_AREA = 393450f;
+    internal const float _REFERENCE_SCREEN_AREA = 393450f;
 
     private readonly float[] _scores = { 0.07f, 0.055f, 0.033f, 0.0f, -0.5f };
     private readonly float[] _scoreLimits = { 6.782f, 17.755f, 46.483f, 121.693f };

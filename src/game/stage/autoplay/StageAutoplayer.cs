@@ -273,7 +273,7 @@ public sealed class StageAutoplayer
         float angle = (float)(_random.NextDouble() * 2.0 * Math.PI);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var screen = Engine.Running.Screen;
-        float k = MathF.Sqrt((float)screen.Width * screen.Height / 393450f);
+        float k = MathF.Sqrt((float)screen.Width * screen.Height / ItemController._REFERENCE_SCREEN_AREA);
         if (final) return dir * k * between(careful ? 0f : 3f, careful ? 3f : 40f);
         if (careful) return dir * k * (_random.NextDouble() < 0.4 ? between(0f, 3f) : between(9f, 40f));
         if (_random.NextDouble() < 0.5) return dir * k * between(0f, 60f);
