@@ -19,7 +19,7 @@ public partial class ItemController
     private const int _INCORRECT = 4;
 
     // The reference screen area the distance limits are tuned for.
-    internal const float _REFERENCE_SCREEN_AREA = 393450f;
+    private const float _REFERENCE_SCREEN_AREA = 393450f;
 
     private readonly float[] _scores = { 0.07f, 0.055f, 0.033f, 0.0f, -0.5f };
     private readonly float[] _scoreLimits = { 6.782f, 17.755f, 46.483f, 121.693f };
@@ -38,6 +38,10 @@ public partial class ItemController
         _isEffectFinished = true;
     }
 
+    /// <summary>How much the score limits grow on this screen against the reference one.</summary>
+    internal static float scoreLimitScale(Screen screen) =>
+        MathF.Sqrt((float)screen.Width * screen.Height / _REFERENCE_SCREEN_AREA);
+
     // 0 wonderful to 4 incorrect; the limits grow with the screen, so the same offset scores alike on every screen.
     internal int getScoreResultProc(Transform playingItemT, Transform targetItemT, float[] scoreLimits)
     {
@@ -47,8 +51,7 @@ public partial class ItemController
         var b = camera.WorldToScreenPoint(targetItemT.Position);
         float dx = a.X - b.X, dy = a.Y - b.Y;
         float d2 = dx * dx + dy * dy;
-        var screen = Engine.Running.Screen;
-        float k = MathF.Sqrt((float)screen.Width * screen.Height / _REFERENCE_SCREEN_AREA);
+        float k = scoreLimitScale(Engine.Running.Screen);
         DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
             $"getScoreResultProc(({a.X}, {a.Y}), ({b.X}, {b.Y})), d={MathF.Sqrt(d2)}"));
         for (int i = 0; i < scoreLimits.Length; i++)

@@ -272,8 +272,7 @@ public sealed class StageAutoplayer
     {
         float angle = (float)(_random.NextDouble() * 2.0 * Math.PI);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        var screen = Engine.Running.Screen;
-        float k = MathF.Sqrt((float)screen.Width * screen.Height / ItemController._REFERENCE_SCREEN_AREA);
+        float k = ItemController.scoreLimitScale(Engine.Running.Screen);
         if (final) return dir * k * between(careful ? 0f : 3f, careful ? 3f : 40f);
         if (careful) return dir * k * (_random.NextDouble() < 0.4 ? between(0f, 3f) : between(9f, 40f));
         if (_random.NextDouble() < 0.5) return dir * k * between(0f, 60f);
@@ -296,10 +295,7 @@ public sealed class StageAutoplayer
         if (_frames++ < GAME_OVER_LOOK) return;
         if (_frames == GAME_OVER_LOOK + 1)
         {
-            var rect = button.GetComponent<UiRect>()!;
-            Span<Vector3> corners = stackalloc Vector3[4];
-            rect.GetWorldCorners(corners);
-            _hand = new Vector2((corners[0].X + corners[2].X) * 0.5f, (corners[0].Y + corners[2].Y) * 0.5f);
+            _hand = RectUtils.getWorldRect(button.GetComponent<UiRect>()!).Center;
             press(_hand);
             return;
         }
