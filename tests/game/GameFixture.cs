@@ -118,8 +118,11 @@ internal sealed class GameFixture : IDisposable
     }
 
     /// <summary>The active object of that name in the running scene; the test fails if there is none.</summary>
-    public SceneObject Find(string name) =>
-        ActiveScene.FindObject(name) ?? throw new InvalidOperationException($"The scene \"{ActiveScene.Name}\" shows no object \"{name}\".");
+    public SceneObject Find(string name) => Find(Engine, name);
+
+    internal static SceneObject Find(Engine engine, string name) =>
+        engine.ActiveScene.FindObject(name)
+        ?? throw new InvalidOperationException($"The scene \"{engine.ActiveScene.Name}\" shows no object \"{name}\".");
 
     /// <summary>The first active <typeparamref name="T"/> in the running scene; the test fails if there is none.</summary>
     public T Find<T>() where T : class =>
