@@ -130,8 +130,8 @@ internal sealed class GameFixture : IDisposable
 
     public bool IsShown(string name) => ActiveScene.FindObject(name) != null;
 
-    /// <summary>A camera where a stage's main camera stands: at (0, 0, −10), half-height 5, marked main.</summary>
-    public static Camera AddMainCamera()
+    // Where a stage's main camera stands: at (0, 0, −10), half-height 5, marked main.
+    private static Camera AddMainCamera()
     {
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);

@@ -87,6 +87,17 @@ public sealed class GameFixtureTests : IDisposable
     }
 
     [Fact]
+    public void The_stage_camera_shows_a_unit_as_108_pixels_about_the_screens_centre()
+    {
+        using var stage = new GameFixture(GameFixtureOptions.EighthFrames with { MainCamera = true });
+        var kite = new SceneObject("Kite");
+        kite.Transform.LocalPosition = new Vector3(2f, -1f, 0.5f);
+
+        Assert.Same(stage.Camera, stage.Engine.MainCamera);
+        Assert.Equal(new Vector2(960f + 216f, 540f - 108f), stage.ScreenPoint(kite));
+    }
+
+    [Fact]
     public void Aiming_without_a_camera_that_shows_the_object_says_so()
     {
         _camera.SceneObject.SetActive(false);

@@ -1,6 +1,5 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
 using Nokuru.Host.Timeline;
 

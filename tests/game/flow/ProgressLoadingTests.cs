@@ -1,6 +1,5 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Host.Scene;
 
 namespace Nokuru.Tests.Game.Flow;
 

@@ -7,7 +7,6 @@ using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
-using Nokuru.Host.Art;
 using Nokuru.Host.Physics;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;

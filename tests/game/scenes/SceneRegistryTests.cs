@@ -3,7 +3,6 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Host.Art;
 using Nokuru.Host.Rendering;
-using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Scenes;

@@ -3,7 +3,6 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
-using Nokuru.Host.Audio;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 using Nokuru.Tests.Game.Ui;

@@ -48,8 +48,8 @@ public sealed class RoutineUtilsTests : IDisposable
     {
         _ui.Clock.FrameLength = 1f / 60f;
         int completedAt = -1;
-        int start = _ui.Host.Engine.FrameCount;
-        Run(RoutineUtils.getInterpolate(duration, _ => { }, () => completedAt = _ui.Host.Engine.FrameCount - start));
+        int start = _ui.Engine.FrameCount;
+        Run(RoutineUtils.getInterpolate(duration, _ => { }, () => completedAt = _ui.Engine.FrameCount - start));
 
         _ui.Step(frames + 2);
 
@@ -62,8 +62,8 @@ public sealed class RoutineUtilsTests : IDisposable
     public void Wait_acts_in_a_later_frame_never_inside_the_start_call(float seconds)
     {
         int calledAt = -1;
-        int start = _ui.Host.Engine.FrameCount;
-        RoutineUtils.wait(_owner, seconds, () => calledAt = _ui.Host.Engine.FrameCount - start);
+        int start = _ui.Engine.FrameCount;
+        RoutineUtils.wait(_owner, seconds, () => calledAt = _ui.Engine.FrameCount - start);
         Assert.Equal(-1, calledAt);
 
         _ui.Step(4);

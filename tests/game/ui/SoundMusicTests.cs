@@ -1,5 +1,4 @@
 using Nokuru.Game.Ui;
-using Nokuru.Host.Audio;
 
 namespace Nokuru.Tests.Game.Ui;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Geometry;
-using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 using Nokuru.Tests.Host.Ui;
 
