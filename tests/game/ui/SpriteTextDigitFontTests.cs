@@ -38,9 +38,7 @@ public sealed class SpriteTextDigitFontTests : IDisposable
         // The kit's "1" is 26 × 48 and its "7" 35 × 48; the screen is the canvas at scale 1.
         Assert.Equal(new Vector2(26f, 48f) * scale, ScreenSize(row.digits[1]));
         Assert.Equal(new Vector2(35f, 48f) * scale, ScreenSize(row.digits[3]));
-        var rightmost = UiFixture.WorldCorners(row.digits[3].UiRect!);
-        var centre = (rightmost[0] + rightmost[2]) / 2f;
-        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SlotPitch * scale, 640f), new Vector2(centre.X, centre.Y));
+        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SlotPitch * scale, 640f), _game.ScreenPoint(row.digits[3]));
     }
 
     private static Vector2 ScreenSize(UiImage image)
