@@ -9,8 +9,8 @@ using Nokuru.Tests.Game.Stage;
 
 namespace Nokuru.Tests.Game.Scenes;
 
-/// <summary>The first stage as composed: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
-public sealed class Stage001SceneTests : IDisposable
+/// <summary>The first stage as the stage builder composes it: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
+public sealed class StageSceneTests : IDisposable
 {
     private readonly AutoplayRun _run = new(careful: true);
 
