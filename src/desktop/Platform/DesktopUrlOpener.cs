@@ -1,8 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Platform;
 
-namespace Nokuru.Host.Platform;
+namespace Nokuru.Desktop.Platform;
 
 /// <summary>
 /// Hands an address to the system's own opener: xdg-open on Linux, open on macOS, the shell on Windows. Only what

@@ -1,9 +1,10 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Nokuru.Desktop.Platform;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Platform;
 
-namespace Nokuru.Tests.Host.Platform;
+namespace Nokuru.Tests.Desktop.Platform;
 
 public class DesktopUrlOpenerTests
 {

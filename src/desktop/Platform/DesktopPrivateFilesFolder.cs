@@ -1,4 +1,6 @@
-namespace Nokuru.Host.Platform;
+using Nokuru.Host.Platform;
+
+namespace Nokuru.Desktop.Platform;
 
 /// <summary>
 /// The game's data folder on a desktop: <c>$XDG_DATA_HOME/nokuru</c> on Linux (<c>~/.local/share/nokuru</c> when
