@@ -65,7 +65,7 @@ public sealed class DesktopHost : IDisposable
 
         var platform = new PlatformServices
         {
-            UrlOpener = new DesktopUrlOpener(Log, machine.Os),
+            UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
             Network = new DesktopNetworkReachability(),
             SystemInfo = new SystemInfoProvider(machine),

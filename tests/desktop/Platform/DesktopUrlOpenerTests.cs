@@ -8,39 +8,51 @@ namespace Nokuru.Tests.Desktop.Platform;
 
 public class DesktopUrlOpenerTests
 {
+    // Characters that a shell, cmd or explorer would read as its own.
     private const string Mail = "mailto:support@example.com?subject=Nokuru&body=a%20b;%20$(rm%20-rf)";
+    private const string Page = "https://example.com/a,b/c?q=1&r=2|3^4%20\"x\"";
+    private const string Handler = DesktopUrlOpener.WindowsProtocolHandler;
 
     private readonly CapturingLog _log = new();
     private readonly List<ProcessStartInfo> _started = new();
 
-    [Theory]
-    [InlineData(OsFamily.Linux, "xdg-open")]
-    [InlineData(OsFamily.MacOS, "open")]
-    public void The_system_opener_gets_the_address_as_its_one_argument_without_a_shell(OsFamily os, string program)
+    private static HostEnvironment Machine(OsFamily os, string? systemRoot) => new()
     {
-        var opener = new DesktopUrlOpener(_log, os, _started.Add);
+        Os = os,
+        HomeFolder = "/home/ann",
+        GetVariable = name => name == "SystemRoot" ? systemRoot : null,
+        ReadTextFile = _ => null,
+    };
 
-        Assert.True(opener.OpenUrl(Mail));
+    public static TheoryData<OsFamily, string?, string, string, string[]> Openers => new()
+    {
+        { OsFamily.Linux, null, Mail, "xdg-open", [Mail] },
+        { OsFamily.Linux, null, Page, "xdg-open", [Page] },
+        { OsFamily.MacOS, null, Mail, "open", [Mail] },
+        { OsFamily.MacOS, null, Page, "open", [Page] },
+        { OsFamily.Windows, "C:\\Windows", Mail, "C:\\Windows\\System32\\rundll32.exe", [Handler, Mail] },
+        { OsFamily.Windows, "D:\\WinNT\\", "https://example.com/", "D:\\WinNT\\System32\\rundll32.exe", [Handler, "https://example.com/"] },
+        // The rest of rundll32's command line is the address as written, so it must need no quotes there.
+        { OsFamily.Windows, "C:\\Windows", Page, "C:\\Windows\\System32\\rundll32.exe",
+            [Handler, "https://example.com/a,b/c?q=1&r=2|3^4%20%22x%22"] },
+        { OsFamily.Windows, null, Mail, "rundll32.exe", [Handler, Mail] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Openers))]
+    public void The_system_opener_gets_the_address_as_an_argument_of_its_own_without_a_shell(
+        OsFamily os, string? systemRoot, string url, string program, string[] arguments)
+    {
+        var opener = new DesktopUrlOpener(_log, Machine(os, systemRoot), _started.Add);
+
+        Assert.True(opener.OpenUrl(url));
 
         var info = Assert.Single(_started);
         Assert.Equal(program, info.FileName);
-        Assert.Equal([Mail], info.ArgumentList);
+        Assert.Equal(arguments, info.ArgumentList);
         Assert.Equal("", info.Arguments);
         Assert.False(info.UseShellExecute);
         Assert.Empty(_log.Lines);
-    }
-
-    [Fact]
-    public void On_windows_the_shell_opens_the_address_itself()
-    {
-        var opener = new DesktopUrlOpener(_log, OsFamily.Windows, _started.Add);
-
-        Assert.True(opener.OpenUrl("https://example.com/"));
-
-        var info = Assert.Single(_started);
-        Assert.Equal("https://example.com/", info.FileName);
-        Assert.True(info.UseShellExecute);
-        Assert.Empty(info.ArgumentList);
     }
 
     [Theory]
@@ -49,7 +61,7 @@ public class DesktopUrlOpenerTests
     [InlineData("--help")]
     public void A_refused_address_starts_nothing_and_is_logged(string url)
     {
-        var opener = new DesktopUrlOpener(_log, OsFamily.Linux, _started.Add);
+        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), _started.Add);
 
         Assert.False(opener.OpenUrl(url));
 
@@ -67,7 +79,7 @@ public class DesktopUrlOpenerTests
     [MemberData(nameof(StartFailures))]
     public void An_opener_that_fails_to_start_is_logged_and_reported(Exception failure)
     {
-        var opener = new DesktopUrlOpener(_log, OsFamily.Linux, _ => throw failure);
+        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), _ => throw failure);
 
         Assert.False(opener.OpenUrl("https://example.com/"));
 
