@@ -37,7 +37,7 @@ public sealed class DesktopHost : IDisposable
         try
         {
             DataFolder = privateFiles.GetCanonicalPath();
-            _fileLog = FileLog.InFolder(DataFolder);
+            _fileLog = FileLog.InFolder(DataFolder, devices.Clock);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
