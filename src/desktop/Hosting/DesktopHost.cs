@@ -32,7 +32,9 @@ public sealed class DesktopHost : IDisposable
         var machine = environment ?? HostEnvironment.Current;
         console ??= new ConsoleLog();
 
-        var privateFiles = new DesktopPrivateFilesFolder(options.DataDir, machine);
+        // The folder is found before the log file in it, and a folder that has gone took that file along: the
+        // folder tells the console.
+        var privateFiles = new DesktopPrivateFilesFolder(console, options.DataDir, machine);
         string? dataFolderProblem = null;
         try
         {
