@@ -39,6 +39,7 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         var sky = source.sky;
 
         var state = new SceneObject("GameState", scene).AddComponent<GameState>();
+        kit.BackKey();
         var audioManager = kit.Effects();
         var music = kit.Music(settings.music);
         var mainCamera = kit.MainCamera(sky, CloseUpCameraPiece.MainCameraMask);

@@ -41,6 +41,7 @@ public sealed class TitleScene : ISceneBuilder
 
         kit.MainCamera(Sky);
         Backdrop(art, scene);
+        kit.BackKey();
         var audioManager = kit.Effects();
         var music = kit.Music(GameSounds.TRACK_TITLE);
         var canvas = kit.Canvas();

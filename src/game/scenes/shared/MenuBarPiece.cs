@@ -99,6 +99,8 @@ public sealed class MenuBarPiece
                 new Vector2(0f, look.barTop - look.firstEntry - look.spacing * i));
 
         var menuButton = UiParts.RoundIconButton(art, MenuButtonName, root.Transform, "ui/icon_menu.svg", top, new Vector2(0f, -look.button));
+        // Esc folds an unfolded menu as its button does.
+        root.AddComponent<BackButton>().button = menuButton;
         return new MenuBarPiece(root, animator, menuButton, bar.SceneObject, buttons);
     }
 }

@@ -54,6 +54,9 @@ public sealed class SceneKit
         return camera;
     }
 
+    /// <summary>Esc for the scene: it closes the topmost open dialog, or folds an unfolded menu bar.</summary>
+    public BackKey BackKey() => new SceneObject("BackKey", Scene).AddComponent<BackKey>();
+
     /// <summary>The scene's effect player, with every effect of the game.</summary>
     public AudioManager Effects()
     {

@@ -26,8 +26,9 @@ internal static class GuestCardPiece
         card.titleText = Line(panel, "Title", new Vector2(480f, 64f), -30f, 40f, UiParts.Cream);
         card.line0Text = Line(panel, "Line0", new Vector2(700f, 60f), -123f, 32f, UiParts.Ink);
         card.line1Text = Line(panel, "Line1", new Vector2(700f, 60f), -189f, 32f, UiParts.Ink);
-        UiParts.LabelledButton(art, panel, "okBtn", UiParts.YesButton, texts.get("charDlg.ok"), new Vector2(0f, -290f))
-            .OnClick.AddListener(card.okBtnClicked);
+        var ok = UiParts.LabelledButton(art, panel, "okBtn", UiParts.YesButton, texts.get("charDlg.ok"), new Vector2(0f, -290f));
+        ok.OnClick.AddListener(card.okBtnClicked);
+        dialog.Root.GetComponent<BackButton>()!.button = ok;
         return card;
     }
 
