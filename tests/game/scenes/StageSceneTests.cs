@@ -45,7 +45,7 @@ public sealed class StageSceneTests : IDisposable
     {
         Assert.True(_run.Host.StepUntil(() => GameStateAccess.playingMode == PlayingMode.Temporary, 30 * 20));
 
-        var item = Controller._playingItemObj!;
+        var item = Controller.view.playingItem!;
         Assert.True(item.ActiveInHierarchy);
         Assert.Equal("Slot", item.Transform.Parent!.Name);
         Span<Vector3> corners = stackalloc Vector3[4];
