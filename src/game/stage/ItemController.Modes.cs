@@ -8,9 +8,16 @@ using Nokuru.Host.Scene;
 
 namespace Nokuru.Game.Stage;
 
-// What the controller does as the playing mode changes, and the hooks other screens call.
+// What the controller does as the playing mode and the hearts change, and the hooks other screens call.
 public partial class ItemController
 {
+    /// <summary>Heart-count listener: animates the one icon at the new boundary in or out.</summary>
+    public void receive_heartN(int value)
+    {
+        DebugLog.Info($"ItemController.receive_heartN({value})");
+        if (_guests.heartRoutine(value) is { } routine) StartRoutine(routine);
+    }
+
     /// <summary>Playing-mode listener: each post mode starts the next step of a placement.</summary>
     public void receive_playingMode(PlayingMode value)
     {
@@ -61,12 +68,12 @@ public partial class ItemController
             return;
         }
         int r = getTemporaryScoreResult(_playingItemObj.Transform, _targetItemObj.Transform);
-        if (r == 0)
+        if (r == PlacementJudge.WONDERFUL)
         {
             putPlayingItem();
             StartRoutine(getMindMeter(false));
         }
-        else if (r == _INCORRECT)
+        else if (r == PlacementJudge.INCORRECT)
         {
             StartRoutine(getMindMeter(false));
         }

@@ -6,6 +6,7 @@ using Nokuru.Game.Ui;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Scene;
+using static Nokuru.Game.Stage.ItemObjects;
 
 namespace Nokuru.Game.Stage;
 
@@ -14,8 +15,6 @@ public partial class ItemController
 {
     private const float _GRIP_ZOOM = 1.5235089f;
     private const float _GRIP_LIFT = 1.0620221f;
-
-    internal SceneObject? _silhouetteObj;
 
     private void selected(SceneObject obj)
     {
@@ -46,7 +45,7 @@ public partial class ItemController
             DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
                 $"_minScale = {_minScale}, stageScale = {s}, _maxScale = {_maxScale}"));
             var centre = _viewportRect.Center;
-            zoomStage(s, new Vector3(centre.X, centre.Y, 0f), true);
+            _panZoom.zoomStage(s, new Vector3(centre.X, centre.Y, 0f), true);
             setScale(obj, s * _GRIP_LIFT, true);
         }
         else if (mode is PlayingMode.Production or PlayingMode.Tutorial_Production)
@@ -69,17 +68,17 @@ public partial class ItemController
             if (onTable)
             {
                 DebugLog.Info("table → table");
-                setOnTableObjProc(obj, true);
+                _table.setOnTableObjProc(obj, true);
                 _isEnableUI = true;
                 return;
             }
             DebugLog.Info("table → stage");
-            setOnStageObjProc(obj);
+            _table.setOnStageObjProc(obj);
             // The tutorial stage gives a wrong first drop back instead of judging it.
             if (_isTutorialStage && _playingItemObj != null && _targetItemObj != null
-                && getScoreResultProc(_playingItemObj.Transform, _targetItemObj.Transform, _scoreLimits) == 4)
+                && getTemporaryScoreResult(_playingItemObj.Transform, _targetItemObj.Transform) == PlacementJudge.INCORRECT)
             {
-                setOnTableObjProc(_playingItemObj, true);
+                _table.setOnTableObjProc(_playingItemObj, true);
                 _isEnableUI = true;
                 return;
             }
@@ -90,85 +89,31 @@ public partial class ItemController
             if (!onTable)
             {
                 DebugLog.Info("stage → stage");
-                setOnStageObjProc(obj);
+                _table.setOnStageObjProc(obj);
                 SceneObjectUtils.setLayers(obj, RenderLayers.NameToLayer("Default"));
                 state.setPost();
                 return;
             }
             DebugLog.Info("stage → table → stage");
-            setOnStageObjProc(obj);
+            _table.setOnStageObjProc(obj);
             setPos(obj, _currentPosBak, true);
             _isEnableUI = true;
         }
-    }
-
-    private void setOnStageObjProc(SceneObject obj)
-    {
-        if (stageTransform != null) obj.Transform.SetParent(stageTransform);
-        var p = obj.Transform.LocalPosition;
-        float z = _targetItemObj?.Transform.LocalPosition.Z ?? p.Z;
-        obj.Transform.LocalPosition = new Vector3(p.X, p.Y, z);
-        var renderer = spriteOf(obj);
-        if (renderer != null)
-        {
-            renderer.SortingLayerName = "Character";
-            renderer.SortingOrder = 0;
-        }
-        setScale(obj, 1f, true);
     }
 
     // Marks the true spot; an item dropped too close to it is pushed out so the player still has to move it.
     private IEnumerator getSilhouette(bool isTutorial)
     {
         DebugLog.Info($"ItemController.getSilhouette({isTutorial})");
-        var playing = _playingItemObj;
-        var target = _targetItemObj;
-        if (playing != null && target != null && stageTransform != null)
+        if (_playingItemObj != null && _targetItemObj != null && stageTransform != null)
         {
             bool b = _isLockTouchInside;
             _isLockTouchInside = true;
 
-            var silhouette = SceneObject.Instantiate(target);
-            silhouette.Name = target.Name.Replace(_TARGET_SUFFIX, _SILHOUETTE_SUFFIX);
-            silhouette.Transform.SetParent(stageTransform);
-            silhouette.Transform.LocalPosition = target.Transform.LocalPosition;
-            silhouette.Transform.LocalScale = target.Transform.LocalScale;
-            SceneObjectUtils.setLayers(silhouette, RenderLayers.NameToLayer("MainCameraOnly"));
-            var silhouetteRenderer = spriteOf(silhouette);
-            if (silhouetteRenderer != null)
-            {
-                silhouetteRenderer.Color = new Color(0f, 0f, 0f, 0.382f);
-                silhouetteRenderer.SortingLayerName = "Character";
-                silhouetteRenderer.SortingOrder = 1;
-            }
-            _silhouetteObj = silhouette;
-            var playingRenderer = spriteOf(playing);
-            if (playingRenderer != null)
-            {
-                playingRenderer.SortingLayerName = "Character";
-                playingRenderer.SortingOrder = 2;
-            }
-
+            _table.createSilhouette();
             var view = stageTransform.InverseTransformVector(new Vector3(_viewportRect.Width, _viewportRect.Height, 0f));
             float f = 0.027f * MathF.Min(view.X, view.Y);
-            if (f != 0f)
-            {
-                var start = playing.Transform.LocalPosition;
-                var spot = target.Transform.LocalPosition;
-                var d = new Vector2(start.X - spot.X, start.Y - spot.Y);
-                float m = d.Length();
-                var n = m == 0f ? Vector2.Normalize(new Vector2(1f, 0.382f)) : d / m;
-                if (m / f < 1f)
-                {
-                    var end = new Vector2(spot.X, spot.Y) + f * n;
-                    yield return RoutineUtils.getInterpolate((1f - m / f) * 0.618f, t =>
-                    {
-                        var z = playing.Transform.LocalPosition.Z;
-                        playing.Transform.LocalPosition = new Vector3(
-                            (1f - t) * start.X + t * end.X, (1f - t) * start.Y + t * end.Y, z);
-                    }, null, easeOutCurve);
-                }
-            }
+            if (f != 0f && _table.pushOutFromSpot(f, easeOutCurve) is { } push) yield return push;
             _isLockTouchInside = b;
         }
         _playingMode = isTutorial ? PlayingMode.Tutorial_Production : PlayingMode.Production;
@@ -176,7 +121,7 @@ public partial class ItemController
 
     private IEnumerator getHideSilhouette()
     {
-        var silhouette = _silhouetteObj;
+        var silhouette = _table.silhouette;
         if (silhouette == null) yield break;
         bool b = _isLockTouchInside;
         _isLockTouchInside = true;
@@ -186,8 +131,7 @@ public partial class ItemController
         {
             if (renderer != null) renderer.Color = new Color(0f, 0f, 0f, (1f - t) * a0);
         }, null, easeInOutCurve);
-        SceneObject.Destroy(silhouette);
-        if (_silhouetteObj == silhouette) _silhouetteObj = null;
+        _table.destroySilhouette(silhouette);
         _isLockTouchInside = b;
     }
 }

@@ -19,7 +19,7 @@ namespace Nokuru.Game.Stage;
 public class MoveZoomBehaviour : TouchBehaviour
 {
     /// <summary>Root of the stage picture (scene data); its local scale x and y are the zoom.</summary>
-    public Transform? stageTransform;
+    public Transform? stageTransform { get; set; }
 
     private float _stageWidth;
     private float _stageHeight;

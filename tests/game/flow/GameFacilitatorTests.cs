@@ -27,9 +27,9 @@ public sealed class GameFacilitatorTests : IDisposable
         Assert.False(_stage.StartCard.ActiveSelf);
         _stage.Game.Step(); // 0.5 s: past the card's signal
         Assert.True(_stage.StartCard.ActiveSelf);
-        Assert.False(_stage.Stage._playingItemObj!.ActiveSelf);
+        Assert.False(_stage.Stage.view.playingItem!.ActiveSelf);
         _stage.Game.StepSeconds(1.25f); // 1.75 s: the first item is dealt to the table
-        Assert.True(_stage.Stage._playingItemObj.ActiveSelf);
+        Assert.True(_stage.Stage.view.playingItem.ActiveSelf);
         Assert.Equal((PlayingMode.None, true), (GameState.instance!.playingMode, GameState.instance.isLockTouch));
 
         _stage.Game.StepSeconds(1f);

@@ -12,20 +12,6 @@ public sealed class TitleManagerTests
         tracks = Enumerable.Range(1, 5).Select(n => new GameLinks.Track { title = "Track " + n, url = $"https://music.example.com/t{n}" }).ToArray(),
     };
 
-    /// <summary>
-    /// The title scene built straight, as the first scene of the process, after <paramref name="setUp"/> has changed
-    /// the record; its cover has faded away, so everything can be clicked.
-    /// </summary>
-    private static GameFixture Title(Action<UserData>? setUp = null, GameLinks? links = null)
-    {
-        var game = new GameFixture();
-        if (links != null) game.Engine.Globals.Set(links);
-        setUp?.Invoke(UserData.instance);
-        game.Show(SceneType.Title);
-        game.Step(40);
-        return game;
-    }
-
     private static void PastTheTitle(UserData record)
     {
         record._progress = 11;
@@ -35,7 +21,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void ANewPlayerSeesTheFirstStartButtonAndNoMapButton()
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
 
         Assert.True(title.IsShown("firstStartBtn"));
         Assert.False(title.IsShown("startBtn"));
@@ -45,7 +31,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void APlayerPastTheTitleSeesTheStartButtonAndTheMapButton()
     {
-        using var title = Title(PastTheTitle);
+        using var title = TitleFixture.Start(PastTheTitle);
 
         Assert.False(title.IsShown("firstStartBtn"));
         Assert.True(title.IsShown("startBtn"));
@@ -55,7 +41,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void ANewPlayersVisitSavesExactlyTheShippedDefaultRecord()
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
 
         var saved = File.ReadAllBytes(title.SaveFilePath);
         Assert.Equal(File.ReadAllBytes(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json")), saved);
@@ -64,7 +50,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void TheVisitClearsThePlayHistoryOfTheLastStage()
     {
-        using var title = Title(record =>
+        using var title = TitleFixture.Start(record =>
         {
             record._progress = 9;
             record.putItemN = 4;
@@ -82,7 +68,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void TheStartButtonResumesAtTheFirstStoryThroughTheLoadingScreen()
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
 
         title.Click("firstStartBtn");
         title.StepUntil(() => title.ActiveScene.Name == "Story_001a", 60 * 10);
@@ -97,7 +83,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void TheMapButtonGoesStraightToTheMapWithoutMovingThePosition()
     {
-        using var title = Title(PastTheTitle);
+        using var title = TitleFixture.Start(PastTheTitle);
 
         title.Click("mapBtn");
         title.StepUntil(() => title.ActiveScene.Name == "Map", 60 * 10);
@@ -112,7 +98,7 @@ public sealed class TitleManagerTests
     [InlineData("menu_soundBtn", "SoundDialog")]
     public void AMenuEntryFoldsTheMenuAndOpensItsDialog(string entry, string dialog)
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
         title.Click("menu_menuBtn");
         title.Step(30);
 
@@ -129,7 +115,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void AMenuEntryWhileTheMenuIsFoldingDoesNothing()
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
         title.Click("menu_menuBtn");
         title.Step(30);
         title.Click("menu_creditBtn");
@@ -150,7 +136,7 @@ public sealed class TitleManagerTests
     [InlineData(5)]
     public void ACopyButtonPutsItsTracksAddressOnTheClipboardAndConfirms(int track)
     {
-        using var title = Title(links: Links);
+        using var title = TitleFixture.Start(links: Links);
         title.Click("menu_menuBtn");
         title.Step(30);
         title.Click("menu_creditBtn");
@@ -166,7 +152,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void ACopyWhileTheConfirmationIsBusyStillCopies()
     {
-        using var title = Title(links: Links);
+        using var title = TitleFixture.Start(links: Links);
         var manager = title.Find<TitleManager>();
         manager.creditDlg_music002_copyUrlBtnClicked();
         title.Step();
@@ -181,7 +167,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void TheTitleTrackPlaysFromTheStart()
     {
-        using var title = Title();
+        using var title = TitleFixture.Start();
 
         var music = title.ActiveScene.FindObject("Bgm")!;
         Assert.True(music.GetComponent<BgmManager>()!.isPlaying);

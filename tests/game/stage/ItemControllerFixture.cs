@@ -130,8 +130,8 @@ internal sealed class ItemControllerFixture : IDisposable
         Step(); // the slot lays itself out
     }
 
-    public SceneObject Playing => Controller._playingItemObj!;
-    public SceneObject Target => Controller._targetItemObj!;
+    public SceneObject Playing => Controller.view.playingItem!;
+    public SceneObject Target => Controller.view.targetItem!;
 
     /// <summary>Presses on the playing item (one frame), so that it is gripped.</summary>
     public void GripPlaying()

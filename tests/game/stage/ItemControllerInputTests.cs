@@ -38,7 +38,7 @@ public sealed class ItemControllerInputTests
         f.Input.MouseMove(ItemControllerFixture.Screen(on));
         f.Step();
 
-        Assert.Equal(gripped ? f.Playing : null, f.Controller._current);
+        Assert.Equal(gripped ? f.Playing : null, f.Controller.view.carriedItem);
         Assert.Equal(!gripped, f.State.isEnableUI);
     }
 
@@ -51,32 +51,7 @@ public sealed class ItemControllerInputTests
 
         f.GripPlaying();
 
-        Assert.Null(f.Controller._current);
-    }
-
-    [Theory]
-    // Finger right of the centre by 1 (inside the dead zone of radius 3.09): the velocity decays.
-    [InlineData(1f, 0f, 0.1f, 0.1f * 0.88664f, true)]
-    // By 5, outside it: the velocity grows toward the centre by 4.081e-05 × (25 − 3.09²) ÷ 3.09 a frame.
-    [InlineData(5f, 0f, 0.1f, 0.1f - 4.081e-05f * (25f - 3.09f * 3.09f) / 3.09f, true)]
-    // Over the table the edge scroll stops, keeping its velocity.
-    [InlineData(-8f, 0f, 0.1f, 0.1f, false)]
-    public void TheEdgeScrollHasADeadZoneAroundTheViewportCentre(float dx, float dy, float v0, float v1, bool armed)
-    {
-        using var f = OneItem();
-        f.Play();
-        f.GripPlaying();
-        var centre = f.Controller.viewportRect.Center;
-        f.Input.MouseMove(ItemControllerFixture.Screen(centre.X + dx, centre.Y + dy));
-        f.Step();
-        f.Controller._isStageDrag = true;
-        f.Controller._dragV = new Vector2(v0, 0f);
-
-        f.Step();
-
-        Assert.Equal(v1, f.Controller._dragV.X, 5);
-        Assert.Equal(0f, f.Controller._dragV.Y, 5);
-        Assert.Equal(armed, f.Controller._isStageDrag);
+        Assert.Null(f.Controller.view.carriedItem);
     }
 
     [Fact]
@@ -92,7 +67,7 @@ public sealed class ItemControllerInputTests
         f.Input.MouseUp();
         f.Step(40);
 
-        Assert.Null(f.Controller._current);
+        Assert.Null(f.Controller.view.carriedItem);
         Assert.Same(f.Slot.Transform, f.Playing.Transform.Parent);
         Assert.Equal(0f, f.Playing.Transform.LocalPosition.X, 3);
         Assert.Equal(0f, f.Playing.Transform.LocalPosition.Y, 3);

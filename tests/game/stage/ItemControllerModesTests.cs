@@ -39,15 +39,24 @@ public sealed class ItemControllerModesTests
     public void TheStartCardsEndUnlocksPlay()
     {
         using var f = new ItemControllerFixture();
-        f.Start();
-        f.Controller._isLockTouchInside = true;
+        f.Item("a", 0.5f, 0f);
+        f.Saved([("a", false, 0f, 0f)]);
+        f.Play();
+        // The last item scored: the stage is cleared with the input left locked.
+        f.Playing.Transform.SetParent(f.StageT);
+        f.Playing.Transform.LocalPosition = f.Target.Transform.LocalPosition;
+        f.State!.playingMode = PlayingMode.PostProduction;
+        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 100));
+        Assert.True(f.Controller.view.isLockTouchInside);
+        Assert.False(f.State.isEnableUI);
+        f.State.isLockTouch = true;
 
         f.Controller.gameStartFinished();
 
-        Assert.Equal(PlayingMode.Temporary, f.State!.playingMode);
+        Assert.Equal(PlayingMode.Temporary, f.State.playingMode);
         Assert.True(f.State.isEnableUI);
         Assert.False(f.State.isLockTouch);
-        Assert.False(f.Controller._isLockTouchInside);
+        Assert.False(f.Controller.view.isLockTouchInside);
     }
 
     [Fact]

@@ -29,8 +29,8 @@ public sealed class ItemControllerPlacementTests
 
         Assert.Equal(2f + ex, playing.Transform.LocalPosition.X, 4);
         Assert.Equal(1f + ey, playing.Transform.LocalPosition.Y, 4);
-        Assert.False(f.Controller._isLockTouchInside);
-        var silhouette = f.Controller._silhouetteObj!;
+        Assert.False(f.Controller.view.isLockTouchInside);
+        var silhouette = f.Controller.view.silhouette!;
         Assert.Equal("item_a (silhouette)", silhouette.Name);
         var renderer = silhouette.GetComponent<ItemComponents>()!.spriteRenderer!;
         Assert.Equal(0.382f, renderer.Color.A, 5);
@@ -50,15 +50,15 @@ public sealed class ItemControllerPlacementTests
         playing.Transform.LocalPosition = new Vector3(3f, 1f, 0.5f);
         f.State!.playingMode = PlayingMode.Tutorial_PostTemporary;
         Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Tutorial_Production, 100));
-        var silhouette = f.Controller._silhouetteObj!;
+        var silhouette = f.Controller.view.silhouette!;
         f.State.setPost();
 
         f.GripPlaying();
         f.Step(40);
 
-        Assert.Same(playing, f.Controller._current);
+        Assert.Same(playing, f.Controller.view.carriedItem);
         Assert.True(silhouette.IsDestroyed);
-        Assert.Null(f.Controller._silhouetteObj);
+        Assert.Null(f.Controller.view.silhouette);
         Assert.Equal(PlayingMode.Tutorial_Production, f.State.playingMode);
     }
 

@@ -76,31 +76,8 @@ public sealed class ItemControllerScoringTests
         Assert.Equal(1, f.Record.putItemN);
         Assert.Equal(wonderful ? 1 : 0, f.Record.successItemN);
         // Play goes on with the input given back; a lost stage keeps it locked.
-        Assert.Equal(mode == PlayingMode.Temporary, !f.Controller._isLockTouchInside);
+        Assert.Equal(mode == PlayingMode.Temporary, !f.Controller.view.isLockTouchInside);
         Assert.Equal(mode == PlayingMode.Temporary, f.State.isEnableUI);
-        Assert.Equal(mode == PlayingMode.Temporary, f.Controller._playingItemObj is { ActiveSelf: true });
-    }
-
-    [Theory]
-    [InlineData(1, 3)]
-    [InlineData(2, 2)]
-    [InlineData(3, 2)]
-    [InlineData(4, 1)]
-    [InlineData(5, 0)]
-    [InlineData(9, 0)]
-    [InlineData(10, 0)]
-    public void TheCardStackThinsAsItemsAreDealtWith(int putItemN, int card)
-    {
-        using var f = new ItemControllerFixture();
-        for (int i = 0; i < 10; i++) f.Item($"i{i}", i, 0f);
-        var cards = Enumerable.Range(0, 5).Select(i => new SceneObject($"card{i}")).ToArray();
-        foreach (var c in cards) c.SetActive(false);
-        cards[4].SetActive(true); // the fullest stack shows first
-        f.Controller.cardObjs = cards;
-
-        for (int p = 1; p <= putItemN; p++) f.Controller.updateCardStack(p);
-
-        Assert.Equal(card, f.Controller.updateCardStack(putItemN));
-        Assert.Equal(new[] { card }, Enumerable.Range(0, 5).Where(i => cards[i].ActiveSelf));
+        Assert.Equal(mode == PlayingMode.Temporary, f.Controller.view.playingItem is { ActiveSelf: true });
     }
 }

@@ -26,7 +26,7 @@ public sealed class ItemControllerSetUpTests
         Assert.Equal(5f - expectedHeight, table.YMin, 3);
 
         // Touches count as on the table up to 0.07 short of its right edge; the viewport starts there.
-        var tableRect = f.Controller._tableRect;
+        var tableRect = f.Controller.view.tableRect;
         Assert.Equal(-Ws / 2f + b - 0.07f, tableRect.XMax, 3);
         Assert.Equal(5f - expectedHeight, tableRect.YMin, 3);
         Assert.Equal(5f, tableRect.YMax, 3);
@@ -79,8 +79,8 @@ public sealed class ItemControllerSetUpTests
 
         f.Start();
 
-        var playing = f.Controller._playingItemObj!;
-        var target = f.Controller._targetItemObj!;
+        var playing = f.Controller.view.playingItem!;
+        var target = f.Controller.view.targetItem!;
         Assert.Equal("item_a", playing.Name);
         Assert.False(playing.ActiveSelf);
         Assert.Equal(RenderLayers.NameToLayer("MainCameraOnly"), playing.Layer);
@@ -107,8 +107,8 @@ public sealed class ItemControllerSetUpTests
         f.Start();
         f.Controller.shuffleFirst();
 
-        Assert.Null(f.Controller._playingItemObj);
-        Assert.Null(f.Controller._targetItemObj);
+        Assert.Null(f.Controller.view.playingItem);
+        Assert.Null(f.Controller.view.targetItem);
         Assert.Equal(new[] { "item_a", "item_b" }, f.TemplateNames());
     }
 
@@ -125,7 +125,7 @@ public sealed class ItemControllerSetUpTests
 
         f.Controller.refillItemOnTable();
 
-        var playing = f.Controller._playingItemObj!;
+        var playing = f.Controller.view.playingItem!;
         Assert.True(playing.ActiveSelf);
         Assert.Same(f.Slot.Transform, playing.Transform.Parent);
         Assert.Equal(new Vector3(scale, scale, 1f), playing.Transform.LocalScale);
@@ -147,14 +147,14 @@ public sealed class ItemControllerSetUpTests
         f.Controller.mindMeter.value = before;
         f.Record._GameState_heartN = 2;
         f.Start();
-        var firstDealt = f.Controller._playingItemObj!.Name;
+        var firstDealt = f.Controller.view.playingItem!.Name;
 
         f.Controller.shuffleSecond();
 
         Assert.Equal(after, f.Controller.mindMeter.value, 5);
         Assert.Equal(1, f.Record._GameState_heartN);
         // The two items swap places at each deal, and the new one lies on the table.
-        Assert.NotEqual(firstDealt, f.Controller._playingItemObj!.Name);
-        Assert.True(f.Controller._playingItemObj.ActiveSelf);
+        Assert.NotEqual(firstDealt, f.Controller.view.playingItem!.Name);
+        Assert.True(f.Controller.view.playingItem.ActiveSelf);
     }
 }

@@ -131,7 +131,7 @@ public sealed class StageAutoplayer
                 break;
             case Phase.Pressing:
                 // The item follows the hand only if the press caught it.
-                if (controller._current != null)
+                if (controller.view.carriedItem != null)
                 {
                     _phase = Phase.Carrying;
                     _frames = 0;
@@ -159,16 +159,17 @@ public sealed class StageAutoplayer
             _pause--;
             return;
         }
-        var item = controller._playingItemObj;
-        if (item == null || !item.ActiveInHierarchy || controller._targetItemObj == null) return;
+        var play = controller.view;
+        var item = play.playingItem;
+        if (item == null || !item.ActiveInHierarchy || play.targetItem == null) return;
         bool first = mode == PlayingMode.Temporary;
-        bool final = mode == PlayingMode.Production && controller._silhouetteObj != null;
+        bool final = mode == PlayingMode.Production && play.silhouette != null;
         if (!first && !final) return;
 
         _isFinalDrop = final;
         _hasEntered = final;
         _itemName = item.Name;
-        _error = aimError(item, camera, final);
+        _error = aimError(item, camera, final, play.scoreLimitScale);
         _hand = screenOf(camera, item.Transform.Position);
         press(_hand);
         _phase = Phase.Pressing;
@@ -177,15 +178,16 @@ public sealed class StageAutoplayer
     // Moves the hand so that the item comes over the aim, then lets go.
     private void carry(ItemController controller, Camera camera)
     {
-        var item = controller._current;
-        var target = controller._targetItemObj;
+        var play = controller.view;
+        var item = play.carriedItem;
+        var target = play.targetItem;
         if (item == null || target == null)
         {
             release();
             rest(Phase.Watching);
             return;
         }
-        var view = viewportOnScreen(controller, camera);
+        var view = viewportOnScreen(play.viewportRect, camera);
         var itemAt = screenOf(camera, item.Transform.Position);
         _frames++;
         // From the table the item first goes well into the picture: only from there does the edge scroll it.
@@ -238,7 +240,7 @@ public sealed class StageAutoplayer
     private void judge(ItemController controller)
     {
         _frames++;
-        if (!_isFinalDrop && GameStateAccess.playingMode == PlayingMode.Production && controller._silhouetteObj != null)
+        if (!_isFinalDrop && GameStateAccess.playingMode == PlayingMode.Production && controller.view.silhouette != null)
         {
             DebugLog.Info(string.Create(CultureInfo.InvariantCulture,
                 $"Autoplay: {_itemName} laid ({_error.X:0.#}, {_error.Y:0.#}) px from its spot; its silhouette shows."));
@@ -268,11 +270,10 @@ public sealed class StageAutoplayer
     // Careful: a first drop right on the spot (within the best badge) or near it (the silhouette's range), and exact
     // on the silhouette. Careless: every other first drop farther off than the item is large, the rest near; loose
     // on the silhouette.
-    private Vector2 aimError(SceneObject item, Camera camera, bool final)
+    private Vector2 aimError(SceneObject item, Camera camera, bool final, float k)
     {
         float angle = (float)(_random.NextDouble() * 2.0 * Math.PI);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-        float k = ItemController.scoreLimitScale(Engine.Running.Screen);
         if (final) return dir * k * between(careful ? 0f : 3f, careful ? 3f : 40f);
         if (careful) return dir * k * (_random.NextDouble() < 0.4 ? between(0f, 3f) : between(9f, 40f));
         if (_random.NextDouble() < 0.5) return dir * k * between(0f, 60f);
@@ -310,12 +311,13 @@ public sealed class StageAutoplayer
     {
         var stage = controller.stageTransform;
         if (stage == null) return 0;
+        var play = controller.view;
         int n = 0;
         for (int i = 0; i < stage.ChildCount; i++)
         {
             var child = stage.GetChild(i).SceneObject;
-            if (child.Name.StartsWith("item_", StringComparison.Ordinal) && child != controller._playingItemObj
-                && child != controller._targetItemObj && child.ActiveInHierarchy) n++;
+            if (child.Name.StartsWith("item_", StringComparison.Ordinal) && child != play.playingItem
+                && child != play.targetItem && child.ActiveInHierarchy) n++;
         }
         return n;
     }
@@ -327,9 +329,8 @@ public sealed class StageAutoplayer
     }
 
     // The part of the screen that shows the picture: right of the table.
-    private static Rect viewportOnScreen(ItemController controller, Camera camera)
+    private static Rect viewportOnScreen(Rect view, Camera camera)
     {
-        var view = controller.viewportRect;
         var min = screenOf(camera, new Vector3(view.X, view.Y, 0f));
         var max = screenOf(camera, new Vector3(view.XMax, view.Y + view.Height, 0f));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
