@@ -212,13 +212,6 @@ internal sealed class GameFixture : IDisposable
         RunFrame();
     }
 
-    /// <summary>The button goes up where the pointer is.</summary>
-    public void Release()
-    {
-        Input.MouseUp();
-        RunFrame();
-    }
-
     /// <summary>The button goes up on the target.</summary>
     public void Release(ScreenTarget target)
     {
