@@ -17,7 +17,11 @@ public static class UserDataUtils
 
     private static IFileSystem files => Engine.Running.Services.Files;
 
-    /// <summary>Fills <paramref name="record"/> from the save file; true when it did.</summary>
+    /// <summary>
+    /// Fills <paramref name="record"/> from the save file; true when it did. A file that cannot be read as a record
+    /// (unreadable, not JSON, invalid UTF-16 in a string, a wrong shape) is set aside and false returned, as for a
+    /// missing one; <paramref name="record"/> may then be partly filled.
+    /// </summary>
     public static bool loadJson(UserData record)
     {
         if (!tryGetPath("loadJson", out var path)) return false;
@@ -33,9 +37,10 @@ public static class UserDataUtils
         {
             jsonText = files.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            DebugLog.Error("userData.json could not be read: " + e.Message);
+            // Left in place it would be replaced by the next save; set aside, it is kept.
+            setAside(path, "could not be read (" + e.Message + ")");
             return false;
         }
 
@@ -49,9 +54,10 @@ public static class UserDataUtils
         {
             JsonRecordSerializer.FromJsonOverwrite(jsonText, record);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            setAside(path, "is not valid JSON (" + e.Message + ")");
+            // Any failure to read the text is damage: left there, it would fail the same way at every start.
+            setAside(path, (e is JsonException ? "is not valid JSON (" : "cannot be read as a record (") + e.Message + ")");
             return false;
         }
 
