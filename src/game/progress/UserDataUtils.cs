@@ -107,7 +107,10 @@ public static class UserDataUtils
     // A damaged file is kept for the player (or support) and the game goes on as for a missing one.
     private static void setAside(string path, string why)
     {
-        var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // Renamed, so the bytes stay exactly as they were, under a name no earlier set-aside file has.
+        var stamp = Engine.Running.Clock.WallNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = path + ".corrupt-" + stamp;
+        for (var n = 2; files.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
         try
         {
             files.Move(path, aside);

@@ -59,6 +59,26 @@ public sealed class SaveFileDamageTests : IDisposable
         Assert.Contains(game.Log.Errors, line => line.StartsWith("userData.json could not be read (Input/output error)"));
     }
 
+    [Fact]
+    public void The_set_aside_file_is_named_after_the_games_wall_clock_and_never_replaces_an_earlier_one()
+    {
+        var later = new TimeSpan(1, 30, 5);
+        _game.Host.Clock.AdvanceWall(later);
+        _files.SetFile(SavePath, "{\"stages\":");
+        _ = UserData.instance;
+
+        _files.SetFile(SavePath, "not json either");
+        using (var restart = new TestGame("/private", _files))
+        {
+            restart.Host.Clock.AdvanceWall(later);
+            _ = UserData.instance;
+        }
+
+        // The stepped clock's wall time starts on 1 April 2024 at 9:00.
+        Assert.Equal(new[] { SavePath + ".corrupt-20240401-103005", SavePath + ".corrupt-20240401-103005-2" }, Asides);
+        Assert.Equal(new[] { "{\"stages\":", "not json either" }, Asides.Select(_files.ReadAllText));
+    }
+
     /// <summary>The in-memory files, except that reading the save file fails as a bad disk sector would.</summary>
     private sealed class UnreadableFiles(MemoryFileSystem inner) : IFileSystem
     {
