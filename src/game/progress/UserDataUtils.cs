@@ -70,6 +70,23 @@ public static class UserDataUtils
         return true;
     }
 
+    /// <summary>
+    /// Brings the stages of a record just loaded to the items and guests of <paramref name="shape"/> (the shipped
+    /// default record). When that changes anything, the file as it was is set aside first, the change is one log
+    /// line, and the record is saved at once, so that the file holds what the game plays.
+    /// </summary>
+    internal static void bringToShape(UserData record, UserData shape)
+    {
+        if (RecordShape.bringTo(record, shape) is not { } changes) return;
+        if (!tryGetPath("loadJson", out var path)) return;
+        var aside = moveAside(path, ".original-", out var moveError);
+        DebugLog.Error("userData.json did not hold the game's items and guests, brought to shape: " + changes
+                       + (aside is not null
+                           ? "; the file as it was is kept as " + aside
+                           : "; the file as it was could not be kept aside (" + moveError + ")"));
+        saveJson(record);
+    }
+
     /// <summary>Writes <paramref name="record"/> over the save file. A failed write is logged; the record keeps its change.</summary>
     public static void saveJson(UserData record)
     {
@@ -107,18 +124,28 @@ public static class UserDataUtils
     // A damaged file is kept for the player (or support) and the game goes on as for a missing one.
     private static void setAside(string path, string why)
     {
-        // Renamed, so the bytes stay exactly as they were, under a name no earlier set-aside file has.
+        var aside = moveAside(path, ".corrupt-", out var moveError);
+        DebugLog.Error(aside is not null
+            ? "userData.json " + why + "; moved aside to " + aside
+            : "userData.json " + why + " and could not be moved aside: " + moveError);
+    }
+
+    // Renamed, so the bytes stay exactly as they were, under a name no earlier set-aside file has.
+    private static string? moveAside(string path, string tag, out string? moveError)
+    {
         var stamp = Engine.Running.Clock.WallNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        var aside = path + ".corrupt-" + stamp;
-        for (var n = 2; files.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
+        var aside = path + tag + stamp;
+        for (var n = 2; files.Exists(aside); n++) aside = path + tag + stamp + "-" + n;
         try
         {
             files.Move(path, aside);
-            DebugLog.Error("userData.json " + why + "; moved aside to " + aside);
+            moveError = null;
+            return aside;
         }
-        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Error("userData.json " + why + " and could not be moved aside: " + moveError.Message);
+            moveError = e.Message;
+            return null;
         }
     }
 }
