@@ -128,8 +128,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Quits: after a failed save, the progress gets one last try while the engine and the log are still there.</summary>
     public void Dispose()
     {
+        UserDataUtils.saveOnQuit();
         _current.Dispose();
         (Audio as IDisposable)?.Dispose();
         _fileLog?.Dispose();

@@ -98,11 +98,31 @@ public static class UserDataUtils
         {
             JsonRecordSerializer.WriteJson(record, buffer);
             files.WriteAllBytesAtomic(path, buffer.WrittenSpan);
+            SaveState.instance.succeeded(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Error("UserData.saveJson() failed, the change stays in memory: " + e.Message);
+            SaveState.instance.failed(path, e.Message);
         }
+    }
+
+    /// <summary>
+    /// Called by the host as the game quits. After a failed save the change lives only in memory, and nothing else
+    /// would try again: one last save, with its outcome in the log. Does nothing when the last save worked.
+    /// </summary>
+    public static void saveOnQuit()
+    {
+        var state = EngineGlobals.Current.Get<SaveState>();
+        var live = UserData.liveOrNull;
+        if (live is null || state is not { isFailed: true }) return;
+        DebugLog.Info("UserData: the last save failed; saving once more before quitting.");
+        saveJson(live);
+        if (state.isFailed)
+            DebugLog.Error("UserData: the save before quitting failed too; the changes since the last good save are lost ("
+                           + state.error + ").");
+        else
+            DebugLog.Info("UserData: the save before quitting worked; no change is lost.");
     }
 
     // Without its folder (unwritable home, full disk) the game still runs: it plays from memory and tries again later.
