@@ -85,8 +85,13 @@ public partial class UserData
             return record;
         }
         if (shipped is not null) return shipped;
-        // Without its shipped data the game cannot know its stages: an install this broken cannot be played.
-        return record;
+        // The start-up refuses an install without its default record; a host that starts anyway gets stages without
+        // entries, which play as empty instead of failing at the first look at a stage.
+        return new UserData
+        {
+            stages = Array.ConvertAll(_STAGE_TYPES, static _ => new StageData()),
+            _isReadStories = new bool[_STORY_TYPES.Length],
+        };
     }
 
     /// <summary>
