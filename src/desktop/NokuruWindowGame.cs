@@ -9,6 +9,7 @@ using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Progress;
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -76,19 +77,74 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         };
     }
 
-    /// <summary>0 after a normal run; 1 when a screenshot could not be saved.</summary>
+    /// <summary>0 after a normal run; 1 when the start was refused or a screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
 
-    /// <summary>Runs the window until the player closes it or the frames run out; returns the exit code.</summary>
+    /// <summary>
+    /// Runs the window until the player closes it or the frames run out; returns the exit code. A start that cannot
+    /// go on (no real display, data the start needs missing) is one line and exit code 1, before any window shows.
+    /// </summary>
     public static int RunWindow(DesktopOptions options)
     {
-        using var game = new NokuruWindowGame(options);
-        game.Run();
-        return game.ExitCode;
+        NokuruWindowGame game;
+        try
+        {
+            game = new NokuruWindowGame(options);
+        }
+        catch (Exception)
+        {
+            // MonoGame starts SDL here; without any video driver at all SDL refuses to start.
+            Console.Error.WriteLine(WindowDisplay.NoDisplay);
+            return 1;
+        }
+
+        using (game)
+        {
+            if (!WindowDisplay.IsReal(WindowDisplay.CurrentDriver()))
+            {
+                Console.Error.WriteLine(WindowDisplay.NoDisplay);
+                return 1;
+            }
+            var host = game.StartHost();
+            if (!host.CanStart() || LoadFonts(host) is not { } fonts)
+            {
+                host.Dispose();
+                return 1;
+            }
+            game._fonts = fonts;
+            try
+            {
+                game.Run();
+            }
+            catch (Exception e)
+            {
+                host.Log.Error(DebugLog.Describe("The window failed", e));
+                game.ExitCode = 1;
+            }
+            finally
+            {
+                host.Dispose();
+            }
+            return game.ExitCode;
+        }
     }
 
-    // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
-    protected override void Initialize()
+    /// <summary>The game's fonts, or null after one line (console and log) naming the font that is missing or damaged.</summary>
+    public static GameFonts? LoadFonts(DesktopHost host)
+    {
+        try
+        {
+            return GameFonts.Load(host.Engine.Services.DataRoot);
+        }
+        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
+        {
+            host.Log.Error(DesktopHost.CannotStart + e.Message);
+            return null;
+        }
+    }
+
+    // Made with the window and before it runs, so that a start can be refused before a window shows.
+    private DesktopHost StartHost()
     {
         _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? AutoplayHands.Make(_options) : MakeInput(settings), (log, clock) =>
         {
@@ -96,6 +152,12 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             return new MonoGameAudioDevice(_audioProbe, clock, log);
         }));
         _host.Engine.Renderer = _recorder;
+        return _host;
+    }
+
+    // The graphics device is there already; base.Initialize goes on to LoadContent.
+    protected override void Initialize()
+    {
         base.Initialize();
         if (_options.Fullscreen)
             SetFullscreen(true);
@@ -106,11 +168,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     {
         var host = _host!;
         _batch = new SpriteBatch(GraphicsDevice);
-        _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
         var rasters = new RasterCache();
         _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts!, _art, host.Log);
 
         // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
         var loader = SceneLoader.Of(engine);
@@ -139,7 +200,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built; the title card shows instead: {e}");
         }
 
-        _title = new TitleCard(_fonts, _art);
+        _title = new TitleCard(_fonts!, _art);
         // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
         // flash a flat colour first (and so every screenshot of it shows the whole card).
         _art.Resolve(_title.Backdrop, 1f);
@@ -152,7 +213,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _art?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
-        _host?.Dispose();
         _buttonWatch?.Dispose();
     }
 
@@ -275,7 +335,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
     {
-        _buttonWatch = SdlButtonWatch.Start(Nokuru.Host.Diagnostics.DebugLog.Current);
+        _buttonWatch = SdlButtonWatch.Start(DebugLog.Current);
         _input = new DesktopInput(
             () =>
             {
