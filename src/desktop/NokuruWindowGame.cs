@@ -36,6 +36,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private AudioProbe? _audioProbe;
     private DesktopHost? _host;
     private DesktopInput? _input;
+    private HandOverInput? _handOver;
     private SdlButtonWatch? _buttonWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
@@ -146,7 +147,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // Made with the window and before it runs, so that a start can be refused before a window shows.
     private DesktopHost StartHost()
     {
-        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? AutoplayHands.Make(_options) : MakeInput(settings), (log, clock) =>
+        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? HandOver(settings) : MakeInput(settings), (log, clock) =>
         {
             _audioProbe = new AudioProbe(log);
             return new MonoGameAudioDevice(_audioProbe, clock, log);
@@ -333,6 +334,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         }
     }
 
+    // The self-playing hand, which gives way to the player's first press or key.
+    private HandOverInput HandOver(Nokuru.Host.Storage.ISettingsStore settings) =>
+        _handOver = new HandOverInput(AutoplayHands.Make(_options), MakeInput(settings));
+
     private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
     {
         _buttonWatch = SdlButtonWatch.Start(DebugLog.Current);
@@ -376,6 +381,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // Key events arrive while MonoGame pumps the window's events; the change itself waits for the next update.
     private void OnKeyDown(object? sender, InputKeyEventArgs e)
     {
+        _handOver?.KeyPressed();
         var request = _keys.KeyDown(e.Key, _graphics.IsFullScreen);
         if (request == KeyRequest.Back)
             _input?.PressBack();

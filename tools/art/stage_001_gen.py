@@ -54,7 +54,8 @@ def num(v):
 
 
 def record(old_colliders):
-    lines = ['{"bgSize":{"x":%s,"y":%s},' % (num(L.WIDTH / 100), num(L.HEIGHT / 100)),
+    lines = ['{"scene":%s,' % json.dumps(L.SCENE, separators=(",", ":")),
+             '"bgSize":{"x":%s,"y":%s},' % (num(L.WIDTH / 100), num(L.HEIGHT / 100)),
              '"layers":[' + ",".join('{"art":"stage_001/%s.svg","z":%d}' % (n, z) for n, _, z in LAYERS) + "],",
              '"items":[']
     rows = []

@@ -3,6 +3,9 @@ The background is drawn around these spots, so an item and its empty spot can ne
 
 WIDTH, HEIGHT = 2600, 1750
 
+# The scene around the picture: its progress id, the sky behind it, its music, its texts' key prefix.
+SCENE = {"stageId": 0, "sky": "#CFE8F5", "music": "stage", "texts": "stage.001", "tutorial": False}
+
 # Buildings stand on this line; the square's paving starts here.
 GROUND = 1000
 

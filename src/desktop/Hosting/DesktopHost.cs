@@ -32,12 +32,14 @@ public sealed class DesktopHost : IDisposable
         var machine = environment ?? HostEnvironment.Current;
         console ??= new ConsoleLog();
 
-        var privateFiles = new DesktopPrivateFilesFolder(options.DataDir, machine);
+        // The folder is found before the log file in it, and a folder that has gone took that file along: the
+        // folder tells the console.
+        var privateFiles = new DesktopPrivateFilesFolder(console, options.DataDir, machine);
         string? dataFolderProblem = null;
         try
         {
             DataFolder = privateFiles.GetCanonicalPath();
-            _fileLog = FileLog.InFolder(DataFolder);
+            _fileLog = FileLog.InFolder(DataFolder, devices.Clock);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
         {
@@ -65,7 +67,7 @@ public sealed class DesktopHost : IDisposable
 
         var platform = new PlatformServices
         {
-            UrlOpener = new DesktopUrlOpener(Log, machine.Os),
+            UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
             Network = new DesktopNetworkReachability(),
             SystemInfo = new SystemInfoProvider(machine),

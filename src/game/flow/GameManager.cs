@@ -12,7 +12,8 @@ namespace Nokuru.Game.Flow;
 /// two of the stage's values: the UI switch turns the dialog layers and the close-up background on and off, and the
 /// heart count brings the shuffle banner in (at least one heart to pay with) or takes it away. A stage that the
 /// player reaches with almost none of its guests gives five to start with.
-/// Lifecycle: first frame (menu bar folded, first guests); the rest are button handlers and the two listeners.
+/// Lifecycle: first frame (menu bar folded, banner in or out by the hearts held, first guests); the rest are button
+/// handlers and the two listeners.
 /// </summary>
 public class GameManager : Component
 {
@@ -35,6 +36,9 @@ public class GameManager : Component
     {
         DebugLog.Info("GameManager.start();");
         menuBar?.setState(false);
+        // The banner is in whenever the player holds a heart, from the first frame on: hearts kept from an earlier
+        // visit bring no change of hearts that would slide it in.
+        shuffleBannerBtn?.setState(GameState.instance is { heartN: > 0 });
         var userData = UserData.instance;
         // The counts are the ones taken when the stage was entered, so a continue or restart grants again.
         if (userData.currentGuestMaxN >= _FIRST_GUEST_N && userData.currentGuestN <= _FIRST_GUEST_MAX_COLLECTED_N)

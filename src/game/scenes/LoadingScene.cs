@@ -32,16 +32,12 @@ public sealed class LoadingScene : ISceneBuilder
 
     public void Build(Engine engine, Scene scene)
     {
-        var art = engine.Art;
+        var kit = SceneKit.For(engine, scene);
+        var art = kit.Art;
         // The sounds the next scenes need are made on a worker while this screen shows.
-        GameSounds.of(engine).preload(GameSounds.TRACK_TITLE, GameSounds.TRACK_MAP, GameSounds.TRACK_STORY,
-            GameSounds.TRACK_STAGE);
+        kit.Sounds.preload(GameSounds.TRACK_TITLE, GameSounds.TRACK_MAP, GameSounds.TRACK_STORY, GameSounds.TRACK_STAGE);
 
-        var camera = new SceneObject("Main Camera", scene);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        var mainCamera = camera.AddComponent<Camera>();
-        mainCamera.IsMain = true;
-        mainCamera.BackgroundColor = Paper;
+        kit.MainCamera(Paper);
 
         // The page covers the view like the title's frame does.
         var backdrop = new SceneObject("Backdrop", scene);
@@ -50,16 +46,12 @@ public sealed class LoadingScene : ISceneBuilder
         page.Sprite = art.GetSprite(Art + "loading_bg.svg", UiParts.Centre);
         page.SortingLayerName = "Background";
 
-        var canvasObject = new SceneObject("Canvas", scene);
-        canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = TitleScene.ReferenceResolution;
-        scaler.MatchWidthOrHeight = 1f;
+        var canvas = kit.Canvas();
 
         // The rabbit's feet stand 2.29 units in from the right edge and 0.7 above the bottom, the leaf behind it.
-        var picture = UiParts.Box("LoadingPicture", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(0.483f, 0.06f),
+        var picture = UiParts.Box("LoadingPicture", canvas, new Vector2(1f, 0f), new Vector2(0.483f, 0.06f),
             new Vector2(240f, 200f), new Vector2(-229f, 70f));
-        var leaf = UiParts.Box("Leaf", canvasObject.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(80f), new Vector2(-359f, 130f));
+        var leaf = UiParts.Box("Leaf", canvas, new Vector2(1f, 0f), UiParts.Centre, new Vector2(80f), new Vector2(-359f, 130f));
         UiParts.Image(leaf, art, Art + "loading_leaf.svg", hitTestable: false);
         var frames = new SceneObject[WALK_FRAMES];
         for (int i = 0; i < WALK_FRAMES; i++)
@@ -69,7 +61,7 @@ public sealed class LoadingScene : ISceneBuilder
             frames[i] = frame.SceneObject;
         }
 
-        var caption = UiParts.Box("Caption", canvasObject.Transform, new Vector2(1f, 0f), new Vector2(1f, 0.5f),
+        var caption = UiParts.Box("Caption", canvas, new Vector2(1f, 0f), new Vector2(1f, 0.5f),
             new Vector2(400f, 60f), new Vector2(-420f, 130f));
         UiParts.Text(caption, GameTexts.instance.get("loading.text"), 40f, UiParts.Ink, TextAlign.MiddleRight);
 
@@ -77,7 +69,7 @@ public sealed class LoadingScene : ISceneBuilder
         animation.frames = frames;
         animation.leaf = leaf.Transform;
 
-        var cover = FadeCoverPiece.Build(art, scene);
+        var cover = kit.FadeCover();
         var manager = new SceneObject("LoadingManager", scene).AddComponent<LoadingManager>();
         manager.fadeColorObj = cover.Root;
         manager.nextSceneType = SceneType.Title;

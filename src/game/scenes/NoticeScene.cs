@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
@@ -12,10 +13,10 @@ namespace Nokuru.Game.Scenes;
 
 /// <summary>
 /// Stands in for a scene that is not built yet: a panel naming the scene and saying it is coming soon. It writes an
-/// error line when it comes in, and a click anywhere goes back to the title through the loading screen, without
-/// moving the player's position.
+/// error line when it comes in (naming what is missing, when that is known), and a click anywhere goes back to the
+/// title through the loading screen, without moving the player's position.
 /// </summary>
-public sealed class NoticeScene(SceneType sceneType) : ISceneBuilder
+public sealed class NoticeScene(SceneType sceneType, string? missing = null) : ISceneBuilder
 {
     private static readonly Color Paper = Color.FromHex("#f6ecd9");
     private static readonly Color Ink = Color.FromHex("#5e3a28");
@@ -24,39 +25,34 @@ public sealed class NoticeScene(SceneType sceneType) : ISceneBuilder
     /// <summary>The scene this notice stands in for.</summary>
     public SceneType sceneType { get; } = sceneType;
 
+    /// <summary>What the scene still lacks (a file, say), or null when it is simply not built yet.</summary>
+    public string? missing { get; } = missing;
+
     public void Build(Engine engine, Scene scene)
     {
-        var texts = GameTexts.instance;
-        var camera = new SceneObject("Main Camera", scene);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        var mainCamera = camera.AddComponent<Camera>();
-        mainCamera.IsMain = true;
-        mainCamera.BackgroundColor = Paper;
+        var kit = SceneKit.For(engine, scene);
+        var texts = kit.Texts;
+        kit.MainCamera(Paper);
+        var canvas = kit.Canvas();
 
-        var canvasObject = new SceneObject("Canvas", scene);
-        canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1920f, 1080f);
-        scaler.MatchWidthOrHeight = 1f;
-
-        var notice = canvasObject.AddComponent<Notice>();
+        var notice = canvas.SceneObject.AddComponent<Notice>();
         notice.sceneType = sceneType;
+        notice.missing = missing;
 
         // The whole screen is the way back.
-        var backBtn = Rect("backBtn", canvasObject.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var backBtn = Rect("backBtn", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
         backBtn.AddComponent<UiImage>().Color = Color.Clear;
         backBtn.AddComponent<UiButton>().OnClick.AddListener(notice.backBtnClicked);
 
-        var panel = Rect("Panel", canvasObject.Transform, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero,
-            new Vector2(960f, 560f));
+        var panel = Rect("Panel", canvas, new Vector2(0.5f), new Vector2(0.5f), Vector2.Zero, new Vector2(890f, 520f));
         var panelImage = panel.AddComponent<UiImage>();
-        panelImage.Sprite = engine.Art.GetSprite("ui/panel.svg", new Vector2(0.5f), new Vector4(48f));
+        panelImage.Sprite = kit.Art.GetSprite(UiParts.Panel, new Vector2(0.5f), UiParts.PanelBorder);
         panelImage.Type = UiImageType.Sliced;
         panelImage.RaycastTarget = false;
 
-        Label(panel.Transform, "SceneName", sceneType.ToString(), 40f, false, Terracotta, new Vector2(0f, 150f), 60f);
-        Label(panel.Transform, "ComingSoon", texts.get("notice.comingSoon"), 96f, true, Ink, new Vector2(0f, 30f), 130f);
-        Label(panel.Transform, "Back", texts.get("notice.back"), 36f, false, Ink, new Vector2(0f, -150f), 56f);
+        Label(panel.Transform, "SceneName", sceneType.ToString(), 37f, false, Terracotta, new Vector2(0f, 139f), 56f);
+        Label(panel.Transform, "ComingSoon", texts.get("notice.comingSoon"), 89f, true, Ink, new Vector2(0f, 28f), 120f);
+        Label(panel.Transform, "Back", texts.get("notice.back"), 33f, false, Ink, new Vector2(0f, -139f), 52f);
     }
 
     private static SceneObject Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax,
@@ -74,7 +70,7 @@ public sealed class NoticeScene(SceneType sceneType) : ISceneBuilder
     private static void Label(Transform panel, string name, string text, float size, bool bold, Color color,
         Vector2 position, float height)
     {
-        var label = Rect(name, panel, new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(840f, height))
+        var label = Rect(name, panel, new Vector2(0.5f), new Vector2(0.5f), position, new Vector2(780f, height))
             .AddComponent<UiText>();
         label.Text = text;
         label.FontSize = size;
@@ -88,10 +84,12 @@ public sealed class NoticeScene(SceneType sceneType) : ISceneBuilder
     internal sealed class Notice : Component
     {
         public SceneType sceneType;
+        public string? missing;
         private bool _isLeaving;
 
         protected override void OnCreate() =>
-            DebugLog.Error("NoticeScene: the scene " + sceneType + " is not built yet; its notice is shown.");
+            DebugLog.Error("NoticeScene: the scene " + sceneType + " is not built yet"
+                           + (missing == null ? "" : " (" + missing + ")") + "; its notice is shown.");
 
         public void backBtnClicked()
         {

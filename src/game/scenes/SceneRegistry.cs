@@ -12,6 +12,10 @@ public sealed class SceneRegistry
 {
     private readonly Dictionary<SceneType, ISceneBuilder> _builders = new();
 
+    /// <summary>The scenes the stage builder composes from their data: the four stages and the tutorial (set before <see cref="Game"/>, which is made from it).</summary>
+    public static IReadOnlyList<SceneType> StageTypes { get; } =
+        [SceneType.Tutorial, SceneType.Stage_001, SceneType.Stage_002, SceneType.Stage_003, SceneType.Stage_004];
+
     /// <summary>The game's scenes.</summary>
     public static SceneRegistry Game { get; } = CreateGame();
 
@@ -21,7 +25,7 @@ public sealed class SceneRegistry
         registry.Register(SceneType.Credit, new CreditScene());
         registry.Register(SceneType.Loading, new LoadingScene());
         registry.Register(SceneType.Title, new TitleScene());
-        registry.Register(SceneType.Stage_001, new Stage001Scene());
+        foreach (var stage in StageTypes) registry.Register(stage, new StageScene(stage));
         foreach (var type in Enum.GetValues<SceneType>())
             if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
         return registry;

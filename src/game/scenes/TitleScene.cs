@@ -17,12 +17,10 @@ namespace Nokuru.Game.Scenes;
 /// The title: the dawn panorama with the lost wind breathing over four guests, the game's name on its plate, the
 /// start button (or first-start button) and the map button, the menu column in the upper right corner with the
 /// credits, information and sound dialogs, the "copied" confirmation, the title music and the cover that fades in.
-/// The canvas has 100 units to a world unit (1000 to the screen's height), the scale the title's art is laid out in.
 /// </summary>
 public sealed class TitleScene : ISceneBuilder
 {
     private const string Art = "title/";
-    internal static readonly Vector2 ReferenceResolution = new(1778f, 1000f);
 
     // The backdrop's frame in world units (2000 × 1125 SVG units), and the wind's round face in it.
     private static readonly Vector2 Frame = new(20f, 11.25f);
@@ -37,32 +35,16 @@ public sealed class TitleScene : ISceneBuilder
 
     public void Build(Engine engine, Scene scene)
     {
-        var art = engine.Art;
-        var texts = GameTexts.instance;
-        var sounds = GameSounds.of(engine);
+        var kit = SceneKit.For(engine, scene);
+        var art = kit.Art;
+        var texts = kit.Texts;
 
-        var camera = new SceneObject("Main Camera", scene);
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        var mainCamera = camera.AddComponent<Camera>();
-        mainCamera.IsMain = true;
-        mainCamera.BackgroundColor = Sky;
+        kit.MainCamera(Sky);
         Backdrop(art, scene);
-
-        var effects = new SceneObject("AudioManager", scene);
-        effects.AddComponent<AudioSource>();
-        var audioManager = effects.AddComponent<AudioManager>();
-        sounds.fill(audioManager);
-        var music = new SceneObject("Bgm", scene);
-        var bgmSource = music.AddComponent<AudioSource>();
-        sounds.fill(bgmSource, GameSounds.TRACK_TITLE);
-        music.AddComponent<BgmManager>();
-
-        var canvasObject = new SceneObject("Canvas", scene);
-        canvasObject.AddComponent<Canvas>().RenderMode = RenderMode.ScreenOverlay;
-        var scaler = canvasObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.MatchWidthOrHeight = 1f;
-        var canvas = canvasObject.Transform;
+        kit.BackKey();
+        var audioManager = kit.Effects();
+        var music = kit.Music(GameSounds.TRACK_TITLE);
+        var canvas = kit.Canvas();
 
         var manager = new SceneObject("TitleManager", scene).AddComponent<TitleManager>();
         manager.audioManager = audioManager;
@@ -78,13 +60,17 @@ public sealed class TitleScene : ISceneBuilder
         manager.startBtnObj = start.SceneObject;
         manager.mapBtnObj = map.SceneObject;
 
-        manager.menuBar = Menu(art, canvas, manager);
+        // The caramel column in the upper right corner: the credits, information and sound.
+        manager.menuBar = kit.MenuBar(canvas, MenuBarPiece.Look.Caramel, manager.menu_menuBtnClicked,
+            new("menu_creditBtn", Art + "icon_note.svg", manager.menu_creditBtnClicked),
+            new("menu_infoBtn", "ui/icon_info.svg", manager.menu_infoBtnClicked),
+            new("menu_soundBtn", "ui/icon_sound.svg", manager.menu_soundBtnClicked)).Animator;
         manager.creditDlg = Credits(art, canvas, texts, manager);
         manager.copyUrlDlg = Copied(art, canvas, texts, manager);
-        manager.infoDlg = Information(art, canvas, texts, audioManager);
-        manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, bgmSource).SoundDlg;
+        manager.infoDlg = InformationDialogPiece.Build(art, canvas, texts, audioManager);
+        manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, music.source).SoundDlg;
 
-        var cover = FadeCoverPiece.Build(art, scene, referenceResolution: ReferenceResolution);
+        var cover = kit.FadeCover();
         manager.fadeColor = cover.Animator;
         cover.Animator.onFadeOut.AddListener(manager.fadeOutFinished);
     }
@@ -157,29 +143,6 @@ public sealed class TitleScene : ISceneBuilder
         return button;
     }
 
-    // The caramel column in the upper right corner: the menu button always, the three entries while it is unfolded.
-    private static MenuBarAnimator Menu(ArtLibrary art, Transform canvas, TitleManager manager)
-    {
-        var columnBorder = new Vector4(70f, 80f, 70f, 80f);
-        var menu = UiParts.Box("MenuBar", canvas, Vector2.One, new Vector2(0.5f, 1f), new Vector2(152f, 600f), new Vector2(-91f, -14f));
-        menu.SceneObject.AddComponent<AnimationController>().ControllerName = MenuBarPiece.ControllerName;
-        var animator = menu.SceneObject.AddComponent<MenuBarAnimator>();
-
-        var tab = UiParts.Box("Tab", menu.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), new Vector2(152f, 168f), Vector2.Zero);
-        UiParts.Image(tab, art, Art + "title_menu_bar.svg", columnBorder, hitTestable: false);
-        var bar = UiParts.Rect("Bar", menu.Transform, Vector2.Zero, Vector2.One, new Vector2(0.5f, 1f), Vector2.Zero, Vector2.Zero);
-        UiParts.Image(bar, art, Art + "title_menu_bar.svg", columnBorder, hitTestable: false);
-        bar.SceneObject.AddComponent<UiGroup>();
-        Entry(art, bar.Transform, "menu_creditBtn", Art + "icon_note.svg", 220f).OnClick.AddListener(manager.menu_creditBtnClicked);
-        Entry(art, bar.Transform, "menu_infoBtn", "ui/icon_info.svg", 364f).OnClick.AddListener(manager.menu_infoBtnClicked);
-        Entry(art, bar.Transform, "menu_soundBtn", "ui/icon_sound.svg", 508f).OnClick.AddListener(manager.menu_soundBtnClicked);
-        Entry(art, menu.Transform, "menu_menuBtn", "ui/icon_menu.svg", 76f).OnClick.AddListener(manager.menu_menuBtnClicked);
-        return animator;
-    }
-
-    private static UiButton Entry(ArtLibrary art, Transform column, string name, string icon, float fromTop) =>
-        UiParts.RoundIconButton(art, name, column, icon, new Vector2(0.5f, 1f), new Vector2(0f, -fromTop));
-
     // Five plates, one per credited track: the note badge, the track's name, the copy button in the pocket.
     private static DialogAnimator Credits(ArtLibrary art, Transform canvas, GameTexts texts, TitleManager manager)
     {
@@ -219,38 +182,6 @@ public sealed class TitleScene : ISceneBuilder
         var text = UiParts.Text(message, texts.get("copied.message"), 32f, UiParts.Ink);
         (text.Wrap, text.Bold) = (true, false);
         return dialog.Animator;
-    }
-
-    // The maker's web page, social page and support mail; the three need the network.
-    private static InformationDlg Information(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager)
-    {
-        var dialog = DialogPiece.Build(art, canvas, "InfoDlg", new Vector2(760f, 500f), texts.get("info.title"));
-        var info = dialog.Root.AddComponent<InformationDlg>();
-        info.dialog = dialog.Animator;
-        info.audioManager = audioManager;
-        dialog.CloseButton?.OnClick.AddListener(info.closeBtnClicked);
-
-        var message = UiParts.Box("Message", dialog.Content.Transform, UiParts.Centre, UiParts.Centre, new Vector2(640f, 110f), new Vector2(0f, 100f));
-        var text = UiParts.Text(message, texts.get("info.message"), 30f, UiParts.Ink);
-        (text.Wrap, text.Bold) = (true, false);
-
-        var web = LinkButton(art, dialog.Content.Transform, "webBtn", "ui/icon_web.svg", texts.get("info.web"), -210f);
-        var twitter = LinkButton(art, dialog.Content.Transform, "twitterBtn", "ui/icon_social.svg", texts.get("info.twitter"), 0f);
-        var mail = LinkButton(art, dialog.Content.Transform, "mailBtn", "ui/icon_mail.svg", texts.get("info.mail"), 210f);
-        web.OnClick.AddListener(info.webBtnClicked);
-        twitter.OnClick.AddListener(info.twitterBtnClicked);
-        mail.OnClick.AddListener(info.mailBtnClicked);
-        dialog.Root.AddComponent<NeedNetworkButtonManager>().needNetworkButtons = [web, twitter, mail];
-        return info;
-    }
-
-    private static UiButton LinkButton(ArtLibrary art, Transform content, string name, string icon, string label, float x)
-    {
-        var button = UiParts.RoundIconButton(art, name, content, icon, UiParts.Centre, new Vector2(x, -40f));
-        button.SceneObject.AddComponent<UiGroup>();
-        var caption = UiParts.Box("Label", button.Transform, UiParts.Centre, UiParts.Centre, new Vector2(200f, 50f), new Vector2(0f, -94f));
-        UiParts.Text(caption, label, 30f, UiParts.Ink);
-        return button;
     }
 
     /// <summary>Keeps the backdrop covering the camera's view, whatever the window's proportions.</summary>

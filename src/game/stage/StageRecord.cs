@@ -41,6 +41,26 @@ public sealed class StageRecord
         public Guest?[]? chars;
     }
 
+    /// <summary>What differs from stage to stage around the picture: the scene's look, sound and words.</summary>
+    public sealed class SceneSettings
+    {
+        /// <summary>The stage's id in the progress record (0 for Stage_001); the tutorial plays in no stage's record.</summary>
+        public int stageId;
+
+        /// <summary>The colour behind the picture, "#RRGGBB".</summary>
+        public string sky = "#FFFFFF";
+
+        /// <summary>The music track's name.</summary>
+        public string music = "stage";
+
+        /// <summary>The key prefix of the stage's texts: the start card shows "PREFIX.number" and "PREFIX.name".</summary>
+        public string texts = "";
+
+        /// <summary>The tutorial stage: a wrong first drop is given back instead of judged.</summary>
+        public bool tutorial;
+    }
+
+    public SceneSettings? scene;
     public Vector2 bgSize;
     public Layer[]? layers;
     public Item?[]? items;

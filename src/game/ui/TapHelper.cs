@@ -22,15 +22,16 @@ public class TapHelper : SimpleTouchBehaviour
     public float interpolateTime = 1.618f;
 
     [NotCopied] private float _initAlpha = 1f;
-    [NotCopied] private DateTime _lastReleasedTime;
+    [NotCopied] private DateTime? _lastReleasedTime;
     [NotCopied] private bool _isFlash;
     [NotCopied] private float _elapsedTime;
     [NotCopied] private UiImage? _image;
 
     public TapHelper()
     {
-        // The idle time counts from the helper's making, so a hint never shows the moment a screen opens.
-        _lastReleasedTime = Engine.Current?.Clock.WallNow ?? DateTime.Now;
+        // The idle time counts from the helper's making, so a hint never shows the moment a screen opens. Made
+        // where no engine runs, it counts from its first frame: the engine's clock is the only one the game reads.
+        _lastReleasedTime = Engine.Current?.Clock.WallNow;
     }
 
     protected override void OnStart()
@@ -45,12 +46,13 @@ public class TapHelper : SimpleTouchBehaviour
 
         var clock = Engine.Running.Clock;
         var now = clock.WallNow;
+        _lastReleasedTime ??= now;
         if (_isTouching)
         {
             _lastReleasedTime = now;
             _isFlash = false;
         }
-        else if (!_isFlash && (now - _lastReleasedTime).TotalSeconds > sleepTime)
+        else if (!_isFlash && (now - _lastReleasedTime.Value).TotalSeconds > sleepTime)
         {
             _isFlash = true;
             _elapsedTime = 0f;

@@ -1,14 +1,15 @@
 using System.Globalization;
 using System.Text;
+using Nokuru.Host.Time;
 
 namespace Nokuru.Host.Diagnostics;
 
 /// <summary>
 /// Appends the debug log to a file, one line each: "yyyy-MM-dd HH:mm:ss.fff INFO message" or "... ERROR message",
-/// flushed as it is written so that a crash keeps every line before it. At construction the previous run's file is
-/// kept as "&lt;file&gt;.1" and a fresh file is started. The log never throws: a file that cannot be opened, or a
-/// write that fails later (disk full), leaves the log writing nothing, silently, since there is nowhere to report it.
-/// Safe to call from any thread.
+/// stamped with the engine's wall clock in the player's own time zone, and flushed as it is written so that a crash
+/// keeps every line before it. At construction the previous run's file is kept as "&lt;file&gt;.1" and a fresh file
+/// is started. The log never throws: a file that cannot be opened, or a write that fails later (disk full), leaves
+/// the log writing nothing, silently, since there is nowhere to report it. Safe to call from any thread.
 /// </summary>
 public sealed class FileLog : ILog, IDisposable
 {
@@ -16,21 +17,24 @@ public sealed class FileLog : ILog, IDisposable
     public const string FileName = "nokuru.log";
 
     private readonly object _gate = new();
-    private readonly Func<DateTime> _now;
+    private readonly IClock _clock;
+    private readonly TimeZoneInfo _zone;
     private StreamWriter? _writer;
 
     /// <param name="path">The log file.</param>
-    /// <param name="now">The time stamped on each line; the local wall clock unless a test gives its own.</param>
-    public FileLog(string path, Func<DateTime>? now = null)
+    /// <param name="clock">The engine's clock, whose wall time is stamped on each line.</param>
+    /// <param name="zone">The zone a UTC wall time is shown in; the machine's own unless a test gives another.</param>
+    public FileLog(string path, IClock clock, TimeZoneInfo? zone = null)
     {
         Path = path;
-        _now = now ?? (() => DateTime.Now);
+        _clock = clock ?? throw new ArgumentNullException(nameof(clock));
+        _zone = zone ?? TimeZoneInfo.Local;
         _writer = Open(path);
     }
 
     /// <summary>A log in <paramref name="folder"/> under <see cref="FileName"/>.</summary>
-    public static FileLog InFolder(string folder, Func<DateTime>? now = null) =>
-        new(System.IO.Path.Combine(folder, FileName), now);
+    public static FileLog InFolder(string folder, IClock clock, TimeZoneInfo? zone = null) =>
+        new(System.IO.Path.Combine(folder, FileName), clock, zone);
 
     public string Path { get; }
 
@@ -62,7 +66,7 @@ public sealed class FileLog : ILog, IDisposable
             if (_writer == null) return;
             try
             {
-                _writer.WriteLine(FormatLine(_now(), level, message));
+                _writer.WriteLine(FormatLine(LocalTime(_clock.WallNow), level, message));
                 _writer.Flush();
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
@@ -71,6 +75,11 @@ public sealed class FileLog : ILog, IDisposable
             }
         }
     }
+
+    // The clock keeps UTC so that deadlines survive a change of the clocks; a player reads the log in local time.
+    // A wall time that is already local (or names no zone) is written as it is.
+    private DateTime LocalTime(DateTime wall) =>
+        wall.Kind == DateTimeKind.Utc ? TimeZoneInfo.ConvertTimeFromUtc(wall, _zone) : wall;
 
     private void DropWriter()
     {

@@ -282,6 +282,7 @@ public sealed class EventSystem
                     break;
                 case UiButton button when button.IsActiveAndEnabled:
                     button._groupInteractable = context.Interactable;
+                    button._reachable = context.Canvas != null && !context.Disabled && context.Blocks;
                     button._seenFrame = _engine.FrameCount;
                     _buttons.Add(button);
                     break;

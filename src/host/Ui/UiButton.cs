@@ -26,6 +26,7 @@ public sealed class UiButton : Component
     [NotCopied] private UiGraphic? _tinted;
     [NotCopied] internal bool _groupInteractable = true;
     [NotCopied] internal int _seenFrame = -1;
+    [NotCopied] internal bool _reachable;
 
     /// <summary>Raised on each click, from the event system at the start of the frame.</summary>
     public HostEvent OnClick { get; } = new();
@@ -70,6 +71,18 @@ public sealed class UiButton : Component
     {
         PressedLook = false;
         ClearTint();
+    }
+
+    /// <summary>
+    /// Clicks the button as a pointer would: only when it is interactable and a pointer could reach it this frame (on
+    /// a shown canvas, in no disabled or non-blocking UI group). For a key that stands for a button, such as Esc for a
+    /// dialog's close button. True when it clicked. Call it from a per-frame update, after the event system's pass.
+    /// </summary>
+    public bool Press()
+    {
+        if (!IsInteractable() || !_reachable || _seenFrame != SceneObject.Scene.Engine.FrameCount) return false;
+        Click();
+        return true;
     }
 
     /// <summary>Raises <see cref="OnClick"/>; a listener's exception is logged and goes no further.</summary>

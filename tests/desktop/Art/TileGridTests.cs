@@ -16,18 +16,33 @@ public sealed class TileGridTests
         var tiles = TileGrid.Split(width, height, side);
 
         Assert.Equal(columns * rows, tiles.Length);
-        var covered = new int[width * height];
         foreach (var tile in tiles)
         {
             Assert.InRange(tile.ImageWidth, 1, side);
             Assert.InRange(tile.ImageHeight, 1, side);
             Assert.InRange(tile.ImageX, 0, width - tile.ImageWidth);
             Assert.InRange(tile.ImageY, 0, height - tile.ImageHeight);
-            for (int y = tile.Y; y < tile.Y + tile.Height; y++)
-            for (int x = tile.X; x < tile.X + tile.Width; x++)
-                covered[y * width + x]++;
         }
-        Assert.All(covered, count => Assert.Equal(1, count));
+        AssertEachPixelCoveredOnce(tiles, width, height);
+    }
+
+    // Rows between two neighbouring tile edges all cross the same tiles, so one row per such band stands for the
+    // band: along it, the tiles it crosses must follow each other from the left edge to the right edge with no gap
+    // and no overlap. That covers every pixel exactly once without visiting each.
+    private static void AssertEachPixelCoveredOnce(TileRect[] tiles, int width, int height)
+    {
+        var edges = tiles.SelectMany(t => new[] { t.Y, t.Y + t.Height }).Append(0).Append(height).Distinct().Order().ToArray();
+        Assert.Equal((0, height), (edges[0], edges[^1]));
+        foreach (var y in edges[..^1])
+        {
+            int x = 0;
+            foreach (var tile in tiles.Where(t => t.Y <= y && y < t.Y + t.Height).OrderBy(t => t.X))
+            {
+                Assert.True(tile.X == x, $"Row {y}: a tile starts at {tile.X}, where {x} was due");
+                x += tile.Width;
+            }
+            Assert.True(x == width, $"Row {y}: the tiles end at {x}, not at the width {width}");
+        }
     }
 
     [Fact]

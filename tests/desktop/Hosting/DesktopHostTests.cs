@@ -70,7 +70,8 @@ public sealed class DesktopHostTests : IDisposable
             Assert.Equal(_folder, host.SettingsFolderPath);
         }
 
-        Assert.Contains("a line for the file", File.ReadAllText(Path.Combine(_folder, FileLog.FileName)));
+        // Stamped by the host's own clock, here the stepped one's start.
+        Assert.Contains("2024-04-01 09:00:00.000 INFO a line for the file", File.ReadAllText(Path.Combine(_folder, FileLog.FileName)));
         Assert.Contains("\"nokuru_wheel_factor\": 80", File.ReadAllText(Path.Combine(_folder, JsonFileSettingsStore.FileName)));
     }
 

@@ -11,12 +11,12 @@ public sealed class NoticeSceneTests
         using var game = new TestGame();
         var engine = game.Host.Engine;
         UserData.instance._progress = 9;
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Stage_002));
+        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Map));
         game.Host.Step();
 
-        Assert.Equal("NoticeScene: the scene Stage_002 is not built yet; its notice is shown.", Assert.Single(game.Log.Errors, e => e.StartsWith("NoticeScene")));
+        Assert.Equal("NoticeScene: the scene Map is not built yet; its notice is shown.", Assert.Single(game.Log.Errors, e => e.StartsWith("NoticeScene")));
         var texts = engine.ActiveScene.FindObjectsOfType<Nokuru.Host.Ui.UiText>().Select(t => t.Text).ToArray();
-        Assert.Contains("Stage_002", texts);
+        Assert.Contains("Map", texts);
         Assert.Contains("Coming soon", texts);
 
         game.Host.Input.MouseDown(new System.Numerics.Vector2(40f, 40f));
@@ -29,7 +29,7 @@ public sealed class NoticeSceneTests
             return engine.ActiveScene.Name == "Title";
         }, 60 * 12));
 
-        Assert.Equal(["Stage_002", "Loading", "Title"], shown);
+        Assert.Equal(["Map", "Loading", "Title"], shown);
         Assert.Equal(9, UserData.instance.progress);
     }
 }

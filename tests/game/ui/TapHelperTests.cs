@@ -99,4 +99,27 @@ public sealed class TapHelperTests : IDisposable
         int restarts = frames.Zip(frames.Skip(1)).Count(p => p.Second.Alpha < p.First.Alpha);
         Assert.Equal(3, restarts);
     }
+
+    [Fact]
+    public void A_helper_made_where_no_engine_runs_counts_the_idle_time_on_the_engines_clock_from_its_first_frame()
+    {
+        // The game's wall clock years away from the machine's, so that a read of the machine's clock shows.
+        _game.Host.Clock.AdvanceWall(TimeSpan.FromDays(-3650));
+        var image = UiFixture.Image("OtherHint", _image.Canvas!.Transform, new Vector2(-600f, -300f), new Vector2(120f, 120f));
+        image.RaycastTarget = false;
+        TapHelper? helper = null;
+        var maker = new Thread(() => helper = image.SceneObject.AddComponent<TapHelper>());
+        maker.Start();
+        Assert.True(maker.Join(TimeSpan.FromSeconds(10)), "The helper was not made in time.");
+        helper!.curve = Curve.Linear(0f, 0f, 1f, 1f);
+
+        _game.Host.Step();
+        var firstFrame = _game.Host.Clock.WallNow;
+        while ((_game.Host.Clock.WallNow - firstFrame).TotalSeconds <= 3.0)
+        {
+            Assert.Equal(0f, image.Color.A);
+            _game.Host.Step();
+        }
+        Assert.True(image.Color.A > 0f);
+    }
 }

@@ -375,4 +375,32 @@ public sealed class EventSystemTests : IDisposable
         Assert.Equal(graphics.Count, pipeline[0].Queue.Count + pipeline[1].Queue.Count);
         Assert.Empty(_log.Errors);
     }
+
+    [Theory]
+    [InlineData("free", true)]
+    [InlineData("not interactable", false)]
+    [InlineData("in a disabled group", false)]
+    [InlineData("in a non-interactable group", false)]
+    [InlineData("in a group that lets pointers through", false)]
+    [InlineData("on a hidden canvas", false)]
+    [InlineData("asleep", false)]
+    public void A_key_presses_a_button_only_where_a_pointer_could_click_it(string where, bool clicks)
+    {
+        var holder = Box("Holder", _canvas.Transform, Vector2.Zero, new Vector2(200f, 200f));
+        var group = holder.SceneObject.AddComponent<UiGroup>();
+        var button = Button("Close", holder.Transform, Vector2.Zero, new Vector2(100f, 50f), _clicks);
+        switch (where)
+        {
+            case "not interactable": button.Interactable = false; break;
+            case "in a disabled group": group.Enabled = false; break;
+            case "in a non-interactable group": group.Interactable = false; break;
+            case "in a group that lets pointers through": group.BlocksRaycasts = false; break;
+            case "on a hidden canvas": _canvas.Enabled = false; break;
+            case "asleep": button.SceneObject.SetActive(false); break;
+        }
+        _host.Step();
+
+        Assert.Equal(clicks, button.Press());
+        Assert.Equal(clicks ? ["Close"] : [], _clicks);
+    }
 }

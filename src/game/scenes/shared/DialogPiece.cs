@@ -92,6 +92,8 @@ public sealed class DialogPiece
             close.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         }
 
+        // Esc closes the dialog as its close button does; a dialog without one names its own (see BackButton).
+        root.AddComponent<BackButton>().button = close;
         panel.SetActive(false);
         return new DialogPiece(root, animator, shadeRect.SceneObject, panel, content, titleText, close);
     }

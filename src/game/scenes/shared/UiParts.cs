@@ -26,6 +26,7 @@ internal static class UiParts
     public const string Ribbon = "ui/panel_header.svg";
     public static readonly Vector4 RibbonBorder = new(80f, 0f, 80f, 0f);
     public const string YesButton = "ui/button_yes.svg";
+    public const string NoButton = "ui/button_no.svg";
     public static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
     public const string RoundButton = "ui/button_round.svg";
     public const string ScreenFade = "ui/screen_fade.svg";
@@ -82,6 +83,17 @@ internal static class UiParts
         var button = rect.SceneObject.AddComponent<UiButton>();
         var icon = Box("Icon", rect.Transform, Centre, Centre, new Vector2(64f), RoundIconOffset);
         Image(icon, art, iconArt, hitTestable: false);
+        return button;
+    }
+
+    /// <summary>A kit button of <paramref name="file"/> (240 × 110) with its label in cream, centred at <paramref name="position"/>.</summary>
+    public static UiButton LabelledButton(ArtLibrary art, Transform parent, string name, string file, string label, Vector2 position)
+    {
+        var rect = Box(name, parent, Centre, Centre, new Vector2(240f, 110f), position);
+        Image(rect, art, file, ButtonBorder);
+        var button = rect.SceneObject.AddComponent<UiButton>();
+        var caption = Box("Label", rect.Transform, Centre, Centre, new Vector2(200f, 70f), new Vector2(0f, 6f));
+        Text(caption, label, 38f, Cream);
         return button;
     }
 }

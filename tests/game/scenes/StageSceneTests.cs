@@ -3,14 +3,15 @@ using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
+using Nokuru.Game.Ui;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Ui;
 using Nokuru.Tests.Game.Stage;
 
 namespace Nokuru.Tests.Game.Scenes;
 
-/// <summary>The first stage as composed: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
-public sealed class Stage001SceneTests : IDisposable
+/// <summary>The first stage as the stage builder composes it: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
+public sealed class StageSceneTests : IDisposable
 {
     private readonly AutoplayRun _run = new(careful: true);
 
@@ -71,6 +72,21 @@ public sealed class Stage001SceneTests : IDisposable
         GameState.instance!.heartN = heartN + 1;
         run.Host.StepSeconds(2f);
         Assert.Equal(Enumerable.Range(0, hearts.Length).Select(i => i <= heartN), hearts.Select(h => h.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(4, true)]
+    public void The_shuffle_banner_is_in_from_the_start_when_hearts_are_held_already(int heartN, bool isIn)
+    {
+        using var run = new AutoplayRun(careful: true, heartN: heartN);
+        var banner = run.Host.Engine.ActiveScene.FindObjectOfType<BannerBtnAnimator>()!;
+        run.Host.StepSeconds(1f);
+
+        Assert.Equal(isIn, banner.isOpened);
+        Assert.Equal(!isIn, banner.isClosed);
+        Assert.Empty(run.Log.Errors);
     }
 
     [Theory]

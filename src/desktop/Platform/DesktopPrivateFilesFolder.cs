@@ -1,32 +1,51 @@
-namespace Nokuru.Host.Platform;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Platform;
+
+namespace Nokuru.Desktop.Platform;
 
 /// <summary>
 /// The game's data folder on a desktop: <c>$XDG_DATA_HOME/nokuru</c> on Linux (<c>~/.local/share/nokuru</c> when
 /// that variable is unset or not absolute), <c>%APPDATA%\Nokuru</c> on Windows, and
 /// <c>~/Library/Application Support/Nokuru</c> on macOS. A folder given with --data-dir wins over all of them.
+/// Used from the main thread.
 /// </summary>
 public sealed class DesktopPrivateFilesFolder : IPrivateFilesFolder
 {
+    private readonly ILog _log;
     private readonly string? _overrideFolder;
     private readonly HostEnvironment _environment;
+    private string? _canonicalPath;
 
+    /// <param name="log">Where a folder that had gone is told.</param>
     /// <param name="overrideFolder">The --data-dir folder, or null for the system's own place.</param>
     /// <param name="environment">The machine; <see cref="HostEnvironment.Current"/> unless a test gives another.</param>
-    public DesktopPrivateFilesFolder(string? overrideFolder = null, HostEnvironment? environment = null)
+    public DesktopPrivateFilesFolder(ILog log, string? overrideFolder = null, HostEnvironment? environment = null)
     {
+        _log = log ?? throw new ArgumentNullException(nameof(log));
         _overrideFolder = string.IsNullOrEmpty(overrideFolder) ? null : overrideFolder;
         _environment = environment ?? HostEnvironment.Current;
     }
 
     /// <summary>
-    /// The folder's canonical absolute path (symbolic links resolved), made if missing. Asked anew on each use, so a
-    /// folder removed while the game runs is made again; a folder that cannot be made throws to the caller.
+    /// The folder's canonical absolute path (symbolic links resolved). The first use finds it and makes it, and the
+    /// run keeps that path, since every save asks for it. A folder removed while the game runs is made again at the
+    /// same place, with one error line; a folder that cannot be made throws to the caller, and the next use tries
+    /// again.
     /// </summary>
     public string GetCanonicalPath()
     {
-        var folder = _overrideFolder ?? SystemFolder(_environment);
-        Directory.CreateDirectory(folder);
-        return CanonicalPath.Of(folder);
+        if (_canonicalPath == null)
+        {
+            var folder = _overrideFolder ?? SystemFolder(_environment);
+            Directory.CreateDirectory(folder);
+            _canonicalPath = CanonicalPath.Of(folder);
+        }
+        else if (!Directory.Exists(_canonicalPath))
+        {
+            Directory.CreateDirectory(_canonicalPath);
+            _log.Error($"The data folder {_canonicalPath} had gone; it has been made again, without the files it held.");
+        }
+        return _canonicalPath;
     }
 
     /// <summary>The system's own data folder for the game, by the rules of <paramref name="environment"/>'s system.</summary>

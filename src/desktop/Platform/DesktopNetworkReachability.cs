@@ -1,6 +1,7 @@
 using System.Net.NetworkInformation;
+using Nokuru.Host.Platform;
 
-namespace Nokuru.Host.Platform;
+namespace Nokuru.Desktop.Platform;
 
 /// <summary>
 /// Whether the machine has a working network connection, asked anew on each read. A desktop cannot tell a mobile

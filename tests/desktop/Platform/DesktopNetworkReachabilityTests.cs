@@ -1,6 +1,7 @@
+using Nokuru.Desktop.Platform;
 using Nokuru.Host.Platform;
 
-namespace Nokuru.Tests.Host.Platform;
+namespace Nokuru.Tests.Desktop.Platform;
 
 public class DesktopNetworkReachabilityTests
 {

@@ -1,4 +1,4 @@
-namespace Nokuru.Host.Platform;
+namespace Nokuru.Desktop.Platform;
 
 /// <summary>Absolute paths with every symbolic link along them resolved, where the system lets .NET see them.</summary>
 internal static class CanonicalPath

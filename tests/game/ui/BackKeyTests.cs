@@ -1,0 +1,74 @@
+using Nokuru.Game.Ui;
+using Nokuru.Tests.Game.Screens;
+
+namespace Nokuru.Tests.Game.Ui;
+
+/// <summary>Esc on the title: it closes the open dialog as its close button would, else folds the menu, else does nothing.</summary>
+public sealed class BackKeyTests : IDisposable
+{
+    private readonly TitleFixture _title = new();
+
+    public void Dispose() => _title.Dispose();
+
+    private MenuBarAnimator Menu => _title.Manager.menuBar!;
+    private DialogAnimator Info => _title.Manager.infoDlg!.dialog!;
+    private DialogAnimator Credits => _title.Manager.creditDlg!;
+
+    private void Back()
+    {
+        _title.Game.Host.Input.Back();
+        _title.Step(20);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("the menu")]
+    [InlineData("the information")]
+    [InlineData("the credits")]
+    public void Esc_closes_the_open_dialog_or_folds_the_menu_and_nothing_else(string open)
+    {
+        if (open != "nothing") _title.Click("menu_menuBtn");
+        _title.Step(20);
+        if (open == "the information") _title.Click("menu_infoBtn");
+        if (open == "the credits") _title.Click("menu_creditBtn");
+        _title.Step(20);
+        Assert.Equal(open == "the information", Info.isOpened);
+        Assert.Equal(open == "the credits", Credits.isOpened);
+        _title.Game.Log.Clear();
+
+        Back();
+
+        Assert.True(Menu.isClosed && Info.isClosed && Credits.isClosed);
+        Assert.Equal("Title", _title.ActiveScene);
+        var clicks = _title.Game.Log.Lines.Where(l => l.Text.EndsWith(" is Clicked.")).Select(l => l.Text).ToArray();
+        string[] expected = open switch
+        {
+            "nothing" => [],
+            "the menu" => ["menu_menuBtn is Clicked."],
+            "the information" => ["closeBtn is Clicked."],
+            _ => ["creditDlg_closeBtn is Clicked."],
+        };
+        Assert.Equal(expected, clicks);
+    }
+
+    [Fact]
+    public void On_the_stage_Esc_closes_the_home_dialog_and_play_goes_on()
+    {
+        using var run = new Nokuru.Tests.Game.Stage.AutoplayRun(careful: true);
+        Assert.True(run.Host.StepUntil(() => Nokuru.Game.Flow.GameStateAccess.playingMode == Nokuru.Game.Flow.PlayingMode.Temporary, 30 * 20));
+        var manager = run.Host.Engine.ActiveScene.FindObjectOfType<Nokuru.Game.Flow.GameManager>()!;
+        manager.menu_menuBtnClicked();
+        run.Host.StepSeconds(1f);
+        manager.menu_homeBtnClicked();
+        run.Host.StepSeconds(1f);
+        Assert.True(manager.homeDlg!.dialog!.isOpened);
+
+        run.Host.Input.Back();
+        run.Host.StepSeconds(1f);
+
+        Assert.True(manager.homeDlg.dialog.isClosed);
+        Assert.Contains(run.Log.Lines, l => l.Text == "BackKey: CloseButton of HomeDlg");
+        Assert.Equal("Stage_001", run.Host.Engine.ActiveScene.Name);
+        Assert.Empty(run.Log.Errors);
+    }
+}
