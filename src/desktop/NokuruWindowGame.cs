@@ -19,8 +19,9 @@ namespace Nokuru.Desktop;
 /// The game's window: resizable, 60 frames a second with VSync (or the rate the game asks for), F11 or Alt+Enter for
 /// borderless fullscreen, Esc to leave it (or, in a window, the game's back key). Each MonoGame update runs one engine
 /// frame; each draw executes the passes the engine composed (see <see cref="PassSchedule"/>). Without --scene it
-/// shows the title card. MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>,
-/// then per frame <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
+/// shows the title card. <see cref="WindowRun"/> makes it, then its host (<see cref="StartHost"/>), then plays it
+/// (<see cref="Play"/>), in which MonoGame calls <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame
+/// <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// With <c>--frames N</c> it exits after frame N is drawn; with <c>--screenshot FILE</c> too, it first waits for the
 /// art of that frame to be sharp and saves it.
 /// </summary>
@@ -82,70 +83,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     public int ExitCode { get; private set; }
 
     /// <summary>
-    /// Runs the window until the player closes it or the frames run out; returns the exit code. A start that cannot
-    /// go on (no real display, data the start needs missing) is one line and exit code 1, before any window shows.
+    /// Makes the engine's host, once, after the window (SDL must be up for the input) and before <see cref="Play"/>,
+    /// so that <see cref="WindowRun"/> can refuse a start before a window shows.
     /// </summary>
-    public static int RunWindow(DesktopOptions options)
-    {
-        NokuruWindowGame game;
-        try
-        {
-            game = new NokuruWindowGame(options);
-        }
-        catch (Exception)
-        {
-            // MonoGame starts SDL here; without any video driver at all SDL refuses to start.
-            Console.Error.WriteLine(WindowDisplay.NoDisplay);
-            return 1;
-        }
-
-        using (game)
-        {
-            if (!WindowDisplay.IsReal(WindowDisplay.CurrentDriver()))
-            {
-                Console.Error.WriteLine(WindowDisplay.NoDisplay);
-                return 1;
-            }
-            var host = game.StartHost();
-            if (!host.CanStart() || LoadFonts(host) is not { } fonts)
-            {
-                host.Dispose();
-                return 1;
-            }
-            game._fonts = fonts;
-            try
-            {
-                game.Run();
-            }
-            catch (Exception e)
-            {
-                host.Log.Error(DebugLog.Describe("The window failed", e));
-                game.ExitCode = 1;
-            }
-            finally
-            {
-                host.Dispose();
-            }
-            return game.ExitCode;
-        }
-    }
-
-    /// <summary>The game's fonts, or null after one line (console and log) naming the font that is missing or damaged.</summary>
-    public static GameFonts? LoadFonts(DesktopHost host)
-    {
-        try
-        {
-            return GameFonts.Load(host.Engine.Services.DataRoot);
-        }
-        catch (Exception e) when (e is FileNotFoundException or InvalidDataException)
-        {
-            host.Log.Error(DesktopHost.CannotStart + e.Message);
-            return null;
-        }
-    }
-
-    // Made with the window and before it runs, so that a start can be refused before a window shows.
-    private DesktopHost StartHost()
+    internal DesktopHost StartHost()
     {
         _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? HandOver(settings) : MakeInput(settings), (log, clock) =>
         {
@@ -154,6 +95,14 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         }));
         _host.Engine.Renderer = _recorder;
         return _host;
+    }
+
+    /// <summary>Runs the window with <paramref name="fonts"/> until the player closes it or the frames run out; returns the exit code.</summary>
+    internal int Play(GameFonts fonts)
+    {
+        _fonts = fonts;
+        Run();
+        return ExitCode;
     }
 
     // The graphics device is there already; base.Initialize goes on to LoadContent.

@@ -23,7 +23,9 @@ public sealed class SaveState
     /// <summary>Why the last save failed, or null after one that worked.</summary>
     public string? error { get; private set; }
 
-    /// <summary>Raised with the folder when a save fails after one that worked (or as the first save), not at every retry.</summary>
+    /// <summary>
+    /// Raised with the folder when a save fails after one that worked (or as the first save), not at every retry.
+    /// </summary>
     public readonly FolderEvent onFailed = new();
 
     private string _path = "";

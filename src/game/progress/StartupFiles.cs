@@ -9,8 +9,9 @@ namespace Nokuru.Game.Progress;
 /// <summary>
 /// The data the game's start-up cannot do without: the default progress record (every record is shaped after it,
 /// a new player starts from it) and the animations of the loading screen and the title (without the cover's fade
-/// the loading screen never ends; without the dialogs', switches' and menu's the title's panels never open). A missing picture,
-/// sound or text only makes a screen poorer and is not among them; a stage's own data is checked when it loads.
+/// the loading screen never ends; without the dialogs', switches' and menu's the title's panels never open). A
+/// missing picture, sound or text only makes a screen poorer and is not among them; a stage's own data is checked
+/// when the stage loads.
 /// </summary>
 public static class StartupFiles
 {

@@ -50,7 +50,7 @@ public sealed class StartRefusalTests : IDisposable
 
         using (var host = Host())
         {
-            Assert.Null(NokuruWindowGame.LoadFonts(host));
+            Assert.Null(WindowRun.LoadFonts(host));
         }
 
         var line = Assert.Single(_console.Errors);

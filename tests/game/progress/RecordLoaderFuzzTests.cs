@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Nokuru.Game.Progress;
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Storage;
 
 namespace Nokuru.Tests.Game.Progress;
@@ -28,7 +29,7 @@ public sealed class RecordLoaderFuzzTests
     {
         var original = MidGameSave.Bytes;
         var shipped = AssetRecords.Load<UserData>(TestGame.DataRoot, "progress", "UserData", new LocalFileSystem(),
-            new Nokuru.Host.Diagnostics.CapturingLog())!;
+            new CapturingLog())!;
         var failures = new List<string>();
 
         for (var seed = 0; seed < Seeds; seed++)
