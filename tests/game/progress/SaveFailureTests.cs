@@ -47,9 +47,9 @@ public sealed class SaveFailureTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, true, "UserData: the save before quitting worked; no change is lost.")]
-    [InlineData(true, false, "UserData: the save before quitting failed too; the changes since the last good save are lost")]
-    public void Quitting_after_a_failed_save_tries_once_more_and_logs_how_it_went(bool diskStillFull, bool saved, string logged)
+    [InlineData(false, "UserData: the save before quitting worked; no change is lost.")]
+    [InlineData(true, "UserData: the save before quitting failed too; the changes since the last good save are lost")]
+    public void Quitting_after_a_failed_save_tries_once_more_and_logs_how_it_went(bool diskStillFull, string logged)
     {
         _files.FailWrites = true;
         _record.putItemN = 7;
@@ -58,7 +58,7 @@ public sealed class SaveFailureTests : IDisposable
 
         UserDataUtils.saveOnQuit();
 
-        Assert.Equal(saved, Saved.Contains("\"putItemN\":7"));
+        Assert.Equal(!diskStillFull, Saved.Contains("\"putItemN\":7"));
         Assert.Contains(_game.Log.Lines, line => line.Text.StartsWith(logged, StringComparison.Ordinal));
     }
 
