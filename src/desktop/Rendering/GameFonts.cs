@@ -23,8 +23,22 @@ public sealed class GameFonts : IDisposable
         Bold = bold;
     }
 
-    /// <summary>Reads both fonts from the data folder; a missing file throws, naming it.</summary>
-    public static GameFonts Load(string dataRoot) => new(Open(dataRoot, RegularFile), Open(dataRoot, BoldFile));
+    /// <summary>Reads both fonts from the data folder.</summary>
+    /// <exception cref="FileNotFoundException">A font is missing; the message names it.</exception>
+    /// <exception cref="InvalidDataException">A font cannot be read or is no font; the message names it.</exception>
+    public static GameFonts Load(string dataRoot)
+    {
+        var regular = Open(dataRoot, RegularFile);
+        try
+        {
+            return new(regular, Open(dataRoot, BoldFile));
+        }
+        catch
+        {
+            regular.Dispose();
+            throw;
+        }
+    }
 
     private static FontSystem Open(string dataRoot, string file)
     {
@@ -32,8 +46,17 @@ public sealed class GameFonts : IDisposable
         if (!File.Exists(path))
             throw new FileNotFoundException($"the game's font {path} is missing", path);
         var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
-        system.AddFont(File.ReadAllBytes(path));
-        return system;
+        try
+        {
+            system.AddFont(File.ReadAllBytes(path));
+            return system;
+        }
+        catch (Exception e)
+        {
+            // The font reader says only "stbtt_InitFont failed"; the file is what the player needs to know.
+            system.Dispose();
+            throw new InvalidDataException($"the game's font {path} cannot be read ({e.Message})", e);
+        }
     }
 
     public void Dispose()
