@@ -45,10 +45,23 @@ public sealed class GameFonts : IDisposable
         var path = Path.Combine(dataRoot, file);
         if (!File.Exists(path))
             throw new FileNotFoundException($"the game's font {path} is missing", path);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"the game's font {path} cannot be read ({e.Message})", e);
+        }
+        // The reader would run off the end of a damaged file and take the program with it: look first.
+        if (FontFileCheck.Problem(bytes) is { } problem)
+            throw new InvalidDataException($"the game's font {path} cannot be read ({problem})");
+
         var system = new FontSystem(new FontSystemSettings { TextureWidth = AtlasSide, TextureHeight = AtlasSide });
         try
         {
-            system.AddFont(File.ReadAllBytes(path));
+            system.AddFont(bytes);
             return system;
         }
         catch (Exception e)
