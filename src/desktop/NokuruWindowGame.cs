@@ -9,6 +9,7 @@ using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Progress;
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -18,8 +19,9 @@ namespace Nokuru.Desktop;
 /// The game's window: resizable, 60 frames a second with VSync (or the rate the game asks for), F11 or Alt+Enter for
 /// borderless fullscreen, Esc to leave it (or, in a window, the game's back key). Each MonoGame update runs one engine
 /// frame; each draw executes the passes the engine composed (see <see cref="PassSchedule"/>). Without --scene it
-/// shows the title card. MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>,
-/// then per frame <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
+/// shows the title card. <see cref="WindowRun"/> makes it, then its host (<see cref="StartHost"/>), then plays it
+/// (<see cref="Play"/>), in which MonoGame calls <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame
+/// <see cref="Update"/> (one or more) and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// With <c>--frames N</c> it exits after frame N is drawn; with <c>--screenshot FILE</c> too, it first waits for the
 /// art of that frame to be sharp and saves it.
 /// </summary>
@@ -77,19 +79,14 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         };
     }
 
-    /// <summary>0 after a normal run; 1 when a screenshot could not be saved.</summary>
+    /// <summary>0 after a normal run; 1 when the start was refused or a screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
 
-    /// <summary>Runs the window until the player closes it or the frames run out; returns the exit code.</summary>
-    public static int RunWindow(DesktopOptions options)
-    {
-        using var game = new NokuruWindowGame(options);
-        game.Run();
-        return game.ExitCode;
-    }
-
-    // The graphics device is there already; base.Initialize goes on to LoadContent, which needs the host.
-    protected override void Initialize()
+    /// <summary>
+    /// Makes the engine's host, once, after the window (SDL must be up for the input) and before <see cref="Play"/>,
+    /// so that <see cref="WindowRun"/> can refuse a start before a window shows.
+    /// </summary>
+    internal DesktopHost StartHost()
     {
         _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? HandOver(settings) : MakeInput(settings), (log, clock) =>
         {
@@ -97,6 +94,20 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             return new MonoGameAudioDevice(_audioProbe, clock, log);
         }));
         _host.Engine.Renderer = _recorder;
+        return _host;
+    }
+
+    /// <summary>Runs the window with <paramref name="fonts"/> until the player closes it or the frames run out; returns the exit code.</summary>
+    internal int Play(GameFonts fonts)
+    {
+        _fonts = fonts;
+        Run();
+        return ExitCode;
+    }
+
+    // The graphics device is there already; base.Initialize goes on to LoadContent.
+    protected override void Initialize()
+    {
         base.Initialize();
         if (_options.Fullscreen)
             SetFullscreen(true);
@@ -107,11 +118,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     {
         var host = _host!;
         _batch = new SpriteBatch(GraphicsDevice);
-        _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
         var rasters = new RasterCache();
         _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
+        _drawer = new FrameDrawer(GraphicsDevice, _fonts!, _art, host.Log);
 
         // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
         var loader = SceneLoader.Of(engine);
@@ -140,7 +150,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built; the title card shows instead: {e}");
         }
 
-        _title = new TitleCard(_fonts, _art);
+        _title = new TitleCard(_fonts!, _art);
         // The title is the first thing the player sees: wait the few milliseconds its backdrop takes rather than
         // flash a flat colour first (and so every screenshot of it shows the whole card).
         _art.Resolve(_title.Backdrop, 1f);
@@ -153,7 +163,6 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _art?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
-        _host?.Dispose();
         _buttonWatch?.Dispose();
     }
 
@@ -280,7 +289,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
     {
-        _buttonWatch = SdlButtonWatch.Start(Nokuru.Host.Diagnostics.DebugLog.Current);
+        _buttonWatch = SdlButtonWatch.Start(DebugLog.Current);
         _input = new DesktopInput(
             () =>
             {

@@ -1,4 +1,4 @@
 using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
 
-return DesktopLauncher.Run(args, Console.Out, Console.Error, NokuruWindowGame.RunWindow, HeadlessRun.Run);
+return DesktopLauncher.Run(args, Console.Out, Console.Error, WindowRun.Run, HeadlessRun.Run);

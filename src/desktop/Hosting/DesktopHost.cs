@@ -106,6 +106,20 @@ public sealed class DesktopHost : IDisposable
     /// <summary>The player's --seed, which the game's start-up keeps instead of its wall-clock seed.</summary>
     private readonly int? _seed;
 
+    /// <summary>The start of the one line that refuses a start.</summary>
+    public const string CannotStart = "Nokuru cannot start: ";
+
+    /// <summary>
+    /// Whether the game's data holds what the start needs (<see cref="StartupFiles"/>); if not, one error line naming
+    /// the file. Asked before the first scene.
+    /// </summary>
+    public bool CanStart()
+    {
+        if (StartupFiles.problem(Engine.Services) is not { } problem) return true;
+        Log.Error(CannotStart + problem);
+        return false;
+    }
+
     /// <summary>
     /// Starts the game (before the first frame): at the loading screen, or at <paramref name="type"/> the way the
     /// game's start-up reaches it; for a screenshot that scene is built at once.
@@ -130,8 +144,10 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
+    /// <summary>Quits: after a failed save, the progress gets one last try while the engine and the log are still there.</summary>
     public void Dispose()
     {
+        UserDataUtils.saveOnQuit();
         _current.Dispose();
         (Audio as IDisposable)?.Dispose();
         _fileLog?.Dispose();

@@ -20,8 +20,8 @@ public static class HeadlessRun
     public const int AutoplayFrameLimit = 60 * 60 * 60;
 
     /// <summary>
-    /// Runs the frames and returns the exit code: 0, or 1 when the scene asked for could not be built or a
-    /// self-playing run saw no end of the stage in its frames.
+    /// Runs the frames and returns the exit code: 0, or 1 when the game's data lacks what the start needs, the scene
+    /// asked for could not be built or a self-playing run saw no end of the stage in its frames.
     /// </summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
@@ -33,6 +33,7 @@ public static class HeadlessRun
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => autoplay ?? (IInputSource)new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
+        if (!host.CanStart()) return 1;
         SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Storage;
@@ -75,13 +76,48 @@ public partial class UserData
 
     private static UserData load()
     {
+        var services = Engine.Running.Services;
+        var shipped = loadDefault(services, services.Log);
         var record = new UserData();
-        if (UserDataUtils.loadJson(record)) return record;
-        var shipped = AssetRecords.Load<UserData>(_DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
+        if (UserDataUtils.loadJson(record))
+        {
+            if (shipped is not null) UserDataUtils.bringToShape(record, shipped);
+            return record;
+        }
         if (shipped is not null) return shipped;
-        // Without its shipped data the game cannot know its stages: an install this broken cannot be played.
-        DebugLog.Error("UserData: the default record is missing; the game's data folder is incomplete.");
-        return record;
+        // The start-up refuses an install without its default record; a host that starts anyway gets stages without
+        // entries, which play as empty instead of failing at the first look at a stage.
+        return new UserData
+        {
+            stages = Array.ConvertAll(_STAGE_TYPES, static _ => new StageData()),
+            _isReadStories = new bool[_STORY_TYPES.Length],
+        };
+    }
+
+    /// <summary>
+    /// The shipped default record, freshly read, or null with an error line on <paramref name="log"/> naming the
+    /// file when it is missing, damaged or no progress record.
+    /// </summary>
+    internal static UserData? loadDefault(EngineServices services, ILog log)
+    {
+        var path = AssetRecords.PathOf(services.DataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
+        UserData? shipped;
+        try
+        {
+            shipped = AssetRecords.Load<UserData>(services.DataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME,
+                services.Files, log);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            if (e is not JsonException) log.Error($"Asset record {path} cannot be read: {e.Message}");
+            return null;
+        }
+        if (shipped?.shapeFault() is { } fault)
+        {
+            log.Error($"Asset record {path} is not a progress record: {fault}");
+            return null;
+        }
+        return shipped;
     }
 
     /// <summary>

@@ -17,7 +17,11 @@ public static class UserDataUtils
 
     private static IFileSystem files => Engine.Running.Services.Files;
 
-    /// <summary>Fills <paramref name="record"/> from the save file; true when it did.</summary>
+    /// <summary>
+    /// Fills <paramref name="record"/> from the save file; true when it did. A file that cannot be read as a record
+    /// (unreadable, not JSON, invalid UTF-16 in a string, a wrong shape) is set aside and false returned, as for a
+    /// missing one; <paramref name="record"/> may then be partly filled.
+    /// </summary>
     public static bool loadJson(UserData record)
     {
         if (!tryGetPath("loadJson", out var path)) return false;
@@ -33,9 +37,10 @@ public static class UserDataUtils
         {
             jsonText = files.ReadAllText(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            DebugLog.Error("userData.json could not be read: " + e.Message);
+            // Left in place it would be replaced by the next save; set aside, it is kept.
+            setAside(path, "could not be read (" + e.Message + ")");
             return false;
         }
 
@@ -49,9 +54,10 @@ public static class UserDataUtils
         {
             JsonRecordSerializer.FromJsonOverwrite(jsonText, record);
         }
-        catch (JsonException e)
+        catch (Exception e)
         {
-            setAside(path, "is not valid JSON (" + e.Message + ")");
+            // Any failure to read the text is damage: left there, it would fail the same way at every start.
+            setAside(path, (e is JsonException ? "is not valid JSON (" : "cannot be read as a record (") + e.Message + ")");
             return false;
         }
 
@@ -62,6 +68,23 @@ public static class UserDataUtils
             return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Brings the stages of a record just loaded to the items and guests of <paramref name="shape"/> (the shipped
+    /// default record). When that changes anything, the file as it was is set aside first, the change is one log
+    /// line, and the record is saved at once, so that the file holds what the game plays.
+    /// </summary>
+    internal static void bringToShape(UserData record, UserData shape)
+    {
+        if (RecordShape.bringTo(record, shape) is not { } changes) return;
+        if (!tryGetPath("loadJson", out var path)) return;
+        var aside = moveAside(path, ".original-", out var moveError);
+        DebugLog.Error("userData.json did not hold the game's items and guests, brought to shape: " + changes
+                       + (aside is not null
+                           ? "; the file as it was is kept as " + aside
+                           : "; the file as it was could not be kept aside (" + moveError + ")"));
+        saveJson(record);
     }
 
     /// <summary>Writes <paramref name="record"/> over the save file. A failed write is logged; the record keeps its change.</summary>
@@ -75,11 +98,31 @@ public static class UserDataUtils
         {
             JsonRecordSerializer.WriteJson(record, buffer);
             files.WriteAllBytesAtomic(path, buffer.WrittenSpan);
+            SaveState.instance.succeeded(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Error("UserData.saveJson() failed, the change stays in memory: " + e.Message);
+            SaveState.instance.failed(path, e.Message);
         }
+    }
+
+    /// <summary>
+    /// Called by the host as the game quits. After a failed save the change lives only in memory, and nothing else
+    /// would try again: one last save, with its outcome in the log. Does nothing when the last save worked.
+    /// </summary>
+    public static void saveOnQuit()
+    {
+        var state = EngineGlobals.Current.Get<SaveState>();
+        var live = UserData.liveOrNull;
+        if (live is null || state is not { isFailed: true }) return;
+        DebugLog.Info("UserData: the last save failed; saving once more before quitting.");
+        saveJson(live);
+        if (state.isFailed)
+            DebugLog.Error("UserData: the save before quitting failed too; the changes since the last good save are lost ("
+                           + state.error + ").");
+        else
+            DebugLog.Info("UserData: the save before quitting worked; no change is lost.");
     }
 
     // Without its folder (unwritable home, full disk) the game still runs: it plays from memory and tries again later.
@@ -101,15 +144,28 @@ public static class UserDataUtils
     // A damaged file is kept for the player (or support) and the game goes on as for a missing one.
     private static void setAside(string path, string why)
     {
-        var aside = path + ".corrupt-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = moveAside(path, ".corrupt-", out var moveError);
+        DebugLog.Error(aside is not null
+            ? "userData.json " + why + "; moved aside to " + aside
+            : "userData.json " + why + " and could not be moved aside: " + moveError);
+    }
+
+    // Renamed, so the bytes stay exactly as they were, under a name no earlier set-aside file has.
+    private static string? moveAside(string path, string tag, out string? moveError)
+    {
+        var stamp = Engine.Running.Clock.WallNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var aside = path + tag + stamp;
+        for (var n = 2; files.Exists(aside); n++) aside = path + tag + stamp + "-" + n;
         try
         {
             files.Move(path, aside);
-            DebugLog.Error("userData.json " + why + "; moved aside to " + aside);
+            moveError = null;
+            return aside;
         }
-        catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            DebugLog.Error("userData.json " + why + " and could not be moved aside: " + moveError.Message);
+            moveError = e.Message;
+            return null;
         }
     }
 }

@@ -9,8 +9,9 @@ public interface IFileSystem
     string ReadAllText(string path);
 
     /// <summary>
-    /// Replaces the file's content. Writes a temporary file beside it, flushes it to disk and renames it over the
-    /// target, so that a crash leaves either the old or the new content, never a torn file. On failure the
+    /// Replaces the file's content. Writes a temporary file beside it, flushes it to disk, renames it over the
+    /// target and flushes the folder where the system allows it, so that a crash or a power cut leaves either the old
+    /// or the new content, never a torn file. On failure the
     /// temporary file is removed, the old content stays, and the exception reaches the caller.
     /// </summary>
     void WriteAllTextAtomic(string path, string text);

@@ -100,7 +100,8 @@ public sealed class JsonFileSettingsStore : ISettingsStore
                     skipped.Add(property.Name);
             }
         }
-        catch (JsonException e)
+        // A key with a lone surrogate escape ("\udfff") parses as JSON and fails only as a string.
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             _values.Clear();
             _log.Error($"The settings file {FilePath} is damaged and was ignored: {e.Message}");

@@ -78,13 +78,16 @@ public static class JsonRecordSerializer
     /// nested records are overwritten in place (created when null), and a value of the wrong kind for its field is
     /// ignored. For a struct, pass the boxed value and read the result back from the box.
     /// </summary>
-    /// <exception cref="JsonException">The text is not JSON, or its top level is not an object; the record is untouched.</exception>
+    /// <exception cref="JsonException">
+    /// The text is not JSON, or its top level is not an object (the record is untouched), or a key or string in it is
+    /// no valid UTF-16 (a lone surrogate escape such as "\udfff"; the record may be partly overwritten).
+    /// </exception>
     public static void FromJsonOverwrite(string json, object record)
     {
         ArgumentNullException.ThrowIfNull(json);
         ArgumentNullException.ThrowIfNull(record);
         using var document = JsonDocument.Parse(json, ReaderOptions);
-        RecordJsonReader.Overwrite(document.RootElement, record);
+        Overwrite(document, record);
     }
 
     /// <summary><see cref="FromJsonOverwrite(string, object)"/> for UTF-8 text.</summary>
@@ -92,7 +95,20 @@ public static class JsonRecordSerializer
     {
         ArgumentNullException.ThrowIfNull(record);
         using var document = JsonDocument.Parse(utf8Json, ReaderOptions);
-        RecordJsonReader.Overwrite(document.RootElement, record);
+        Overwrite(document, record);
+    }
+
+    // The parser lets "\udfff" through as valid JSON; only making a string of it fails, and not as a JSON error.
+    private static void Overwrite(JsonDocument document, object record)
+    {
+        try
+        {
+            RecordJsonReader.Overwrite(document.RootElement, record);
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new JsonException("The text holds a string that is no valid UTF-16: " + e.Message, e);
+        }
     }
 
     private delegate TResult Utf8Reader<out TResult>(ReadOnlySpan<byte> utf8);

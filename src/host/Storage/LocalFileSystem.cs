@@ -15,13 +15,17 @@ public sealed class LocalFileSystem : IFileSystem
 
     private readonly bool _flushToDisk = true;
 
+    // Makes the rename itself durable; a test watches it instead.
+    private readonly Func<string, bool> _flushFolder = FolderFlush.Flush;
+
     public LocalFileSystem()
     {
     }
 
     /// <summary>
     /// With <paramref name="flushToDisk"/> false an atomic write still renames a complete temporary file (safe when the
-    /// process dies) but does not wait for the disk (not safe against power loss); for measuring that wait.
+    /// process dies) but waits neither for the data nor for the folder to reach the disk (not safe against power
+    /// loss); for measuring that wait.
     /// </summary>
     public LocalFileSystem(bool flushToDisk)
     {
@@ -31,6 +35,12 @@ public sealed class LocalFileSystem : IFileSystem
     internal LocalFileSystem(Func<Stream, Stream> wrapWriteStream)
     {
         _wrapWriteStream = wrapWriteStream;
+    }
+
+    internal LocalFileSystem(Func<string, bool> flushFolder, bool flushToDisk)
+    {
+        _flushFolder = flushFolder;
+        _flushToDisk = flushToDisk;
     }
 
     public bool Exists(string path) => File.Exists(path);
@@ -71,6 +81,11 @@ public sealed class LocalFileSystem : IFileSystem
             TryDelete(temporary);
             throw;
         }
+
+        // The new name is an entry of the folder: flushed too, or a power cut may bring back the old file. The
+        // content is complete either way, so a system that cannot flush a folder still has a sound save.
+        if (_flushToDisk)
+            _flushFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
     }
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);

@@ -6,21 +6,21 @@ namespace Nokuru.Tests.Game.Progress;
 
 public sealed class UserDataSaveFileTests : IDisposable
 {
-    private const string EmptyStage =
-        "{\"itemDic\":[],\"charDic\":[],\"clearGuestN\":0,\"isUnlocked\":false,\"isPlayed\":false," +
-        "\"isCleared\":false,\"stageBtnState\":0}";
-
-    // Every saved field, in declaration order, compact; the unsaved counters must not appear.
-    private const string SmallRecord =
-        "{\"stages\":[{\"itemDic\":[{\"spriteName\":\"kite\",\"isPut\":true,\"localPos\":{\"x\":0.1,\"y\":-2.5}}," +
-        "{\"spriteName\":\"lamp\",\"isPut\":false,\"localPos\":{\"x\":0,\"y\":0}}]," +
-        "\"charDic\":[{\"spriteName\":\"owl\",\"isGet\":true}],\"clearGuestN\":10,\"isUnlocked\":true," +
-        "\"isPlayed\":false,\"isCleared\":false,\"stageBtnState\":2}," +
-        EmptyStage + "," + EmptyStage + "," + EmptyStage + "]," +
-        "\"__progress\":7,\"isShowMapBtn\":true," +
-        "\"_isReadStories\":[true,false,true,false,false,false,false,false,false,false],\"isShowAllStageClearDlg\":false," +
-        "\"isShowGuestbookCompleteDlg\":true,\"putItemN\":3,\"successItemN\":2,\"_GameState_heartN\":1," +
-        "\"scoreNs\":[1,0,1,0],\"isInAppReviewed\":false}";
+    // The shipped record part-way through the game: every saved field, in declaration order, compact; the unsaved
+    // counters must not appear.
+    private static readonly string SmallRecord =
+        File.ReadAllText(Path.Combine(TestGame.DataRoot, "progress", "UserData.json"))
+            .Replace("{\"spriteName\":\"clock_face\",\"isPut\":false,\"localPos\":{\"x\":0,\"y\":0}}",
+                "{\"spriteName\":\"clock_face\",\"isPut\":true,\"localPos\":{\"x\":0.1,\"y\":-2.5}}")
+            .Replace("{\"spriteName\":\"owl_keeper\",\"isGet\":false}", "{\"spriteName\":\"owl_keeper\",\"isGet\":true}")
+            .Replace("\"__progress\":0,\"isShowMapBtn\":false," +
+                     "\"_isReadStories\":[false,false,false,false,false,false,false,false,false,false]," +
+                     "\"isShowAllStageClearDlg\":false,\"isShowGuestbookCompleteDlg\":false,\"putItemN\":0," +
+                     "\"successItemN\":0,\"_GameState_heartN\":0,\"scoreNs\":[0,0,0,0],",
+                "\"__progress\":7,\"isShowMapBtn\":true," +
+                "\"_isReadStories\":[true,false,true,false,false,false,false,false,false,false]," +
+                "\"isShowAllStageClearDlg\":false,\"isShowGuestbookCompleteDlg\":true,\"putItemN\":3," +
+                "\"successItemN\":2,\"_GameState_heartN\":1,\"scoreNs\":[1,0,1,0],");
 
     private readonly TestGame _game = new();
 
@@ -99,8 +99,8 @@ public sealed class UserDataSaveFileTests : IDisposable
         Assert.False(record.isInAppReviewed);
         Assert.Equal(new[] { 0, 0, 0, 0 }, record.scoreNs);
         Assert.Equal(7, record.progress);
-        Assert.Equal("owl", record.stages[0].charDic[0].spriteName);
-        Assert.Empty(record.stages[1].charDic);
+        Assert.True(record.stages[1].charDic[0].isGet);
+        Assert.Empty(record.stages[0].charDic);
     }
 
     [Theory]
