@@ -11,7 +11,6 @@ using Nokuru.Host.Scene;
 using Nokuru.Host.Storage;
 using Nokuru.Host.Timeline;
 using Nokuru.Tests.Game;
-using Nokuru.Tests.Game.Ui;
 
 namespace Nokuru.Tests.Content;
 
@@ -109,7 +108,7 @@ public sealed class ControllerFilesTests
     [Fact]
     public void The_item_bounces_when_selected_comes_back_exactly_to_rest_when_cancelled_and_leaves_copies_alone()
     {
-        using var ui = new UiTestHost();
+        using var ui = new GameFixture(GameFixtureOptions.EighthFrames);
         var (_, sprite, controller) = Item("item_teapot");
         var (_, silhouette, _) = Item("item_teapot (silhouette)");
         silhouette.Color = new Color(0f, 0f, 0f, 0.382f);

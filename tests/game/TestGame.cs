@@ -5,43 +5,25 @@ using Nokuru.Host.Storage;
 namespace Nokuru.Tests.Game;
 
 /// <summary>
-/// A headless engine with the game's real data, a private files folder of its own and a captured log; current on
-/// the test's thread until disposed. Two games on the same folder are a restart.
+/// The first shape of <see cref="GameFixture"/>, kept for the save file's and the stage controller's tests until they
+/// move onto it: a fixture with the default options, on the given private folder and files.
 /// </summary>
 public sealed class TestGame : IDisposable
 {
-    private readonly bool _ownsFolder;
+    private readonly GameFixture _game;
 
     public TestGame(string? privateFolder = null, IFileSystem? files = null)
     {
-        _ownsFolder = privateFolder is null;
-        PrivateFolder = privateFolder ?? Directory.CreateTempSubdirectory("nokuru-test-").FullName;
-        Files = files ?? new LocalFileSystem();
-        if (Files is MemoryFileSystem memory) CopyShippedData(memory, "progress/UserData.json");
-        Host = new HeadlessHost(new HeadlessHostOptions
-        {
-            Log = Log,
-            Files = Files,
-            Platform = HeadlessHostOptions.TestPlatform(PrivateFolder),
-            DataRoot = DataRoot,
-        });
+        _game = new GameFixture(new GameFixtureOptions { PrivateFolder = privateFolder, Files = files });
     }
 
-    public static string DataRoot => Path.Combine(AppContext.BaseDirectory, "data");
+    public static string DataRoot => GameFixture.DataRoot;
 
-    public CapturingLog Log { get; } = new();
-    public IFileSystem Files { get; }
-    public HeadlessHost Host { get; }
-    public string PrivateFolder { get; }
-    public string SaveFilePath => PrivateFolder + "/userData.json";
+    public CapturingLog Log => _game.Log;
+    public IFileSystem Files => _game.Files;
+    public HeadlessHost Host => _game.Host;
+    public string PrivateFolder => _game.PrivateFolder;
+    public string SaveFilePath => _game.SaveFilePath;
 
-    // In-memory files start empty: give them the shipped files the test's game reads.
-    private static void CopyShippedData(MemoryFileSystem files, string relativePath) =>
-        files.SetBytes(DataRoot + "/" + relativePath, File.ReadAllBytes(Path.Combine(DataRoot, relativePath)));
-
-    public void Dispose()
-    {
-        Host.Dispose();
-        if (_ownsFolder) Directory.Delete(PrivateFolder, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }

@@ -7,6 +7,9 @@ public class RasterCacheTests
     private const string Square = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='red'/></svg>";
     private const string Circle = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><circle cx='2' cy='2' r='2'/></svg>";
 
+    // Rasterising runs on worker threads: a request that never ends fails the test instead of hanging the run.
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(30);
+
     // Counts calls per (source, scale) and can hold every call until released, so that requests overlap for sure.
     private sealed class CountingRasterizer
     {
@@ -22,7 +25,7 @@ public class RasterCacheTests
         public RasterResult Rasterize(string source, RasterKey key)
         {
             Interlocked.Increment(ref _calls);
-            _gate.Wait();
+            if (!_gate.Wait(Timeout)) throw new TimeoutException("The held rasterizer was never released.");
             return SvgRasterizer.Rasterize(source, key);
         }
     }
@@ -35,7 +38,7 @@ public class RasterCacheTests
         var requests = new Task<RasterResult>[16];
         Parallel.For(0, requests.Length, i => requests[i] = cache.Request(Square, 2f));
         rasterizer.Release();
-        var results = await Task.WhenAll(requests);
+        var results = await Task.WhenAll(requests).WaitAsync(Timeout);
 
         Assert.Equal(1, rasterizer.Calls);
         Assert.All(results, r => Assert.Same(results[0], r));
@@ -48,10 +51,10 @@ public class RasterCacheTests
     {
         var rasterizer = new CountingRasterizer();
         var cache = new RasterCache(rasterizer.Rasterize);
-        var a = await cache.Request(Square, 1f);
-        var b = await cache.Request(Square, 2f);
-        var c = await cache.Request(Circle, 1f);
-        await cache.Request(Square, 1f);
+        var a = await cache.Request(Square, 1f).WaitAsync(Timeout);
+        var b = await cache.Request(Square, 2f).WaitAsync(Timeout);
+        var c = await cache.Request(Circle, 1f).WaitAsync(Timeout);
+        await cache.Request(Square, 1f).WaitAsync(Timeout);
 
         Assert.Equal(3, rasterizer.Calls);
         Assert.Equal((4, 8, 4), (a.Image!.Width, b.Image!.Width, c.Image!.Width));
@@ -64,8 +67,8 @@ public class RasterCacheTests
     {
         var rasterizer = new CountingRasterizer();
         var cache = new RasterCache(rasterizer.Rasterize);
-        var first = await cache.Request("not svg", 1f);
-        var second = await cache.Request("not svg", 1f);
+        var first = await cache.Request("not svg", 1f).WaitAsync(Timeout);
+        var second = await cache.Request("not svg", 1f).WaitAsync(Timeout);
 
         Assert.False(first.Succeeded);
         Assert.Contains("does not parse", first.Error);
@@ -77,7 +80,7 @@ public class RasterCacheTests
     public async Task ARasterizerThatThrowsGivesAnErrorResult()
     {
         var cache = new RasterCache((_, _) => throw new InvalidOperationException("boom"));
-        var result = await cache.Request(Square, 1f);
+        var result = await cache.Request(Square, 1f).WaitAsync(Timeout);
         Assert.False(result.Succeeded);
         Assert.Contains("boom", result.Error);
     }
@@ -92,10 +95,10 @@ public class RasterCacheTests
         cache.Forget(key);
         Assert.False(cache.TryGet(key, out _));
         rasterizer.Release();
-        await stale;
+        await stale.WaitAsync(Timeout);
 
         Assert.False(cache.TryGet(key, out _));
-        var again = await cache.Request(Square, 1f);
+        var again = await cache.Request(Square, 1f).WaitAsync(Timeout);
         Assert.Equal(2, rasterizer.Calls);
         Assert.True(cache.TryGet(key, out var stored));
         Assert.Same(again, stored);

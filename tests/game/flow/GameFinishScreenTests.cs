@@ -12,10 +12,10 @@ public sealed class GameFinishScreenTests
     {
         var stage = new StageFrame(hasMindMeter, hasResultDlg, hasBanner);
         stage.Start();
-        stage.Host.StepSeconds(3f);
+        stage.Game.StepSeconds(3f);
         stage.Facilitator.gameFinish();
         var timeline = stage.Facilitator.gameFinishObj!.GetComponent<TimelinePlayer>()!;
-        Assert.True(stage.StepUntil(() => timeline.Time >= timeline.Duration));
+        stage.StepUntil(() => timeline.Time >= timeline.Duration);
         Assert.True(stage.Finish.nextBtnObj!.ActiveSelf);
         Assert.Equal(1f, stage.Finish.nextBtnObj.GetComponent<UiGroup>()!.Alpha);
         return stage;
@@ -29,20 +29,20 @@ public sealed class GameFinishScreenTests
     {
         using var stage = new StageFrame(hasMindMeter, hasBanner: hasBanner);
         stage.Start();
-        stage.Host.StepSeconds(3f);
+        stage.Game.StepSeconds(3f);
         stage.Facilitator.gameFinish();
-        stage.Host.StepSeconds(1.25f);
+        stage.Game.StepSeconds(1.25f);
         Assert.True(stage.Manager.menuBarObj!.ActiveSelf && stage.Table.ActiveSelf);
         Assert.NotEqual(2f, stage.StageT.LocalScale.X);
 
-        stage.Host.StepSeconds(0.5f);
+        stage.Game.StepSeconds(0.5f);
 
         Assert.False(stage.Manager.menuBarObj.ActiveSelf || stage.Table.ActiveSelf);
         Assert.False(stage.MindMeter?.ActiveSelf ?? false);
         Assert.False(stage.Banner?.Root.ActiveSelf ?? false);
         Assert.Equal(2f, stage.StageT.LocalScale.X, 4); // the 10 × 5 picture covers the 17.8 × 10 screen
         Assert.True(stage.Finish.titleObj!.ActiveSelf);
-        Assert.Empty(stage.Log.Errors);
+        Assert.Empty(stage.Game.Log.Errors);
     }
 
     [Fact]
@@ -51,10 +51,10 @@ public sealed class GameFinishScreenTests
         using var stage = Finished();
         var next = stage.Finish.nextBtnObj!;
 
-        stage.Click(StageFrame.NextAt);
+        stage.Game.Click(next);
         Assert.False(next.GetComponent<UiButton>()!.Interactable);
         Assert.False(SceneUtils.isLoading);
-        Assert.True(stage.StepUntil(() => SceneUtils.isLoading));
+        stage.StepUntil(() => SceneUtils.isLoading);
 
         Assert.False(next.ActiveSelf || stage.Finish.titleObj!.ActiveSelf);
         Assert.Equal(10, UserData.instance.progress);
@@ -70,10 +70,10 @@ public sealed class GameFinishScreenTests
         stage.Finish.clickedNextBtn();
         Assert.Equal(1, stage.Result!.openN);
         Assert.True(next.ActiveSelf && stage.Finish.titleObj!.ActiveSelf);
-        stage.Host.Step(2); // 0.25 s: past the button's fade
+        stage.Game.Step(2); // 0.25 s: past the button's fade
         Assert.False(next.ActiveSelf || stage.Finish.titleObj.ActiveSelf);
 
-        stage.Host.StepSeconds(3f);
+        stage.Game.StepSeconds(3f);
         Assert.False(stage.Fade.Animator.isFadeOut);
         Assert.False(SceneUtils.isLoading);
         Assert.Equal(9, UserData.instance.progress);
@@ -85,7 +85,7 @@ public sealed class GameFinishScreenTests
         using var stage = Finished();
 
         stage.Fade.Animator.fadeOut();
-        stage.Host.StepSeconds(3f);
+        stage.Game.StepSeconds(3f);
 
         Assert.False(SceneUtils.isLoading);
         Assert.Equal(9, UserData.instance.progress);

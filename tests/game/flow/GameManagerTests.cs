@@ -14,12 +14,12 @@ public sealed class GameManagerTests : IDisposable
 
     public void Dispose() => _stage.Dispose();
 
-    private void Settle() => _stage.Host.StepSeconds(2f);
+    private void Settle() => _stage.Game.StepSeconds(2f);
 
     private int CollectedN => _record.getGuestN(1);
 
     /// <summary>The effects played, less the deal of the first item.</summary>
-    private IEnumerable<string> MenuEffects => _stage.Effects.Where(e => e != nameof(AudioClipType.card));
+    private IEnumerable<string> MenuEffects => _stage.Game.Effects.Where(e => e != nameof(AudioClipType.card));
 
     /// <summary>Enters the stage as the map would: the counts are taken when the position is set.</summary>
     private void Enter(int guestMaxN, int collectedN)
@@ -29,7 +29,7 @@ public sealed class GameManagerTests : IDisposable
         for (int i = 0; i < stage.charDic.Length; i++) stage.charDic[i].isGet = i < collectedN;
         _record._progress = 9;
         _stage.Start();
-        _stage.Host.Step();
+        _stage.Game.Step();
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class GameManagerTests : IDisposable
         Enter(guestMaxN, collectedN);
 
         Assert.Equal(expected, CollectedN);
-        var path = _stage.SaveFilePath;
+        var path = _stage.Game.SaveFilePath;
         Assert.Equal(expected, File.Exists(path) ? Regex.Count(File.ReadAllText(path), "\"isGet\":true") : 0);
     }
 
@@ -54,10 +54,10 @@ public sealed class GameManagerTests : IDisposable
         Enter(29, 0);
         Assert.Equal(5, CollectedN);
 
-        var again = _stage.Host.Engine.CreateScene("Stage_002");
+        var again = _stage.Game.Engine.CreateScene("Stage_002");
         new SceneObject("GameManager", again).AddComponent<GameManager>();
-        _stage.Host.Engine.ActivateScene(again);
-        _stage.Host.Step();
+        _stage.Game.Engine.ActivateScene(again);
+        _stage.Game.Step();
 
         Assert.Equal(10, CollectedN);
     }
@@ -70,7 +70,7 @@ public sealed class GameManagerTests : IDisposable
         Assert.True(_stage.Manager.menuBar!.isClosed);
 
         _stage.Manager.menu_menuBtnClicked();
-        _stage.Host.Step();
+        _stage.Game.Step();
         _stage.Manager.menu_menuBtnClicked(); // still unfolding: ignored, silent
         Settle();
 
@@ -178,16 +178,16 @@ public sealed class GameManagerTests : IDisposable
     {
         using var stage = new StageFrame(hasBanner: false);
         stage.Start();
-        stage.Host.Step();
+        stage.Game.Step();
 
         GameState.instance!.heartN = 1;
         stage.Manager.shuffleDlg_Closed();
         stage.Manager.setMenuBarActive(false);
-        stage.Host.StepSeconds(1f);
+        stage.Game.StepSeconds(1f);
 
         Assert.False(stage.Manager.menuBarObj!.ActiveSelf);
-        Assert.DoesNotContain(nameof(AudioClipType.yesBtn), stage.Effects);
-        Assert.DoesNotContain(nameof(AudioClipType.closeBtn), stage.Effects);
-        Assert.Empty(stage.Log.Errors);
+        Assert.DoesNotContain(nameof(AudioClipType.yesBtn), stage.Game.Effects);
+        Assert.DoesNotContain(nameof(AudioClipType.closeBtn), stage.Game.Effects);
+        Assert.Empty(stage.Game.Log.Errors);
     }
 }

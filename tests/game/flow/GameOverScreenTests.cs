@@ -17,7 +17,7 @@ public sealed class GameOverScreenTests : IDisposable
     public GameOverScreenTests()
     {
         _stage.Start();
-        _stage.Host.StepSeconds(3f);
+        _stage.Game.StepSeconds(3f);
         _record.putItemN = 3;
         _record.successItemN = 2;
         _record.stages[1].itemDic[0].isPut = true;
@@ -30,7 +30,7 @@ public sealed class GameOverScreenTests : IDisposable
     private void ShowScreen()
     {
         _stage.Facilitator.gameOver();
-        Assert.True(_stage.StepUntil(() => Controller.CurrentStateFullPathHash == CryAnim));
+        _stage.StepUntil(() => Controller.CurrentStateFullPathHash == CryAnim);
     }
 
     [Theory]
@@ -42,15 +42,15 @@ public sealed class GameOverScreenTests : IDisposable
         Assert.True(_stage.Bgm.isPlaying);
 
         _stage.Facilitator.gameOver();
-        _stage.Host.Step();
+        _stage.Game.Step();
         Assert.False(_stage.Bgm.isPlaying);
         Assert.False(_stage.GameOver.continueBtnObj!.ActiveSelf);
-        Assert.True(_stage.StepUntil(() => Controller.CurrentStateFullPathHash == CryAnim));
+        _stage.StepUntil(() => Controller.CurrentStateFullPathHash == CryAnim);
         Assert.True(_stage.GameOver.continueBtnObj.ActiveSelf);
-        _stage.Host.StepSeconds(3f); // the cry loops; its sound is for entering it only
+        _stage.Game.StepSeconds(3f); // the cry loops; its sound is for entering it only
 
-        Assert.Equal(isSoundOn ? 1 : 0, _stage.Effects.Count(e => e == nameof(AudioClipType.gameover)));
-        Assert.Empty(_stage.Log.Errors);
+        Assert.Equal(isSoundOn ? 1 : 0, _stage.Game.Effects.Count(e => e == nameof(AudioClipType.gameover)));
+        Assert.Empty(_stage.Game.Log.Errors);
     }
 
     public static TheoryData<string, SceneType, bool> Choices() => new()
@@ -70,17 +70,17 @@ public sealed class GameOverScreenTests : IDisposable
 
         switch (choice)
         {
-            case "continue": _stage.Click(StageFrame.ContinueAt); break;
+            case "continue": _stage.Game.Click(_stage.GameOver.continueBtnObj!); break;
             case "advert": _stage.GameOver.rewardContinue(); break;
-            case "restart": _stage.Click(StageFrame.RestartAt); break;
-            default: _stage.Click(StageFrame.CloseAt); break;
+            case "restart": _stage.Game.Click(_stage.GameOver.restartBtnObj!); break;
+            default: _stage.Game.Click(_stage.GameOver.closeBtnObj!); break;
         }
         Assert.Equal(isHistoryKept ? 3 : 0, _record.putItemN);
         Assert.Equal(isHistoryKept, _record.stages[1].itemDic[0].isPut);
-        if (!isHistoryKept) Assert.Contains("\"putItemN\":0", File.ReadAllText(_stage.SaveFilePath));
+        if (!isHistoryKept) Assert.Contains("\"putItemN\":0", File.ReadAllText(_stage.Game.SaveFilePath));
         Assert.False(SceneUtils.isLoading);
 
-        Assert.True(_stage.StepUntil(() => SceneUtils.isLoading));
+        _stage.StepUntil(() => SceneUtils.isLoading);
         Assert.Equal(scene, LoadingManager._sceneType);
         Assert.Equal(9, _record.progress);
         Assert.Equal(isHistoryKept ? 2 : 0, _record.successItemN);
@@ -91,14 +91,14 @@ public sealed class GameOverScreenTests : IDisposable
     {
         ShowScreen();
 
-        _stage.Click(StageFrame.ContinueAt);
-        _stage.Click(StageFrame.RestartAt);
-        _stage.Click(StageFrame.CloseAt);
+        _stage.Game.Click(_stage.GameOver.continueBtnObj!);
+        _stage.Game.Click(_stage.GameOver.restartBtnObj!);
+        _stage.Game.Click(_stage.GameOver.closeBtnObj!);
 
         Assert.Equal(3, _record.putItemN);
         foreach (var button in new[] { _stage.GameOver.advertisingBtnObj!, _stage.GameOver.continueBtnObj!, _stage.GameOver.restartBtnObj!, _stage.GameOver.closeBtnObj! })
             Assert.False(button.GetComponent<UiImage>()!.RaycastTarget);
-        Assert.True(_stage.StepUntil(() => SceneUtils.isLoading));
+        _stage.StepUntil(() => SceneUtils.isLoading);
         Assert.Equal(SceneType.Stage_002, LoadingManager._sceneType);
         Assert.False(_stage.GameOver.continueBtnObj!.ActiveSelf); // the retry took it away
     }

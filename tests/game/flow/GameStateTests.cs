@@ -7,7 +7,7 @@ namespace Nokuru.Tests.Game.Flow;
 
 public sealed class GameStateTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
     private readonly GameState _state;
 
     public GameStateTests()
@@ -17,7 +17,7 @@ public sealed class GameStateTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private void Wall(double milliseconds) => _game.Host.Clock.AdvanceWall(TimeSpan.FromMilliseconds(milliseconds));
+    private void Wall(double milliseconds) => _game.Clock.AdvanceWall(TimeSpan.FromMilliseconds(milliseconds));
 
     // Columns: temporary, production, zoom, drag, grip, drag while gripping, setPost arms.
     [Theory]
@@ -158,7 +158,7 @@ public sealed class GameStateTests : IDisposable
         Assert.Same(_state, GameState.instance);
 
         SceneObject.Destroy(_state.SceneObject);
-        _game.Host.Step();
+        _game.Step();
 
         Assert.Null(GameState.instance);
         GameStateAccess.playingMode = PlayingMode.Clear;

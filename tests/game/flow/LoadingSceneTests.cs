@@ -8,11 +8,11 @@ namespace Nokuru.Tests.Game.Flow;
 
 public sealed class LoadingSceneTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
-    private string ActiveScene => _game.Host.Engine.ActiveScene.Name;
+    private string ActiveScene => _game.ActiveScene.Name;
 
     /// <summary>Each line appears in the info log, in this order (other lines may come between).</summary>
     internal static void AssertInOrder(CapturingLog log, params string[] lines)
@@ -30,10 +30,10 @@ public sealed class LoadingSceneTests : IDisposable
     [Fact]
     public void TheGameStartsInTheLoadingScreenWhichLeadsToTheTitle()
     {
-        Main.start(_game.Host.Engine);
+        Main.start(_game.Engine);
         Assert.Equal("Loading", ActiveScene);
 
-        Assert.True(_game.Host.StepUntil(() => ActiveScene == "Title", 60 * 8));
+        _game.StepUntil(() => ActiveScene == "Title", 60 * 8);
 
         AssertInOrder(_game.Log,
             "Main.initialize(_isInitialized:False);",
@@ -45,23 +45,23 @@ public sealed class LoadingSceneTests : IDisposable
             "LoadingManager.fadeOutFinished();",
             "Title: isReady",
             "Title: done");
-        Assert.Equal(60, _game.Host.Engine.Services.Platform.TargetFrameRate);
-        Assert.True(_game.Host.Engine.Services.Platform.BackButtonLeavesApp);
+        Assert.Equal(60, _game.Engine.Services.Platform.TargetFrameRate);
+        Assert.True(_game.Engine.Services.Platform.BackButtonLeavesApp);
     }
 
     [Fact]
     public void StartingUpSeedsFromTheWallClocksMillisecondsOnceAndASecondCallChangesNothing()
     {
-        _game.Host.Clock.AdvanceWall(TimeSpan.FromMilliseconds(437));
+        _game.Clock.AdvanceWall(TimeSpan.FromMilliseconds(437));
         var expected = new Nokuru.Host.Randomness.RandomGenerator(437);
-        var random = _game.Host.Engine.Services.Random;
-        var platform = _game.Host.Engine.Services.Platform;
+        var random = _game.Engine.Services.Random;
+        var platform = _game.Engine.Services.Platform;
 
         Main.initialize();
         Assert.Equal(expected.Range(0, 1000000), random.Range(0, 1000000));
         platform.TargetFrameRate = 30;
         platform.BackButtonLeavesApp = false;
-        _game.Host.Clock.AdvanceWall(TimeSpan.FromMilliseconds(100));
+        _game.Clock.AdvanceWall(TimeSpan.FromMilliseconds(100));
         Main.initialize();
 
         Assert.Equal(expected.Range(0, 1000000), random.Range(0, 1000000));
@@ -82,37 +82,37 @@ public sealed class LoadingSceneTests : IDisposable
     public void TheLoadingScreenStaysItsMinimumTimeAndNoLongerThanTheLoadNeeds(float duration, int preparationFrames)
     {
         // The second loading screen of the process: the first one's three-second start-up wait is past.
-        Main.start(_game.Host.Engine);
-        Assert.True(_game.Host.StepUntil(() => ActiveScene == "Title", 60 * 8));
-        var owner = _game.Host.Engine.ActiveScene.RootObjects[0].AddComponent<Owner>();
+        Main.start(_game.Engine);
+        _game.StepUntil(() => ActiveScene == "Title", 60 * 8);
+        var owner = _game.Engine.ActiveScene.RootObjects[0].AddComponent<Owner>();
         LoadingManager.loadScene(owner, SceneType.Map, null, null);
-        Assert.True(_game.Host.StepUntil(() => ActiveScene == "Loading", 120));
-        var manager = _game.Host.Engine.ActiveScene.FindObjectOfType<LoadingManager>()!;
+        _game.StepUntil(() => ActiveScene == "Loading", 120);
+        var manager = _game.Find<LoadingManager>();
         manager.duration = duration;
-        SceneLoader.Of(_game.Host.Engine).Preparer = new ScriptedScenePreparer(preparationFrames);
+        SceneLoader.Of(_game.Engine).Preparer = new ScriptedScenePreparer(preparationFrames);
         var cover = manager.fadeColorObj!.GetComponent<FadeColorAnimator>()!;
 
         double? fadeInEnd = null, loaded = null, fadeOutStart = null;
-        var clock = _game.Host.Clock;
-        Assert.True(_game.Host.StepUntil(() =>
+        var clock = _game.Clock;
+        _game.StepUntil(() =>
         {
             if (fadeInEnd == null && _game.Log.Infos.Contains("LoadingManager.fadeInFinished(), sceneType=Map")) fadeInEnd = clock.RealtimeSinceStartup;
             if (loaded == null && _game.Log.Infos.Contains("Map: loaded")) loaded = clock.RealtimeSinceStartup;
             if (fadeOutStart == null && cover.isFadeOut) fadeOutStart = clock.RealtimeSinceStartup;
             return fadeOutStart != null;
-        }, 60 * 10));
+        }, 60 * 10);
 
         double frame = clock.FrameLength + 1e-6;
         double earliest = Math.Max(fadeInEnd!.Value + duration, loaded!.Value);
         Assert.InRange(fadeOutStart!.Value, earliest, earliest + 2 * frame);
-        Assert.True(_game.Host.StepUntil(() => ActiveScene == "Map", 60));
+        _game.StepUntil(() => ActiveScene == "Map", 60);
     }
 
     [Fact]
     public void TheRabbitHopsThroughItsSixFramesOneAtATimeAndTheLeafTurns()
     {
-        Main.start(_game.Host.Engine);
-        var scene = _game.Host.Engine.ActiveScene;
+        Main.start(_game.Engine);
+        var scene = _game.Engine.ActiveScene;
         var frames = Enumerable.Range(0, 6).Select(i => scene.FindObject("Walk" + i, includeInactive: true)!).ToArray();
         var leaf = scene.FindObject("Leaf")!.Transform;
         var rotation = leaf.LocalRotation;
@@ -120,7 +120,7 @@ public sealed class LoadingSceneTests : IDisposable
 
         for (int frame = 0; frame < 45; frame++)
         {
-            _game.Host.Step();
+            _game.Step();
             var shown = Enumerable.Range(0, 6).Where(i => frames[i].ActiveSelf).ToArray();
             seen.Add(Assert.Single(shown));
         }
@@ -128,6 +128,4 @@ public sealed class LoadingSceneTests : IDisposable
         Assert.Equal(6, seen.Count);
         Assert.NotEqual(rotation, leaf.LocalRotation);
     }
-
-    private sealed class Owner : Component;
 }

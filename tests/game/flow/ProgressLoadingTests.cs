@@ -1,26 +1,22 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Host.Scene;
 
 namespace Nokuru.Tests.Game.Flow;
 
 /// <summary>Where the sequence's three loads send the player, read right after the request.</summary>
 public sealed class ProgressLoadingTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new(new GameFixtureOptions { Started = true });
     private readonly Owner _owner;
 
     public ProgressLoadingTests()
     {
-        _game.Host.Step();
-        _owner = new SceneObject("Owner").AddComponent<Owner>();
+        _owner = Owner.Make();
         _ = Record; // a new player's record, loaded (and its missing file logged) before the test looks
         _game.Log.Clear();
     }
 
     public void Dispose() => _game.Dispose();
-
-    private sealed class Owner : Component;
 
     private static UserData Record => UserData.instance;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Host.Diagnostics;
-using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
 using HostScene = Nokuru.Host.Scene.Scene;
 
@@ -10,24 +8,19 @@ namespace Nokuru.Tests.Game.Flow;
 
 public sealed class SceneUtilsTests : IDisposable
 {
-    private readonly CapturingLog _log = new();
-    private readonly HeadlessHost _host;
+    private readonly GameFixture _game = new(new GameFixtureOptions { Started = true });
     private readonly List<string> _trace = new();
     private readonly Owner _owner;
 
     public SceneUtilsTests()
     {
-        _host = new HeadlessHost(new HeadlessHostOptions { Log = _log });
-        _host.Step();
         SceneUtils.buildScene = Build;
-        _owner = new SceneObject("Owner").AddComponent<Owner>();
+        _owner = Owner.Make();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
-    private double Now => _host.Clock.RealtimeSinceStartup;
-
-    private sealed class Owner : Component;
+    private double Now => _game.Clock.RealtimeSinceStartup;
 
     /// <summary>Writes when its scene came in.</summary>
     private sealed class Arrival : Component
@@ -38,13 +31,13 @@ public sealed class SceneUtilsTests : IDisposable
 
     private HostScene Build(SceneType type)
     {
-        var scene = _host.Engine.CreateScene(type.ToString());
+        var scene = _game.Engine.CreateScene(type.ToString());
         new SceneObject(type.ToString(), scene).AddComponent<Arrival>().Note =
             text => _trace.Add($"{text} at {Now:0.000}");
         return scene;
     }
 
-    private void RunUntilIdle() => Assert.True(_host.StepUntil(() => !SceneUtils.isLoading, 2000));
+    private void RunUntilIdle() => _game.StepUntil(() => !SceneUtils.isLoading, 2000);
 
     [Fact]
     public void TheFirstLoadWaitsThreeSecondsFromFirstUseAndLogsEachStep()
@@ -55,9 +48,9 @@ public sealed class SceneUtilsTests : IDisposable
         Assert.True(SceneUtils.isLoading);
         Assert.False(SceneUtils.isReady);
         RunUntilIdle();
-        _host.Step();
+        _game.Step();
 
-        Assert.Equal("Title", _host.Engine.ActiveScene.Name);
+        Assert.Equal("Title", _game.Engine.ActiveScene.Name);
         Assert.Equal(2, _trace.Count);
         Assert.Equal($"completed at {firstUse + 3:0.000}", _trace[0]);
         Assert.Equal($"Title in at {firstUse + 3:0.000}", _trace[1]);
@@ -65,7 +58,7 @@ public sealed class SceneUtilsTests : IDisposable
         [
             "SceneUtils.preloadSceneProc(owner=Owner, sceneType=Title, loadSceneMode=Single, isImmediately=True, progressed=null, loaded=null, completed != null);",
             "Title: preload", "Title: progress", "Title: loaded", "Title: done",
-        ], _log.Infos);
+        ], _game.Log.Infos);
     }
 
     [Fact]
@@ -77,12 +70,12 @@ public sealed class SceneUtilsTests : IDisposable
         SceneUtils.loadScene(_owner, SceneType.Title, null, () => firstCompleted++);
         SceneUtils.preloadScene(_owner, SceneType.Map, _ => secondCalled = true, Mark("second loaded"), () => secondCalled = true);
         RunUntilIdle();
-        _host.Step(120);
+        _game.Step(120);
 
         Assert.Equal(1, firstCompleted);
         Assert.False(secondCalled);
-        Assert.Equal("Title", _host.Engine.ActiveScene.Name);
-        Assert.Equal(["Scene Loading... Title, owner=Owner"], _log.Errors);
+        Assert.Equal("Title", _game.Engine.ActiveScene.Name);
+        Assert.Equal(["Scene Loading... Title, owner=Owner"], _game.Log.Errors);
         Assert.DoesNotContain("second loaded", _trace);
     }
 
@@ -92,11 +85,11 @@ public sealed class SceneUtilsTests : IDisposable
         var arrivals = new List<double>();
         SceneUtils.loadScene(_owner, SceneType.Title, null, null);
         RunUntilIdle();
-        _host.Step();
+        _game.Step();
         arrivals.Add(SceneUtils._sinceLoaded);
 
-        var titleOwner = _host.Engine.ActiveScene.RootObjects[0].AddComponent<Owner>();
-        _host.StepSeconds(0.25f);
+        var titleOwner = _game.Engine.ActiveScene.RootObjects[0].AddComponent<Owner>();
+        _game.StepSeconds(0.25f);
         SceneUtils.loadScene(titleOwner, SceneType.Map, null, () => arrivals.Add(Now));
         RunUntilIdle();
 
@@ -107,42 +100,42 @@ public sealed class SceneUtilsTests : IDisposable
     [Fact]
     public void AHeldLoadRunsItsLoadedRoutineThenWaitsForReadyAndCompletesBeforeTheNewSceneStarts()
     {
-        SceneLoader.Of(_host.Engine).Preparer = new ScriptedScenePreparer(3);
+        SceneLoader.Of(_game.Engine).Preparer = new ScriptedScenePreparer(3);
         var progress = new List<float>();
 
         SceneUtils.preloadScene(_owner, SceneType.Map, progress.Add, Mark("loaded"), () => _trace.Add("completed"));
-        Assert.True(_host.StepUntil(() => _trace.Contains("loaded"), 400));
-        _host.Step(30);
+        _game.StepUntil(() => _trace.Contains("loaded"), 400);
+        _game.Step(30);
 
         Assert.True(SceneUtils.isLoading);
         Assert.False(SceneUtils.isReady);
-        Assert.Equal("Untitled", _host.Engine.ActiveScene.Name);
+        Assert.Equal("Untitled", _game.Engine.ActiveScene.Name);
         Assert.Equal(3, progress.Count);
         Assert.Equal(0f, progress[0]);
         Assert.All(progress, p => Assert.True(p < 0.9f));
         Assert.True(progress[1] > progress[0] && progress[2] > progress[1]);
 
         SceneUtils.isReady = true;
-        _host.Step();
+        _game.Step();
 
         Assert.False(SceneUtils.isLoading);
-        Assert.Equal("Map", _host.Engine.ActiveScene.Name);
+        Assert.Equal("Map", _game.Engine.ActiveScene.Name);
         Assert.Equal(["loaded", "completed", $"Map in at {Now:0.000}"], _trace);
-        Assert.Contains("Map: isReady", _log.Infos);
-        Assert.Contains("Map: progress=0", _log.Infos);
+        Assert.Contains("Map: isReady", _game.Log.Infos);
+        Assert.Contains("Map: progress=0", _game.Log.Infos);
     }
 
     [Fact]
     public void ALoadWhoseOwnerGoesAwayIsDroppedWithoutItsCompletion()
     {
         SceneUtils.preloadScene(_owner, SceneType.Map, null, null, () => _trace.Add("completed"));
-        _host.Step(10);
+        _game.Step(10);
 
         _owner.SceneObject.SetActive(false);
         SceneUtils.isReady = true;
-        _host.Step(300);
+        _game.Step(300);
 
-        Assert.Equal("Untitled", _host.Engine.ActiveScene.Name);
+        Assert.Equal("Untitled", _game.Engine.ActiveScene.Name);
         Assert.Empty(_trace);
     }
 
@@ -155,13 +148,13 @@ public sealed class SceneUtilsTests : IDisposable
         RunUntilIdle();
 
         Assert.Empty(_trace);
-        Assert.Contains(_log.Errors, e => e.Contains("broken map"));
+        Assert.Contains(_game.Log.Errors, e => e.Contains("broken map"));
         Assert.True(SceneUtils.isReady);
 
         SceneUtils.loadScene(_owner, SceneType.Title, null, null);
         RunUntilIdle();
-        _host.Step();
-        Assert.Equal("Title", _host.Engine.ActiveScene.Name);
+        _game.Step();
+        Assert.Equal("Title", _game.Engine.ActiveScene.Name);
     }
 
     private IEnumerator Mark(string text)

@@ -11,9 +11,9 @@ public sealed class ShuffleDlgTests : IDisposable
     public ShuffleDlgTests()
     {
         _stage.Start();
-        _stage.Host.StepSeconds(3f);
+        _stage.Game.StepSeconds(3f);
         GameState.instance!.heartN = 2;
-        _stage.Host.StepSeconds(2f);
+        _stage.Game.StepSeconds(2f);
     }
 
     public void Dispose() => _stage.Dispose();
@@ -26,14 +26,14 @@ public sealed class ShuffleDlgTests : IDisposable
     {
         var dialog = _stage.ShuffleDlg;
         if (before != "closed") Assert.True(dialog.open());
-        _stage.Host.StepSeconds(before == "open" ? 2f : 0.125f);
-        var effectN = _stage.Effects.Count;
+        _stage.Game.StepSeconds(before == "open" ? 2f : 0.125f);
+        var effectN = _stage.Game.Effects.Count;
 
         var result = dialog.yesBtnClicked();
 
         Assert.Equal(isShuffled, result);
         Assert.Equal(isShuffled ? 1 : 2, GameState.instance!.heartN);
-        Assert.Equal(isShuffled ? [nameof(AudioClipType.card)] : [], _stage.Effects.Skip(effectN)); // the new deal
+        Assert.Equal(isShuffled ? [nameof(AudioClipType.card)] : [], _stage.Game.Effects.Skip(effectN)); // the new deal
     }
 
     [Fact]
@@ -43,14 +43,14 @@ public sealed class ShuffleDlgTests : IDisposable
 
         Assert.False(dialog.close());
         Assert.True(dialog.open());
-        _stage.Host.Step();
+        _stage.Game.Step();
         Assert.False(dialog.open());
-        _stage.Host.StepSeconds(2f);
+        _stage.Game.StepSeconds(2f);
         Assert.True(dialog.close());
-        _stage.Host.StepSeconds(2f);
+        _stage.Game.StepSeconds(2f);
 
         Assert.True(dialog.dialog!.isClosed);
-        Assert.Equal([nameof(AudioClipType.yesBtn), nameof(AudioClipType.closeBtn)], _stage.Effects.TakeLast(2));
+        Assert.Equal([nameof(AudioClipType.yesBtn), nameof(AudioClipType.closeBtn)], _stage.Game.Effects.TakeLast(2));
         Assert.Equal(2, GameState.instance!.heartN);
     }
 }

@@ -24,14 +24,13 @@ public sealed class StageModeWalkTests
         var folder = Directory.CreateTempSubdirectory("nokuru-walk-").FullName;
         try
         {
-            using (var game = new TestGame(folder))
+            using (var game = new GameFixture(new GameFixtureOptions { PrivateFolder = folder }))
             {
                 var stage = new SceneObject("Stage");
                 var state = stage.AddComponent<GameState>();
                 stage.AddComponent<PostStepPump>().state = state;
                 var modes = new List<PlayingMode>();
                 state.playingMode_dispatcher.AddListener(modes.Add);
-                var host = game.Host;
 
                 // The start card has finished.
                 state.playingMode = PlayingMode.Temporary;
@@ -40,12 +39,12 @@ public sealed class StageModeWalkTests
 
                 // A first drop: judged a frame or two later, never in the frame of the drop.
                 state.setPost();
-                Assert.True(host.StepUntil(() => state.playingMode == PlayingMode.PostTemporary, 10));
+                game.StepUntil(() => state.playingMode == PlayingMode.PostTemporary, 10);
 
                 // Judged "nice": the silhouette shows, then the final placement is dropped.
                 state.playingMode = PlayingMode.Production;
                 state.setPost();
-                Assert.True(host.StepUntil(() => state.playingMode == PlayingMode.PostProduction, 10));
+                game.StepUntil(() => state.playingMode == PlayingMode.PostProduction, 10);
 
                 // The meter overflowed twice: two hearts; the next item goes to the table.
                 state.heartN += 1;
@@ -55,10 +54,10 @@ public sealed class StageModeWalkTests
                 // A drop while touch is locked (a sequence running) is judged only once unlocked.
                 state.setPost();
                 state.isLockTouch = true;
-                host.Step(5);
+                game.Step(5);
                 Assert.Equal(PlayingMode.Temporary, state.playingMode);
                 state.isLockTouch = false;
-                Assert.True(host.StepUntil(() => state.playingMode == PlayingMode.PostTemporary, 2));
+                game.StepUntil(() => state.playingMode == PlayingMode.PostTemporary, 2);
 
                 state.heartN -= 1;
                 state.playingMode = PlayingMode.Clear;
@@ -70,7 +69,7 @@ public sealed class StageModeWalkTests
                 }, modes);
             }
 
-            using (new TestGame(folder))
+            using (new GameFixture(new GameFixtureOptions { PrivateFolder = folder }))
             {
                 Assert.Equal(1, UserData.instance._GameState_heartN);
                 Assert.Equal(1, new SceneObject("Stage").AddComponent<GameState>().heartN);

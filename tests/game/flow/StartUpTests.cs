@@ -7,11 +7,11 @@ namespace Nokuru.Tests.Game.Flow;
 /// <summary>Starting the game at a chosen scene (the --scene option), with and without a screenshot.</summary>
 public sealed class StartUpTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
-    private string ActiveScene => _game.Host.Engine.ActiveScene.Name;
+    private string ActiveScene => _game.ActiveScene.Name;
 
     [Theory]
     [InlineData(SceneType.Map, 7)]
@@ -19,16 +19,11 @@ public sealed class StartUpTests : IDisposable
     [InlineData(SceneType.Title, 5)]
     public void ASceneOfTheSequenceIsReachedThroughTheLoadingScreenAndThePositionFollows(SceneType scene, int progress)
     {
-        Main.start(_game.Host.Engine, scene);
-        var shown = new List<string> { ActiveScene };
+        Main.start(_game.Engine, scene);
 
-        Assert.True(_game.Host.StepUntil(() =>
-        {
-            if (shown[^1] != ActiveScene) shown.Add(ActiveScene);
-            return ActiveScene == scene.ToString();
-        }, 60 * 12));
+        _game.StepUntil(() => ActiveScene == scene.ToString(), 60 * 12);
 
-        Assert.Equal(["Boot", "Loading", scene.ToString()], shown);
+        Assert.Equal(["Boot", "Loading", scene.ToString()], _game.Scenes);
         Assert.Equal(progress, UserData.instance.progress);
     }
 
@@ -38,7 +33,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(SceneType.Story_001b, 2, false)]
     public void AScreenshotSetsThePositionTheSameWayAndBuildsTheSceneAtOnce(SceneType scene, int progress, bool isShowMapBtn)
     {
-        Main.start(_game.Host.Engine, scene, isScreenshot: true);
+        Main.start(_game.Engine, scene, isScreenshot: true);
 
         Assert.Equal(scene.ToString(), ActiveScene);
         Assert.Equal(progress, UserData.instance.progress);
@@ -50,7 +45,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(SceneType.Loading, true)]
     public void ASceneOutsideTheSequenceIsBuiltAtOnce(SceneType scene, bool isScreenshot)
     {
-        Main.start(_game.Host.Engine, scene, isScreenshot);
+        Main.start(_game.Engine, scene, isScreenshot);
 
         Assert.Equal(scene.ToString(), ActiveScene);
         Assert.Equal(0, UserData.instance.progress);
@@ -76,10 +71,10 @@ public sealed class StartUpTests : IDisposable
         // Two starts whose wall clocks differ by 137 ms: only a given seed makes their draws the same.
         float[] Draws(int wallMilliseconds)
         {
-            using var game = new TestGame();
-            game.Host.Clock.AdvanceWall(TimeSpan.FromMilliseconds(wallMilliseconds));
-            Main.start(game.Host.Engine, SceneType.Credit, seed: seed);
-            var random = game.Host.Engine.Services.Random;
+            using var game = new GameFixture();
+            game.Clock.AdvanceWall(TimeSpan.FromMilliseconds(wallMilliseconds));
+            Main.start(game.Engine, SceneType.Credit, seed: seed);
+            var random = game.Engine.Services.Random;
             return [random.Value, random.Value, random.Value];
         }
 

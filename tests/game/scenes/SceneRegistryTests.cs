@@ -1,11 +1,8 @@
 using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
-using Nokuru.Host;
-using Nokuru.Host.Audio;
 using Nokuru.Host.Art;
 using Nokuru.Host.Rendering;
-using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Scenes;
@@ -30,10 +27,9 @@ public sealed class SceneRegistryTests
     [Fact]
     public void BuildingComposesANamedSceneThatIsNotYetRunning()
     {
-        using var game = new TestGame();
-        var engine = game.Host.Engine;
+        using var game = new GameFixture();
 
-        var scene = SceneRegistry.Game.Build(engine, SceneType.Credit);
+        var scene = SceneRegistry.Game.Build(game.Engine, SceneType.Credit);
 
         Assert.Equal("Credit", scene.Name);
         Assert.False(scene.IsActive);
@@ -44,9 +40,9 @@ public sealed class SceneRegistryTests
     public void ATypeWithoutABuilderCannotBeBuiltAndATypeIsRegisteredOnce()
     {
         var registry = new SceneRegistry();
-        using var game = new TestGame();
+        using var game = new GameFixture();
 
-        Assert.Throws<InvalidOperationException>(() => registry.Build(game.Host.Engine, SceneType.Title));
+        Assert.Throws<InvalidOperationException>(() => registry.Build(game.Engine, SceneType.Title));
         registry.Register(SceneType.Credit, new CreditScene());
         Assert.Throws<InvalidOperationException>(() => registry.Register(SceneType.Credit, new CreditScene()));
         Assert.Equal([SceneType.Credit], registry.Types);
@@ -55,15 +51,13 @@ public sealed class SceneRegistryTests
     [Fact]
     public void TheShowcaseFindsAllItsArtAndDrawsThePictureTheCloseUpAndThePanel()
     {
-        using var game = new TestGame();
-        var engine = game.Host.Engine;
-        engine.Renderer = engine.RenderPipeline;
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Credit));
+        using var game = new GameFixture();
+        game.Show(SceneType.Credit);
 
-        game.Host.Step();
+        game.Step();
 
         Assert.Empty(game.Log.Errors);
-        var pipeline = engine.RenderPipeline;
+        var pipeline = game.Engine.RenderPipeline;
         Assert.Equal(3, pipeline.PassCount); // the close-up into its texture, the main camera, the overlay
         Assert.NotNull(pipeline[0].Target);
         foreach (var pass in new[] { pipeline[0], pipeline[1] })
@@ -79,28 +73,21 @@ public sealed class SceneRegistryTests
     [InlineData("FoxButton", 1.5f, -3.15f)]
     public void AButtonTurnsTheCloseUpToItsSpot(string button, float x, float y)
     {
-        using var game = new TestGame();
-        var engine = game.Host.Engine;
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Credit));
-        var closeUp = engine.ActiveScene.FindObject("CloseUp Camera")!;
+        using var game = new GameFixture();
+        game.Show(SceneType.Credit);
+        var closeUp = game.Find("CloseUp Camera");
         closeUp.Transform.Position = new Vector3(0f, 0f, -10f);
-        Assert.True(engine.ActiveScene.FindObjectOfType<CreditScene.ShowcaseSounds>()!.Made!.Wait(TimeSpan.FromSeconds(30)));
-        game.Host.Step();
+        GameFixture.Await(game.Find<CreditScene.ShowcaseSounds>().Made!);
+        game.Step();
 
-        var corners = new Vector3[4];
-        engine.ActiveScene.FindObject(button)!.GetComponent<UiRect>()!.GetWorldCorners(corners);
-        var centre = new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
-        game.Host.Input.MouseDown(centre);
-        game.Host.Step();
-        var pressed = engine.ActiveScene.FindObject(button)!;
+        var pressed = game.Find(button);
+        game.Press(pressed);
         Assert.True(pressed.GetComponent<UiButton>()!.PressedLook);
         Assert.Equal("button_yes_pressed", pressed.GetComponent<UiImage>()!.Sprite!.Name);
-        game.Host.Input.MouseUp(centre);
-        game.Host.Step();
+        game.Release(pressed);
 
         Assert.Equal(new Vector3(x, y, -10f), closeUp.Transform.Position);
-        var played = ((NullAudioDevice)engine.Services.Audio!).Played;
-        Assert.Equal([(CreditScene.Music, true), (CreditScene.ClickSound, false)], played.Select(p => (p.Clip.Name, p.Loop)));
+        Assert.Equal([(CreditScene.Music, true), (CreditScene.ClickSound, false)], game.Device.Played.Select(p => (p.Clip.Name, p.Loop)));
         Assert.Equal("button_yes", pressed.GetComponent<UiImage>()!.Sprite!.Name);
     }
 }

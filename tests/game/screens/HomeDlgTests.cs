@@ -10,14 +10,13 @@ namespace Nokuru.Tests.Game.Screens;
 
 public sealed class HomeDlgTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
     private readonly HomeDlg _home;
     private readonly FadeCoverPiece _cover;
-    private readonly List<string> _shown = new();
 
     public HomeDlgTests()
     {
-        var engine = _game.Host.Engine;
+        var engine = _game.Engine;
         UserData.instance._progress = 15;
         var scene = engine.CreateScene("Map");
         new SceneObject("Main Camera", scene).AddComponent<Camera>().IsMain = true;
@@ -29,35 +28,24 @@ public sealed class HomeDlgTests : IDisposable
         _home.dialog = dialog.Animator;
         _home.fadeColor = _cover.Animator;
         _cover.Animator.onFadeOut.AddListener(_home.fadeOutFinished);
-        engine.ActivateScene(scene);
-        Step(5);
+        _game.Activate(scene);
+        _game.Step(5);
     }
 
     public void Dispose() => _game.Dispose();
-
-    private string ActiveScene => _game.Host.Engine.ActiveScene.Name;
-
-    private void Step(int frames)
-    {
-        for (int i = 0; i < frames; i++)
-        {
-            _game.Host.Step();
-            if (_shown.Count == 0 || _shown[^1] != ActiveScene) _shown.Add(ActiveScene);
-        }
-    }
 
     [Fact]
     public void YesClosesTheDialogFadesOutAndGoesToTheTitleWithoutMovingThePosition()
     {
         Assert.True(_home.open());
-        Step(30);
+        _game.Step(30);
 
         _home.yesBtnClicked();
-        Step(30);
+        _game.Step(30);
         Assert.True(_home.dialog!.isClosed);
-        for (int i = 0; i < 60 * 12 && ActiveScene != "Title"; i++) Step(1);
+        _game.StepUntil(() => _game.ActiveScene.Name == "Title", 60 * 12);
 
-        Assert.Equal(["Map", "Loading", "Title"], _shown);
+        Assert.Equal(["Map", "Loading", "Title"], _game.Scenes);
         Assert.Equal(15, UserData.instance.progress);
     }
 
@@ -65,9 +53,9 @@ public sealed class HomeDlgTests : IDisposable
     public void AnotherFadeOutOfTheSameCoverLeavesTheDialogIdle()
     {
         _cover.Animator.fadeOut();
-        Step(60 * 5);
+        _game.Step(60 * 5);
 
-        Assert.Equal(["Map"], _shown);
+        Assert.Equal(["Map"], _game.Scenes);
         Assert.False(Nokuru.Game.Flow.SceneUtils.isLoading);
     }
 
@@ -75,9 +63,9 @@ public sealed class HomeDlgTests : IDisposable
     public void YesIsRefusedWhileTheDialogIsNotOpen()
     {
         _home.yesBtnClicked();
-        Step(60 * 5);
+        _game.Step(60 * 5);
 
-        Assert.Equal(["Map"], _shown);
+        Assert.Equal(["Map"], _game.Scenes);
         Assert.False(_cover.Animator.isFadeOut);
     }
 }

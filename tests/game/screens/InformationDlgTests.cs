@@ -1,5 +1,4 @@
 using Nokuru.Game.Screens;
-using Nokuru.Host.Platform;
 using Nokuru.Host.Scene;
 
 namespace Nokuru.Tests.Game.Screens;
@@ -15,27 +14,24 @@ public sealed class InformationDlgTests : IDisposable
         + "%E9%80%81%E3%82%8A%E3%81%8F%E3%81%A0%E3%81%95%E3%81%84%20---%0ADevice%3A%20Test%20Machine%0AOS%3A%20Test%20OS%201.0%0AVer%3A%201.0.0"
         + "%0ALanguage%3A%20English%0A";
 
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new(new GameFixtureOptions { Started = true });
     private readonly InformationDlg _dialog;
 
     public InformationDlgTests()
     {
-        _game.Host.Step();
         _dialog = new SceneObject("InformationDlg").AddComponent<InformationDlg>();
     }
 
     public void Dispose() => _game.Dispose();
 
-    private RecordingUrlOpener Opener => (RecordingUrlOpener)_game.Host.Engine.Services.Platform.UrlOpener;
-
-    private void UseLinks(GameLinks links) => _game.Host.Engine.Globals.Set(links);
+    private void UseLinks(GameLinks links) => _game.Engine.Globals.Set(links);
 
     [Fact]
     public void TheMailButtonComposesTheSupportMailWithEveryCharacterOutsideTheUnreservedSetEncoded()
     {
         _dialog.mailBtnClicked();
 
-        Assert.Equal([ExpectedMailUrl], Opener.Requested);
+        Assert.Equal([ExpectedMailUrl], _game.UrlOpener.Requested);
         Assert.Contains("url = " + ExpectedMailUrl, _game.Log.Infos);
     }
 
@@ -56,7 +52,7 @@ public sealed class InformationDlgTests : IDisposable
         if (button == "web") _dialog.webBtnClicked();
         else _dialog.twitterBtnClicked();
 
-        Assert.Equal(opened ? [url] : [], Opener.Requested);
+        Assert.Equal(opened ? [url] : [], _game.UrlOpener.Requested);
         Assert.Equal(opened, _game.Log.Errors.Count == 0);
     }
 
@@ -71,7 +67,7 @@ public sealed class InformationDlgTests : IDisposable
 
         _dialog.mailBtnClicked();
 
-        Assert.Empty(Opener.Requested);
+        Assert.Empty(_game.UrlOpener.Requested);
         Assert.Single(_game.Log.Errors);
     }
 

@@ -1,5 +1,4 @@
 using Nokuru.Game.Screens;
-using Nokuru.Host.Headless;
 using Nokuru.Host.Platform;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
@@ -8,30 +7,20 @@ namespace Nokuru.Tests.Game.Screens;
 
 public sealed class NeedNetworkButtonManagerTests : IDisposable
 {
-    private readonly FixedNetworkReachability _network = new();
-    private readonly HeadlessHost _host;
+    private readonly GameFixture _game = new();
     private readonly UiButton _grouped;
     private readonly UiButton _plain;
     private readonly UiGroup _group;
 
     public NeedNetworkButtonManagerTests()
     {
-        var platform = HeadlessHostOptions.TestPlatform("/private");
-        _host = new HeadlessHost(new HeadlessHostOptions
-        {
-            Platform = new PlatformServices
-            {
-                UrlOpener = platform.UrlOpener, Clipboard = platform.Clipboard, Network = _network,
-                SystemInfo = platform.SystemInfo, PrivateFiles = platform.PrivateFiles,
-            },
-        });
         var web = new SceneObject("webBtn");
         _grouped = web.AddComponent<UiButton>();
         _group = web.AddComponent<UiGroup>();
         _plain = new SceneObject("mailBtn").AddComponent<UiButton>();
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private void StartManager() =>
         new SceneObject("NeedNetwork").AddComponent<NeedNetworkButtonManager>().needNetworkButtons = [_grouped, _plain];
@@ -49,10 +38,10 @@ public sealed class NeedNetworkButtonManagerTests : IDisposable
     [InlineData(NetworkReachability.ReachableViaLocalAreaNetwork, true)]
     public void TheFirstFrameShowsTheButtonsAsTheNetworkStands(NetworkReachability reachability, bool online)
     {
-        _network.Reachability = reachability;
+        _game.Network.Reachability = reachability;
         StartManager();
 
-        _host.Step();
+        _game.Step();
 
         AssertOnline(online);
     }
@@ -64,15 +53,15 @@ public sealed class NeedNetworkButtonManagerTests : IDisposable
     public void LosingTheConnectionGreysTheButtonsWithinElevenFramesAndRegainingItRestoresThem(int framesBeforeLoss)
     {
         StartManager();
-        _host.Step(framesBeforeLoss);
+        _game.Step(framesBeforeLoss);
         AssertOnline(true);
 
-        _network.Reachability = NetworkReachability.NotReachable;
-        _host.Step(11);
+        _game.Network.Reachability = NetworkReachability.NotReachable;
+        _game.Step(11);
         AssertOnline(false);
 
-        _network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
-        _host.Step(11);
+        _game.Network.Reachability = NetworkReachability.ReachableViaCarrierDataNetwork;
+        _game.Step(11);
         AssertOnline(true);
     }
 }

@@ -1,6 +1,7 @@
 using Nokuru.Game.Progress;
 using Nokuru.Game.Screens;
-using Nokuru.Host.Platform;
+using Nokuru.Game.Ui;
+using Nokuru.Host.Audio;
 
 namespace Nokuru.Tests.Game.Screens;
 
@@ -20,7 +21,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void ANewPlayerSeesTheFirstStartButtonAndNoMapButton()
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
 
         Assert.True(title.IsShown("firstStartBtn"));
         Assert.False(title.IsShown("startBtn"));
@@ -30,7 +31,7 @@ public sealed class TitleManagerTests
     [Fact]
     public void APlayerPastTheTitleSeesTheStartButtonAndTheMapButton()
     {
-        using var title = new TitleFixture(PastTheTitle);
+        using var title = TitleFixture.Start(PastTheTitle);
 
         Assert.False(title.IsShown("firstStartBtn"));
         Assert.True(title.IsShown("startBtn"));
@@ -40,16 +41,16 @@ public sealed class TitleManagerTests
     [Fact]
     public void ANewPlayersVisitSavesExactlyTheShippedDefaultRecord()
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
 
-        var saved = File.ReadAllBytes(title.Game.SaveFilePath);
-        Assert.Equal(File.ReadAllBytes(Path.Combine(TestGame.DataRoot, "progress", "UserData.json")), saved);
+        var saved = File.ReadAllBytes(title.SaveFilePath);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json")), saved);
     }
 
     [Fact]
     public void TheVisitClearsThePlayHistoryOfTheLastStage()
     {
-        using var title = new TitleFixture(record =>
+        using var title = TitleFixture.Start(record =>
         {
             record._progress = 9;
             record.putItemN = 4;
@@ -61,31 +62,31 @@ public sealed class TitleManagerTests
         Assert.Equal(0, record.putItemN);
         Assert.Equal(0, record._GameState_heartN);
         Assert.False(record.stages[1].itemDic[0].isPut);
-        Assert.Contains("\"putItemN\":0", File.ReadAllText(title.Game.SaveFilePath));
+        Assert.Contains("\"putItemN\":0", File.ReadAllText(title.SaveFilePath));
     }
 
     [Fact]
     public void TheStartButtonResumesAtTheFirstStoryThroughTheLoadingScreen()
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
 
         title.Click("firstStartBtn");
-        Assert.True(title.StepUntil(() => title.ActiveScene == "Story_001a", 60 * 10));
+        title.StepUntil(() => title.ActiveScene.Name == "Story_001a", 60 * 10);
         title.Step(30);
 
         Assert.Equal(["Title", "Loading", "Story_001a"], title.Scenes);
         Assert.Equal(0, UserData.instance.progress);
-        Assert.Contains("NoticeScene: the scene Story_001a is not built yet; its notice is shown.", title.Game.Log.Errors);
+        Assert.Contains("NoticeScene: the scene Story_001a is not built yet; its notice is shown.", title.Log.Errors);
         Assert.True(title.IsShown("ComingSoon"));
     }
 
     [Fact]
     public void TheMapButtonGoesStraightToTheMapWithoutMovingThePosition()
     {
-        using var title = new TitleFixture(PastTheTitle);
+        using var title = TitleFixture.Start(PastTheTitle);
 
         title.Click("mapBtn");
-        Assert.True(title.StepUntil(() => title.ActiveScene == "Map", 60 * 10));
+        title.StepUntil(() => title.ActiveScene.Name == "Map", 60 * 10);
 
         Assert.Equal(["Title", "Map"], title.Scenes);
         Assert.Equal(11, UserData.instance.progress);
@@ -97,32 +98,34 @@ public sealed class TitleManagerTests
     [InlineData("menu_soundBtn", "SoundDialog")]
     public void AMenuEntryFoldsTheMenuAndOpensItsDialog(string entry, string dialog)
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
         title.Click("menu_menuBtn");
         title.Step(30);
 
         title.Click(entry);
         title.Step(30);
 
-        Assert.True(title.Manager.menuBar!.isClosed);
-        var opened = new[] { ("CreditDlg", title.Manager.creditDlg!.isOpened), ("InfoDlg", title.Manager.infoDlg!.dialog!.isOpened),
-            ("SoundDialog", title.Manager.soundDlg!.dialog!.isOpened) };
+        var manager = title.Find<TitleManager>();
+        Assert.True(manager.menuBar!.isClosed);
+        var opened = new[] { ("CreditDlg", manager.creditDlg!.isOpened), ("InfoDlg", manager.infoDlg!.dialog!.isOpened),
+            ("SoundDialog", manager.soundDlg!.dialog!.isOpened) };
         Assert.Equal([dialog], opened.Where(d => d.Item2).Select(d => d.Item1));
     }
 
     [Fact]
     public void AMenuEntryWhileTheMenuIsFoldingDoesNothing()
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
         title.Click("menu_menuBtn");
         title.Step(30);
         title.Click("menu_creditBtn");
+        var manager = title.Find<TitleManager>();
 
-        title.Manager.menu_infoBtnClicked();
+        manager.menu_infoBtnClicked();
         title.Step(30);
 
-        Assert.True(title.Manager.creditDlg!.isOpened);
-        Assert.False(title.Manager.infoDlg!.dialog!.isOpened);
+        Assert.True(manager.creditDlg!.isOpened);
+        Assert.False(manager.infoDlg!.dialog!.isOpened);
     }
 
     [Theory]
@@ -133,7 +136,7 @@ public sealed class TitleManagerTests
     [InlineData(5)]
     public void ACopyButtonPutsItsTracksAddressOnTheClipboardAndConfirms(int track)
     {
-        using var title = new TitleFixture(links: Links);
+        using var title = TitleFixture.Start(links: Links);
         title.Click("menu_menuBtn");
         title.Step(30);
         title.Click("menu_creditBtn");
@@ -142,34 +145,33 @@ public sealed class TitleManagerTests
         title.Click($"creditDlg_music{track:000}_copyUrlBtn");
         title.Step(30);
 
-        var clipboard = (RecordingClipboard)title.Game.Host.Engine.Services.Platform.Clipboard;
-        Assert.Equal([$"https://music.example.com/t{track}"], clipboard.History);
-        Assert.True(title.Manager.copyUrlDlg!.isOpened);
+        Assert.Equal([$"https://music.example.com/t{track}"], title.Clipboard.History);
+        Assert.True(title.Find<TitleManager>().copyUrlDlg!.isOpened);
     }
 
     [Fact]
     public void ACopyWhileTheConfirmationIsBusyStillCopies()
     {
-        using var title = new TitleFixture(links: Links);
-        title.Manager.creditDlg_music002_copyUrlBtnClicked();
+        using var title = TitleFixture.Start(links: Links);
+        var manager = title.Find<TitleManager>();
+        manager.creditDlg_music002_copyUrlBtnClicked();
         title.Step();
 
-        title.Manager.creditDlg_music004_copyUrlBtnClicked();
+        manager.creditDlg_music004_copyUrlBtnClicked();
 
-        var clipboard = (RecordingClipboard)title.Game.Host.Engine.Services.Platform.Clipboard;
-        Assert.Equal("https://music.example.com/t4", clipboard.Text);
+        Assert.Equal("https://music.example.com/t4", title.Clipboard.Text);
         title.Step(30);
-        Assert.True(title.Manager.copyUrlDlg!.isOpened);
+        Assert.True(manager.copyUrlDlg!.isOpened);
     }
 
     [Fact]
     public void TheTitleTrackPlaysFromTheStart()
     {
-        using var title = new TitleFixture();
+        using var title = TitleFixture.Start();
 
-        var music = title.Game.Host.Engine.ActiveScene.FindObject("Bgm")!;
-        Assert.True(music.GetComponent<Nokuru.Game.Ui.BgmManager>()!.isPlaying);
-        Assert.Same(Nokuru.Game.Ui.GameSounds.instance.track(Nokuru.Game.Ui.GameSounds.TRACK_TITLE),
-            music.GetComponent<Nokuru.Host.Audio.AudioSource>()!.Clip);
+        var music = title.ActiveScene.FindObject("Bgm")!;
+        Assert.True(music.GetComponent<BgmManager>()!.isPlaying);
+        Assert.Same(GameSounds.instance.track(GameSounds.TRACK_TITLE),
+            music.GetComponent<AudioSource>()!.Clip);
     }
 }

@@ -25,7 +25,7 @@ public sealed class AnimatorBehaviourTests : IDisposable
 
     private static readonly string[] States = ["Start", "One", "Two"];
 
-    private readonly UiTestHost _ui = new();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
     private readonly SceneObject _obj = new("Widget");
     private readonly AnimationController _controller;
     private readonly Probe _probe;

@@ -1,3 +1,4 @@
+using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
 using Nokuru.Tests.Game.Screens;
 
@@ -6,17 +7,18 @@ namespace Nokuru.Tests.Game.Ui;
 /// <summary>Esc on the title: it closes the open dialog as its close button would, else folds the menu, else does nothing.</summary>
 public sealed class BackKeyTests : IDisposable
 {
-    private readonly TitleFixture _title = new();
+    private readonly GameFixture _title = TitleFixture.Start();
 
     public void Dispose() => _title.Dispose();
 
-    private MenuBarAnimator Menu => _title.Manager.menuBar!;
-    private DialogAnimator Info => _title.Manager.infoDlg!.dialog!;
-    private DialogAnimator Credits => _title.Manager.creditDlg!;
+    private TitleManager Manager => _title.Find<TitleManager>();
+    private MenuBarAnimator Menu => Manager.menuBar!;
+    private DialogAnimator Info => Manager.infoDlg!.dialog!;
+    private DialogAnimator Credits => Manager.creditDlg!;
 
     private void Back()
     {
-        _title.Game.Host.Input.Back();
+        _title.Input.Back();
         _title.Step(20);
     }
 
@@ -34,13 +36,13 @@ public sealed class BackKeyTests : IDisposable
         _title.Step(20);
         Assert.Equal(open == "the information", Info.isOpened);
         Assert.Equal(open == "the credits", Credits.isOpened);
-        _title.Game.Log.Clear();
+        _title.Log.Clear();
 
         Back();
 
         Assert.True(Menu.isClosed && Info.isClosed && Credits.isClosed);
-        Assert.Equal("Title", _title.ActiveScene);
-        var clicks = _title.Game.Log.Lines.Where(l => l.Text.EndsWith(" is Clicked.")).Select(l => l.Text).ToArray();
+        Assert.Equal("Title", _title.ActiveScene.Name);
+        var clicks = _title.Log.Lines.Where(l => l.Text.EndsWith(" is Clicked.")).Select(l => l.Text).ToArray();
         string[] expected = open switch
         {
             "nothing" => [],

@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Input;
 using Nokuru.Host.Scene;
+using Nokuru.Host.Ui;
 using Nokuru.Tests.Host.Ui;
 
 namespace Nokuru.Tests.Game.Ui;
@@ -10,15 +11,15 @@ public sealed class GestureTests : IDisposable
 {
     private static readonly Vector2 Start = new(400f, 300f);
 
-    // A button in the middle of the 1920 × 1080 screen: 910..1010 across, 490..590 up.
-    private static readonly Vector2 OnButton = new(960f, 540f);
-
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
+    private readonly UiButton _button;
 
     public GestureTests()
     {
-        UiFixture.Button("Button", UiFixture.OverlayCanvas().Transform, Vector2.Zero, new Vector2(100f, 100f), Clicks);
+        _button = UiFixture.Button("Button", UiFixture.OverlayCanvas().Transform, Vector2.Zero, new Vector2(100f, 100f), Clicks);
     }
+
+    private Vector2 OnButton => _game.ScreenPoint(_button);
 
     private List<string> Clicks { get; } = new();
 
@@ -60,30 +61,30 @@ public sealed class GestureTests : IDisposable
 
     private void Press(Vector2 at, bool touch)
     {
-        if (touch) _game.Host.Input.Touch(0, at, TouchPhase.Began);
-        else _game.Host.Input.MouseDown(at);
-        _game.Host.Step();
-        _pressedAt = _game.Host.Clock.WallNow;
+        if (touch) _game.Input.Touch(0, at, TouchPhase.Began);
+        else _game.Input.MouseDown(at);
+        _game.Step();
+        _pressedAt = _game.Clock.WallNow;
     }
 
     private DateTime _pressedAt;
 
     private void Move(Vector2 to, bool touch)
     {
-        if (touch) _game.Host.Input.Touch(0, to, TouchPhase.Moved);
-        else _game.Host.Input.MouseMove(to);
-        _game.Host.Step();
+        if (touch) _game.Input.Touch(0, to, TouchPhase.Moved);
+        else _game.Input.MouseMove(to);
+        _game.Step();
     }
 
     /// <summary>Releases at <paramref name="at"/> exactly <paramref name="heldMs"/> wall-clock milliseconds after the press frame.</summary>
     private void Release(Vector2 at, double heldMs, bool touch)
     {
-        var clock = _game.Host.Clock;
+        var clock = _game.Clock;
         var releaseAt = _pressedAt + TimeSpan.FromMilliseconds(heldMs);
         clock.AdvanceWall(releaseAt - clock.WallNow - TimeSpan.FromSeconds(clock.FrameLength));
-        if (touch) _game.Host.Input.Touch(0, at, TouchPhase.Ended);
-        else _game.Host.Input.MouseUp(at);
-        _game.Host.Step();
+        if (touch) _game.Input.Touch(0, at, TouchPhase.Ended);
+        else _game.Input.MouseUp(at);
+        _game.Step();
     }
 
     private static readonly (float Dx, float Dy, double HeldMs, bool Takes, string Calls)[] FlickRows =
@@ -120,13 +121,13 @@ public sealed class GestureTests : IDisposable
     {
         var probe = new SceneObject("Story").AddComponent<FlickProbe>();
         probe.takes = takes;
-        _game.Host.Step();
+        _game.Step();
 
         Press(Start, touch);
         Move(Start + new Vector2(dx * 0.5f, dy * 0.5f), touch);
         Assert.Empty(probe.calls);
         Release(Start + new Vector2(dx, dy), heldMs, touch);
-        _game.Host.Step(3);
+        _game.Step(3);
 
         Assert.Equal(calls, probe.Calls);
     }
@@ -138,7 +139,7 @@ public sealed class GestureTests : IDisposable
     {
         var flick = new SceneObject("Story").AddComponent<FlickProbe>();
         var simple = new SceneObject("Taps").AddComponent<TapProbe>();
-        _game.Host.Step();
+        _game.Step();
 
         Press(OnButton, touch);
         Release(OnButton, 100, touch);
@@ -147,7 +148,7 @@ public sealed class GestureTests : IDisposable
         Press(Start, touch);
         Move(OnButton, touch);
         Release(OnButton, 100, touch);
-        _game.Host.Step(2);
+        _game.Step(2);
 
         Assert.Empty(flick.calls);
         Assert.Equal(0, simple.taps);
@@ -161,13 +162,13 @@ public sealed class GestureTests : IDisposable
     public void A_contact_released_away_from_the_ui_is_one_tap_however_long_it_was_held(bool touch)
     {
         var simple = new SceneObject("Taps").AddComponent<TapProbe>();
-        _game.Host.Step();
+        _game.Step();
 
         Press(Start, touch);
-        _game.Host.Step(30);
+        _game.Step(30);
         Assert.Equal(0, simple.taps);
         Release(Start + new Vector2(300f, 0f), 5000, touch);
-        _game.Host.Step(2);
+        _game.Step(2);
 
         Assert.Equal(1, simple.taps);
     }
@@ -177,20 +178,20 @@ public sealed class GestureTests : IDisposable
     {
         var flick = new SceneObject("Story").AddComponent<FlickProbe>();
         var simple = new SceneObject("Taps").AddComponent<TapProbe>();
-        var input = _game.Host.Input;
-        _game.Host.Step();
+        var input = _game.Input;
+        _game.Step();
 
         input.Touch(0, Start, TouchPhase.Began);
-        _game.Host.Step();
+        _game.Step();
         input.Touch(1, Start + new Vector2(20f, 0f), TouchPhase.Began);
-        _game.Host.Step();
+        _game.Step();
         input.Touch(0, Start, TouchPhase.Ended);
-        _game.Host.Step();
+        _game.Step();
         Assert.Empty(flick.calls);
         Assert.Equal(0, simple.taps);
 
         input.Touch(1, Start + new Vector2(20f, 0f), TouchPhase.Ended);
-        _game.Host.Step(2);
+        _game.Step(2);
         Assert.Equal("tap", flick.Calls);
         Assert.Equal(1, simple.taps);
     }

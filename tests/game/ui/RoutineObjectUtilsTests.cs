@@ -7,8 +7,8 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class RoutineObjectUtilsTests : IDisposable
 {
-    private readonly UiTestHost _ui = new();
-    private readonly UiTestHost.Owner _owner = UiTestHost.MakeOwner();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
+    private readonly Owner _owner = Owner.Make();
     private readonly List<string> _seen = new();
 
     public void Dispose() => _ui.Dispose();

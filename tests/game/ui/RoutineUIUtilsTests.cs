@@ -8,7 +8,7 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class RoutineUIUtilsTests : IDisposable
 {
-    private readonly UiTestHost _ui = new();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
 
     public void Dispose() => _ui.Dispose();
 
@@ -17,7 +17,7 @@ public sealed class RoutineUIUtilsTests : IDisposable
     {
         var group = new SceneObject("Button").AddComponent<UiGroup>();
         group.Alpha = 0.5f;
-        var owner = UiTestHost.MakeOwner();
+        var owner = Owner.Make();
         var seen = new List<string>();
         string Alpha() => group.Alpha.ToString("0.###", CultureInfo.InvariantCulture);
 

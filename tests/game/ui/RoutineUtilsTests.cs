@@ -7,8 +7,8 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class RoutineUtilsTests : IDisposable
 {
-    private readonly UiTestHost _ui = new();
-    private readonly UiTestHost.Owner _owner = UiTestHost.MakeOwner();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
+    private readonly Owner _owner = Owner.Make();
     private readonly List<string> _seen = new();
 
     public void Dispose() => _ui.Dispose();
@@ -48,8 +48,8 @@ public sealed class RoutineUtilsTests : IDisposable
     {
         _ui.Clock.FrameLength = 1f / 60f;
         int completedAt = -1;
-        int start = _ui.Host.Engine.FrameCount;
-        Run(RoutineUtils.getInterpolate(duration, _ => { }, () => completedAt = _ui.Host.Engine.FrameCount - start));
+        int start = _ui.Engine.FrameCount;
+        Run(RoutineUtils.getInterpolate(duration, _ => { }, () => completedAt = _ui.Engine.FrameCount - start));
 
         _ui.Step(frames + 2);
 
@@ -62,13 +62,13 @@ public sealed class RoutineUtilsTests : IDisposable
     public void Wait_acts_in_a_later_frame_never_inside_the_start_call(float seconds)
     {
         int calledAt = -1;
-        int start = _ui.Host.Engine.FrameCount;
-        RoutineUtils.wait(_owner, seconds, () => calledAt = _ui.Host.Engine.FrameCount - start);
+        int start = _ui.Engine.FrameCount;
+        RoutineUtils.wait(_owner, seconds, () => calledAt = _ui.Engine.FrameCount - start);
         Assert.Equal(-1, calledAt);
 
         _ui.Step(4);
 
-        Assert.Equal(Math.Max(1, (int)(seconds / UiTestHost.Frame)), calledAt);
+        Assert.Equal(Math.Max(1, (int)(seconds / GameFixture.EighthSecond)), calledAt);
     }
 
     private SceneObject[] Objects(params string[] names) => names.Select(n => new SceneObject(n)).ToArray();
@@ -85,7 +85,7 @@ public sealed class RoutineUtilsTests : IDisposable
         RoutineUtils.patterAnim(_owner, cuts, () => stop, () => _seen.Add("done"));
         _seen.Add(Shown(objs));
 
-        _ui.StepLong(0.625f); // 0.625 > 0.25: B, with 0.375 carried over
+        _ui.StepFrame(0.625f); // 0.625 > 0.25: B, with 0.375 carried over
         _seen.Add(Shown(objs));
         _ui.Step(); // 0.5 > 0.25: C, with 0.25 carried over
         _seen.Add(Shown(objs));
@@ -123,7 +123,7 @@ public sealed class RoutineUtilsTests : IDisposable
         _seen.Add(Shown(objs)); // A was activated, then hidden again as cut 3
         for (int i = 0; i < 3; i++)
         {
-            _ui.StepLong(0.375f);
+            _ui.StepFrame(0.375f);
             _seen.Add(Shown(objs));
         }
 
@@ -139,7 +139,7 @@ public sealed class RoutineUtilsTests : IDisposable
             () => _seen.Add("next"), () => _seen.Add("done")));
 
         _ui.Step(); // 0.125 of 0.25
-        _ui.StepLong(1.25f); // 1.375 > 0.25: into the second, 1.125 of 0.5
+        _ui.StepFrame(1.25f); // 1.375 > 0.25: into the second, 1.125 of 0.5
         _ui.Step(); // 1.25 > 0.5: back to the first, 0.75 of 0.25
         stop = true;
         _ui.Step(); // 0.875 > 0.25: into the second, 0.625 of 0.5

@@ -6,7 +6,7 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class SceneObjectUtilsTests : IDisposable
 {
-    private readonly UiTestHost _ui = new();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
 
     public void Dispose() => _ui.Dispose();
 
@@ -73,7 +73,7 @@ public sealed class SceneObjectUtilsTests : IDisposable
         Assert.True(card.ActiveSelf);
         Assert.True(player.IsPlaying);
         Assert.Equal(1f, player.GetRootSpeed(0));
-        Assert.Equal(3 * UiTestHost.Frame, player.Time, 5);
+        Assert.Equal(3 * GameFixture.EighthSecond, player.Time, 5);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class SceneObjectUtilsTests : IDisposable
         SceneObjectUtils.playTimeline(obj);
         _ui.Step();
 
-        Assert.Equal(paused + UiTestHost.Frame, player.Time, 5);
+        Assert.Equal(paused + GameFixture.EighthSecond, player.Time, 5);
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class ScreenSpriteTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
@@ -40,7 +40,7 @@ public sealed class ScreenSpriteTests : IDisposable
         int width, int height, float halfHeight, float spriteWidth, float spriteHeight, ScaleType scaleType,
         float sx, float sy)
     {
-        _game.Host.Engine.Screen.SetSize(width, height);
+        _game.Engine.Screen.SetSize(width, height);
         var camera = UiFixture.Camera("Main Camera", new Vector3(1.5f, -2f, -10f), halfHeight);
         camera.NearClipPlane = 0.3f;
 

@@ -12,9 +12,9 @@ public sealed class SoundClipsTests
     public void The_shipped_recipes_give_every_effect_in_type_order_and_are_rendered_once_for_all_engines()
     {
         IReadOnlyList<AudioClip?> first;
-        using (var sound = new SoundFixture())
+        using (var sound = new GameFixture())
         {
-            var manager = sound.AudioManager();
+            var manager = SoundParts.AudioManager();
             GameSounds.instance.fill(manager);
             first = manager.clips;
 
@@ -26,7 +26,7 @@ public sealed class SoundClipsTests
             Assert.Same(first[(int)AudioClipType.grab], sound.Device.Played.Single().Clip);
         }
 
-        using (var other = new SoundFixture())
+        using (new GameFixture())
         {
             var clips = GameSounds.instance.effects;
             Assert.All(clips, (clip, i) => Assert.Same(first[i], clip));
@@ -36,7 +36,7 @@ public sealed class SoundClipsTests
     [Fact]
     public void A_scene_track_goes_on_the_music_source_looping_and_an_unknown_one_leaves_it_silent_with_one_error()
     {
-        using var sound = new SoundFixture();
+        using var sound = new GameFixture();
         var obj = new SceneObject("Bgm");
         var source = obj.AddComponent<AudioSource>();
         GameSounds.instance.fill(source, GameSounds.TRACK_TITLE);

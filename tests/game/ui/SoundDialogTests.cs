@@ -1,10 +1,8 @@
-using System.Numerics;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
-using Nokuru.Tests.Host.Ui;
 
 namespace Nokuru.Tests.Game.Ui;
 
@@ -13,7 +11,7 @@ public sealed class SoundDialogTests : IDisposable
     private const string BgmKey = "zarvinteko_key_is_bgm_on";
     private const string SoundKey = "zarvinteko_key_is_sound_on";
 
-    private SoundFixture _sound = new();
+    private GameFixture _sound = new();
     private SoundDialogPiece _piece = null!;
     private AudioSource _music = null!;
 
@@ -26,50 +24,38 @@ public sealed class SoundDialogTests : IDisposable
         if (bgmOn is bool bgm) stored[BgmKey] = bgm ? 1 : 0;
         if (soundOn is bool sound) stored[SoundKey] = sound ? 1 : 0;
         _sound.Dispose();
-        _sound = new SoundFixture(stored);
+        _sound = new GameFixture(new GameFixtureOptions { SavedSettings = stored });
 
-        var engine = _sound.Host.Engine;
+        var engine = _sound.Engine;
         var scene = engine.CreateScene("Menu");
-        var manager = _sound.AudioManager(scene: scene);
+        var manager = SoundParts.AudioManager(scene: scene);
         if (withPlayer)
         {
-            _music = _sound.Bgm(scene).GetComponent<AudioSource>()!;
+            _music = SoundParts.Bgm(scene).GetComponent<AudioSource>()!;
         }
         else
         {
             _music = new SceneObject("Music", scene).AddComponent<AudioSource>();
-            _music.Clip = SoundFixture.Track;
+            _music.Clip = SoundParts.Track;
             _music.Loop = true;
         }
         var canvas = new SceneObject("Canvas", scene).AddComponent<Canvas>();
         _piece = SoundDialogPiece.Build(engine.Art, canvas.Transform, "サウンド",
             withAudio ? manager : null, withAudio ? _music : null);
-        engine.ActivateScene(scene);
-        _sound.Host.Step();
+        _sound.Activate(scene);
+        _sound.Step();
     }
 
     private SoundDlg Dlg => _piece.SoundDlg;
 
-    private IEnumerable<string> Effects => _sound.Device.Played.Where(p => !p.Loop).Select(p => p.Clip.Name);
-
     private void OpenAndSettle()
     {
         Assert.True(Dlg.open());
-        Assert.True(_sound.Host.StepUntil(() => _piece.Dialog.Animator.isOpened, 120));
-    }
-
-    private void Click(UiButton button)
-    {
-        var corners = UiFixture.WorldCorners(button.GetComponent<UiRect>()!);
-        var centre = (corners[0] + corners[2]) / 2f;
-        _sound.Host.Input.MouseDown(new Vector2(centre.X, centre.Y));
-        _sound.Host.Step();
-        _sound.Host.Input.MouseUp();
-        _sound.Host.Step();
+        _sound.StepUntil(() => _piece.Dialog.Animator.isOpened, 120);
     }
 
     private void Settle(ToggleSwitchPiece toggle) =>
-        Assert.True(_sound.Host.StepUntil(() => toggle.Animator.isOn || toggle.Animator.isOff, 120));
+        _sound.StepUntil(() => toggle.Animator.isOn || toggle.Animator.isOff, 120);
 
     [Theory]
     [InlineData(null, null, true, true)]
@@ -85,7 +71,7 @@ public sealed class SoundDialogTests : IDisposable
         var seen = new List<(bool, bool, bool, bool)>();
         for (int i = 0; i < 40; i++)
         {
-            _sound.Host.Step();
+            _sound.Step();
             var bgm = _piece.BgmToggle.Animator;
             var sound = _piece.SoundToggle.Animator;
             seen.Add((bgm.isOn, bgm.isOff, sound.isOn, sound.isOff));
@@ -96,7 +82,7 @@ public sealed class SoundDialogTests : IDisposable
         Assert.All(seen, s => Assert.Equal((bgmShown, !bgmShown, soundShown, !soundShown), s));
         float knob = _piece.BgmToggle.Knob.AnchoredPosition.X;
         Assert.Equal(bgmShown ? ToggleSwitchPiece.KnobTravel : -ToggleSwitchPiece.KnobTravel, knob, 3);
-        Assert.Equal(soundShown ? ["yesBtn"] : [], Effects);
+        Assert.Equal(soundShown ? ["yesBtn"] : [], _sound.Effects);
     }
 
     [Fact]
@@ -104,15 +90,15 @@ public sealed class SoundDialogTests : IDisposable
     {
         Scene();
         Assert.True(Dlg.open());
-        _sound.Host.Step();
+        _sound.Step();
         Assert.False(Dlg.open());
-        Assert.True(_sound.Host.StepUntil(() => _piece.Dialog.Animator.isOpened, 120));
+        _sound.StepUntil(() => _piece.Dialog.Animator.isOpened, 120);
         Assert.False(Dlg.open());
-        Assert.Equal(["yesBtn"], Effects);
+        Assert.Equal(["yesBtn"], _sound.Effects);
 
-        Click(_piece.Dialog.CloseButton!);
-        Assert.True(_sound.Host.StepUntil(() => _piece.Dialog.Animator.isClosed, 120));
-        Assert.Equal(["yesBtn", "closeBtn"], Effects);
+        _sound.Click(_piece.Dialog.CloseButton!);
+        _sound.StepUntil(() => _piece.Dialog.Animator.isClosed, 120);
+        Assert.Equal(["yesBtn", "closeBtn"], _sound.Effects);
         Assert.Contains("closeBtn is Clicked.", _sound.Log.Infos);
     }
 
@@ -124,13 +110,13 @@ public sealed class SoundDialogTests : IDisposable
     {
         Scene(soundOn: soundOn);
         OpenAndSettle();
-        var before = Effects.Count();
+        var before = _sound.Effects.Count();
 
-        Click(_piece.SoundToggle.Button);
+        _sound.Click(_piece.SoundToggle.Button);
 
         Assert.Equal(after, Config.instance.isSoundOn);
         Assert.Equal(stored, _sound.Settings.Saved[SoundKey]);
-        Assert.Equal(heard, string.Join(" ", Effects.Skip(before)));
+        Assert.Equal(heard, string.Join(" ", _sound.Effects.Skip(before)));
         Assert.Contains($"SoundDlg.sound: {after}", _sound.Log.Infos);
         Settle(_piece.SoundToggle);
         Assert.Equal(after, _piece.SoundToggle.Animator.isOn);
@@ -143,14 +129,14 @@ public sealed class SoundDialogTests : IDisposable
         Assert.False(_music.IsPlaying);
         OpenAndSettle();
 
-        Click(_piece.BgmToggle.Button);
+        _sound.Click(_piece.BgmToggle.Button);
         Assert.True(Config.instance.isBgmOn);
         Assert.True(_music.IsPlaying);
-        Assert.Empty(Effects);
+        Assert.Empty(_sound.Effects);
         Assert.Contains("SoundDlg.bgm: True", _sound.Log.Infos);
 
         Settle(_piece.BgmToggle);
-        Click(_piece.BgmToggle.Button);
+        _sound.Click(_piece.BgmToggle.Button);
         Assert.False(Config.instance.isBgmOn);
         Assert.False(_music.IsPlaying);
         Assert.Equal(0, _sound.Settings.Saved[BgmKey]);
@@ -161,13 +147,13 @@ public sealed class SoundDialogTests : IDisposable
     {
         Scene();
         OpenAndSettle();
-        Click(_piece.SoundToggle.Button);
+        _sound.Click(_piece.SoundToggle.Button);
         Assert.False(Config.instance.isSoundOn);
         int saves = _sound.Settings.SaveCount;
 
         // The slide takes about a quarter of a second; the click lands within it.
         Assert.False(_piece.SoundToggle.Animator.isOn || _piece.SoundToggle.Animator.isOff);
-        Click(_piece.SoundToggle.Button);
+        _sound.Click(_piece.SoundToggle.Button);
         Assert.False(Config.instance.isSoundOn);
         Assert.Equal(saves, _sound.Settings.SaveCount);
     }
@@ -191,12 +177,12 @@ public sealed class SoundDialogTests : IDisposable
     {
         Scene(withAudio: false);
         OpenAndSettle();
-        Click(_piece.BgmToggle.Button);
-        Click(_piece.SoundToggle.Button);
+        _sound.Click(_piece.BgmToggle.Button);
+        _sound.Click(_piece.SoundToggle.Button);
 
         Assert.False(Config.instance.isBgmOn);
         Assert.False(Config.instance.isSoundOn);
-        Assert.Empty(Effects);
+        Assert.Empty(_sound.Effects);
         Assert.Empty(_sound.Log.Errors);
         Assert.True(_music.IsPlaying);
     }

@@ -1,22 +1,21 @@
 using Nokuru.Game.Ui;
-using Nokuru.Host.Audio;
 
 namespace Nokuru.Tests.Game.Ui;
 
 public sealed class SoundMusicTests : IDisposable
 {
-    private readonly SoundFixture _sound = new();
+    private readonly GameFixture _sound = new();
 
     public void Dispose() => _sound.Dispose();
 
     [Fact]
     public void On_a_first_run_the_music_starts_as_soon_as_the_scene_makes_its_player()
     {
-        var bgm = _sound.Bgm();
+        var bgm = SoundParts.Bgm();
 
         Assert.True(bgm.isPlaying);
         var started = _sound.Device.Played.Single();
-        Assert.Same(SoundFixture.Track, started.Clip);
+        Assert.Same(SoundParts.Track, started.Clip);
         Assert.True(started.Loop);
     }
 
@@ -24,7 +23,7 @@ public sealed class SoundMusicTests : IDisposable
     public void With_music_off_nothing_starts_not_even_on_request()
     {
         Config.instance.isBgmOn = false;
-        var bgm = _sound.Bgm();
+        var bgm = SoundParts.Bgm();
         bgm.play();
 
         Assert.False(bgm.isPlaying);
@@ -34,8 +33,8 @@ public sealed class SoundMusicTests : IDisposable
     [Fact]
     public void Play_while_playing_does_not_restart_and_stop_then_play_starts_again()
     {
-        var bgm = _sound.Bgm();
-        _sound.Host.Step(3);
+        var bgm = SoundParts.Bgm();
+        _sound.Step(3);
         bgm.play();
         Assert.Single(_sound.Device.Played);
 
@@ -51,7 +50,7 @@ public sealed class SoundMusicTests : IDisposable
     [Fact]
     public void The_music_stops_with_its_scene_object()
     {
-        var bgm = _sound.Bgm();
+        var bgm = SoundParts.Bgm();
         bgm.SceneObject.SetActive(false);
         Assert.Equal(0, _sound.Device.PlayingCount);
         Assert.False(bgm.isPlaying);

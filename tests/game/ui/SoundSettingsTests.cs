@@ -21,7 +21,7 @@ public sealed class SoundSettingsTests
             saved[BgmKey] = value;
             saved[SoundKey] = value;
         }
-        using var sound = new SoundFixture(saved);
+        using var sound = new GameFixture(new GameFixtureOptions { SavedSettings = saved });
 
         Assert.Equal(isOn, Config.instance.isBgmOn);
         Assert.Equal(isOn, Config.instance.isSoundOn);
@@ -34,7 +34,7 @@ public sealed class SoundSettingsTests
     [InlineData(SoundKey, true, 1)]
     public void A_change_is_stored_as_1_or_0_under_its_own_key_and_saved_at_once(string key, bool isOn, int stored)
     {
-        using var sound = new SoundFixture(new Dictionary<string, int> { [BgmKey] = 7, [SoundKey] = 7 });
+        using var sound = new GameFixture(new GameFixtureOptions { SavedSettings = new Dictionary<string, int> { [BgmKey] = 7, [SoundKey] = 7 } });
         if (key == BgmKey) Config.instance.isBgmOn = isOn;
         else Config.instance.isSoundOn = isOn;
 
@@ -47,7 +47,7 @@ public sealed class SoundSettingsTests
     [Fact]
     public void Nothing_is_cached_a_value_changed_in_the_store_shows_at_the_next_read()
     {
-        using var sound = new SoundFixture();
+        using var sound = new GameFixture();
         var config = Config.instance;
         Assert.True(config.isSoundOn);
         sound.Settings.SetInt(SoundKey, 0);

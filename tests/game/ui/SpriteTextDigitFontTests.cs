@@ -8,14 +8,14 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class SpriteTextDigitFontTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_font_holds_the_kits_ten_digits_in_order()
     {
-        var fonts = DigitFont.Create(_game.Host.Engine.Art);
+        var fonts = DigitFont.Create(_game.Engine.Art);
 
         Assert.Equal(Enumerable.Range(0, 10).Select(n => n.ToString()), fonts.Select(f => f.s));
         Assert.Equal(Enumerable.Range(0, 10).Select(n => $"digit_{n}"), fonts.Select(f => f.sprite!.Name));
@@ -29,8 +29,8 @@ public sealed class SpriteTextDigitFontTests : IDisposable
     public void A_row_shows_its_digits_on_screen_at_their_own_pixel_size_right_aligned(float scale)
     {
         var canvas = UiFixture.OverlayCanvas();
-        var row = DigitFont.CreateRow(canvas.Transform, "Score", 4, _game.Host.Engine.Art, new Vector2(0f, 100f), scale, "107");
-        _game.Host.Step();
+        var row = DigitFont.CreateRow(canvas.Transform, "Score", 4, _game.Engine.Art, new Vector2(0f, 100f), scale, "107");
+        _game.Step();
 
         Assert.Equal([false, true, true, true], row.digits.Select(d => d.Enabled));
         Assert.Equal(["digit_1", "digit_0", "digit_7"], row.digits.Skip(1).Select(d => d.Sprite!.Name));
@@ -38,9 +38,7 @@ public sealed class SpriteTextDigitFontTests : IDisposable
         // The kit's "1" is 26 × 48 and its "7" 35 × 48; the screen is the canvas at scale 1.
         Assert.Equal(new Vector2(26f, 48f) * scale, ScreenSize(row.digits[1]));
         Assert.Equal(new Vector2(35f, 48f) * scale, ScreenSize(row.digits[3]));
-        var rightmost = UiFixture.WorldCorners(row.digits[3].UiRect!);
-        var centre = (rightmost[0] + rightmost[2]) / 2f;
-        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SlotPitch * scale, 640f), new Vector2(centre.X, centre.Y));
+        UiFixture.Near(new Vector2(960f + 1.5f * DigitFont.SlotPitch * scale, 640f), _game.ScreenPoint(row.digits[3]));
     }
 
     private static Vector2 ScreenSize(UiImage image)

@@ -9,7 +9,7 @@ namespace Nokuru.Tests.Game.Ui;
 
 public sealed class SpriteTextTests : IDisposable
 {
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Geometry;
-using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 using Nokuru.Tests.Host.Ui;
 
@@ -11,7 +10,7 @@ namespace Nokuru.Tests.Game.Ui;
 public sealed class TapHelperTests : IDisposable
 {
     private const float AuthoredAlpha = 0.8f;
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
     private readonly TapHelper _helper;
     private readonly UiImage _image;
     private readonly DateTime _madeAt;
@@ -22,7 +21,7 @@ public sealed class TapHelperTests : IDisposable
         _image = UiFixture.Image("TapHint", canvas.Transform, new Vector2(600f, -300f), new Vector2(120f, 120f));
         _image.RaycastTarget = false;
         _image.Color = new Color(1f, 0.9f, 0.7f, AuthoredAlpha);
-        _madeAt = _game.Host.Clock.WallNow;
+        _madeAt = _game.Clock.WallNow;
         _helper = _image.SceneObject.AddComponent<TapHelper>();
         // A rising ramp over each pulse, so the alpha shows how far into the pulse it is.
         _helper.curve = Curve.Linear(0f, 0f, 1f, 1f);
@@ -30,7 +29,7 @@ public sealed class TapHelperTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private double SinceMade => (_game.Host.Clock.WallNow - _madeAt).TotalSeconds;
+    private double SinceMade => (_game.Clock.WallNow - _madeAt).TotalSeconds;
 
     /// <summary>Steps frames until <paramref name="seconds"/> wall-clock seconds after the helper was made; the alpha each frame.</summary>
     private List<(double At, float Alpha)> RunUntil(double seconds)
@@ -38,7 +37,7 @@ public sealed class TapHelperTests : IDisposable
         var alphas = new List<(double, float)>();
         while (SinceMade < seconds)
         {
-            _game.Host.Step();
+            _game.Step();
             alphas.Add((SinceMade, _image.Color.A));
         }
         return alphas;
@@ -48,7 +47,7 @@ public sealed class TapHelperTests : IDisposable
     public void Left_alone_the_hint_stays_hidden_for_3_s_then_pulses_once_every_1_618_s()
     {
         var frames = RunUntil(9.0);
-        float frame = _game.Host.Clock.FrameLength;
+        float frame = _game.Clock.FrameLength;
 
         Assert.All(frames.Where(f => f.At <= 3.0), f => Assert.Equal(0f, f.Alpha));
         var firstShown = frames.First(f => f.Alpha > 0f);
@@ -65,22 +64,21 @@ public sealed class TapHelperTests : IDisposable
     }
 
     [Theory]
-    [InlineData(300f, 300f)]
+    [InlineData(false)]
     // A touch on a button hides the hint as well: the player is busy.
-    [InlineData(960f, 540f)]
-    public void A_touch_hides_the_pulsing_hint_in_the_same_frame_and_the_idle_time_starts_again(float x, float y)
+    [InlineData(true)]
+    public void A_touch_hides_the_pulsing_hint_in_the_same_frame_and_the_idle_time_starts_again(bool onButton)
     {
-        UiFixture.Button("Button", _image.Canvas!.Transform, Vector2.Zero, new Vector2(100f, 100f), new List<string>());
+        var button = UiFixture.Button("Button", _image.Canvas!.Transform, Vector2.Zero, new Vector2(100f, 100f), new List<string>());
         RunUntil(4.0);
         Assert.True(_image.Color.A > 0f);
 
-        _game.Host.Input.MouseDown(new Vector2(x, y));
-        _game.Host.Step();
+        _game.Press(onButton ? button : new Vector2(300f, 300f));
         Assert.Equal(0f, _image.Color.A);
-        _game.Host.Step(30);
+        _game.Step(30);
         Assert.Equal(0f, _image.Color.A);
 
-        _game.Host.Input.MouseUp();
+        _game.Input.MouseUp();
         double releasedAt = SinceMade;
         var frames = RunUntil(releasedAt + 4.0);
         Assert.All(frames.Where(f => f.At <= releasedAt + 3.0), f => Assert.Equal(0f, f.Alpha));
@@ -95,7 +93,7 @@ public sealed class TapHelperTests : IDisposable
         var frames = RunUntil(2.75);
 
         var firstShown = frames.First(f => f.Alpha > 0f);
-        Assert.InRange(firstShown.At, 1.0, 1.0 + _game.Host.Clock.FrameLength + 1e-6);
+        Assert.InRange(firstShown.At, 1.0, 1.0 + _game.Clock.FrameLength + 1e-6);
         int restarts = frames.Zip(frames.Skip(1)).Count(p => p.Second.Alpha < p.First.Alpha);
         Assert.Equal(3, restarts);
     }
@@ -104,7 +102,7 @@ public sealed class TapHelperTests : IDisposable
     public void A_helper_made_where_no_engine_runs_counts_the_idle_time_on_the_engines_clock_from_its_first_frame()
     {
         // The game's wall clock years away from the machine's, so that a read of the machine's clock shows.
-        _game.Host.Clock.AdvanceWall(TimeSpan.FromDays(-3650));
+        _game.Clock.AdvanceWall(TimeSpan.FromDays(-3650));
         var image = UiFixture.Image("OtherHint", _image.Canvas!.Transform, new Vector2(-600f, -300f), new Vector2(120f, 120f));
         image.RaycastTarget = false;
         TapHelper? helper = null;
@@ -113,12 +111,12 @@ public sealed class TapHelperTests : IDisposable
         Assert.True(maker.Join(TimeSpan.FromSeconds(10)), "The helper was not made in time.");
         helper!.curve = Curve.Linear(0f, 0f, 1f, 1f);
 
-        _game.Host.Step();
-        var firstFrame = _game.Host.Clock.WallNow;
-        while ((_game.Host.Clock.WallNow - firstFrame).TotalSeconds <= 3.0)
+        _game.Step();
+        var firstFrame = _game.Clock.WallNow;
+        while ((_game.Clock.WallNow - firstFrame).TotalSeconds <= 3.0)
         {
             Assert.Equal(0f, image.Color.A);
-            _game.Host.Step();
+            _game.Step();
         }
         Assert.True(image.Color.A > 0f);
     }

@@ -3,14 +3,15 @@ using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Events;
 using Nokuru.Host.Scene;
+using Nokuru.Tests.Host.Ui;
 
 namespace Nokuru.Tests.Game.Ui;
 
 /// <summary>The six widgets on their shipped controllers, built by their scene pieces.</summary>
 public sealed class WidgetTests : IDisposable
 {
-    private readonly UiTestHost _ui = new();
-    private readonly Transform _canvas = UiTestHost.OverlayCanvas();
+    private readonly GameFixture _ui = new(GameFixtureOptions.EighthFrames);
+    private readonly Transform _canvas = UiFixture.OverlayCanvas().Transform;
     private readonly List<string> _events = new();
     private int _frame;
 
@@ -30,12 +31,12 @@ public sealed class WidgetTests : IDisposable
     {
         AnimatorBehaviour widget = kind switch
         {
-            "dialog" => DialogPiece.Build(_ui.Art, _canvas, "Dialog", new Vector2(640f, 420f), "タイトル").Animator,
-            "fade" => FadeCoverPiece.Build(_ui.Art, _canvas.SceneObject.Scene).Animator,
+            "dialog" => DialogPiece.Build(_ui.Engine.Art, _canvas, "Dialog", new Vector2(640f, 420f), "タイトル").Animator,
+            "fade" => FadeCoverPiece.Build(_ui.Engine.Art, _canvas.SceneObject.Scene).Animator,
             "zoom" => ZoomMaskPiece.Build(_canvas, "Zoom", shown: false).Animator,
-            "banner" => BannerButtonPiece.Build(_ui.Art, _canvas, "Banner", "ui/icon_shuffle.svg", "シャッフル", 0.3f).Animator,
-            "menu" => MenuBarPiece.Build(_ui.Art, _canvas, "Menu", [new("InfoBtn", "ui/icon_info.svg")]).Animator,
-            "toggle" => ToggleSwitchPiece.Build(_ui.Art, _canvas, "Toggle", Vector2.Zero).Animator,
+            "banner" => BannerButtonPiece.Build(_ui.Engine.Art, _canvas, "Banner", "ui/icon_shuffle.svg", "シャッフル", 0.3f).Animator,
+            "menu" => MenuBarPiece.Build(_ui.Engine.Art, _canvas, "Menu", [new("InfoBtn", "ui/icon_info.svg")]).Animator,
+            "toggle" => ToggleSwitchPiece.Build(_ui.Engine.Art, _canvas, "Toggle", Vector2.Zero).Animator,
             _ => throw new ArgumentException(kind),
         };
         foreach (var field in widget.GetType().GetFields().Where(f => f.FieldType == typeof(HostEvent)))
