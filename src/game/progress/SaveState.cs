@@ -23,6 +23,9 @@ public sealed class SaveState
     /// <summary>Why the last save failed, or null after one that worked.</summary>
     public string? error { get; private set; }
 
+    /// <summary>The player has been shown that progress can't be saved; the notice shows once per run.</summary>
+    public bool isPlayerTold { get; set; }
+
     /// <summary>
     /// Raised with the folder when a save fails after one that worked (or as the first save), not at every retry.
     /// </summary>

@@ -112,6 +112,7 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         finish.fadeColor = cover.Animator;
         cover.Animator.onFadeOut.AddListener(finish.fadeOutFinished);
         facilitator.gameFinishObj = finish.SceneObject;
+        kit.SaveNotice(canvas, controller);
 
         state.isEnableUI_dispatcher.AddListener(manager.receive_isEnableUI);
         state.playingMode_dispatcher.AddListener(controller.receive_playingMode);

@@ -70,6 +70,8 @@ public sealed class TitleScene : ISceneBuilder
         manager.infoDlg = InformationDialogPiece.Build(art, canvas, texts, audioManager);
         manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, music.source).SoundDlg;
 
+        kit.SaveNotice(canvas);
+
         var cover = kit.FadeCover();
         manager.fadeColor = cover.Animator;
         cover.Animator.onFadeOut.AddListener(manager.fadeOutFinished);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Screens;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host;
 using Nokuru.Host.Art;
@@ -86,6 +87,12 @@ public sealed class SceneKit
         scaler.MatchWidthOrHeight = 1f;
         return obj.Transform;
     }
+
+    /// <summary>
+    /// The once-a-run notice that progress can't be saved, over everything else on <paramref name="canvas"/>; on a
+    /// stage, over the picture beside the table.
+    /// </summary>
+    public SaveNotice SaveNotice(Transform canvas, ItemController? stage = null) => SaveNoticePiece.Build(Art, canvas, stage);
 
     /// <summary>The colour cover of the scene changes, showing at the start (<paramref name="covered"/>) or not.</summary>
     public FadeCoverPiece FadeCover(bool covered = true, Color? color = null) =>
