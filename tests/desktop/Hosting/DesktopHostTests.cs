@@ -34,7 +34,7 @@ public sealed class DesktopHostTests : IDisposable
     {
         int ran = 0;
         double seconds = -1;
-        int code = HeadlessRun.Run(Options("--headless", "--frames", frames.ToString()), host =>
+        int code = HeadlessRun.Run(Options("--headless", "--frames", frames.ToString(), "--verbose"), host =>
         {
             ran = host.Engine.FrameCount;
             seconds = host.Engine.Clock.RealtimeSinceStartup;
