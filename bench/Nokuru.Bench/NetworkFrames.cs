@@ -49,8 +49,10 @@ public static class NetworkFrames
 
             output.WriteLine($"network-frames: the title on the desktop's services, {MeasuredFrames} steady frames after {SettleFrames}");
             output.WriteLine($"  all frames: {frames.Sum():N0} bytes, {frames.Average():N1} bytes per frame");
-            output.WriteLine($"  allocating frames: {allocating.Length} (every {(allocating.Length > 0 ? MeasuredFrames / (double)allocating.Length : 0):0.#}th), " +
-                             $"{(allocating.Length > 0 ? allocating.Average() : 0):N0} bytes each on average, max {(allocating.Length > 0 ? allocating.Max() : 0):N0}");
+            output.WriteLine(allocating.Length == 0
+                ? "  allocating frames: none"
+                : $"  allocating frames: {allocating.Length} (one in {MeasuredFrames / (double)allocating.Length:0.#}), " +
+                  $"{allocating.Average():N0} bytes each on average, max {allocating.Max():N0}");
             output.WriteLine($"  {network.GetType().Name}.Reachability alone: {watch.Elapsed.TotalMilliseconds * 1000.0 / Reads:N2} µs " +
                              $"and {readBytes / (double)Reads:N0} bytes per read ({Reads} reads, answer {network.Reachability})");
             return 0;

@@ -22,6 +22,7 @@ namespace Nokuru.Desktop.Hosting;
 public sealed class DesktopHost : IDisposable
 {
     private readonly FileLog? _fileLog;
+    private readonly DesktopNetworkReachability _network;
     private readonly IDisposable _current;
 
     /// <summary>
@@ -71,11 +72,12 @@ public sealed class DesktopHost : IDisposable
             settings = new MemorySettingsStore();
         }
 
+        _network = new DesktopNetworkReachability();
         var platform = new PlatformServices
         {
             UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
-            Network = new DesktopNetworkReachability(),
+            Network = _network,
             SystemInfo = new SystemInfoProvider(machine),
             PrivateFiles = privateFiles,
         };
@@ -139,6 +141,7 @@ public sealed class DesktopHost : IDisposable
     public void Dispose()
     {
         _current.Dispose();
+        _network.Dispose();
         (Audio as IDisposable)?.Dispose();
         _fileLog?.Dispose();
     }
