@@ -85,7 +85,7 @@ public sealed class GameTextsTests
             .Select(text => text.Text)
             .Where(text => !string.IsNullOrEmpty(text))
             .Distinct();
-        var words = table.Values.Concat(Enum.GetNames<SceneType>()).ToHashSet();
+        var words = table.Values.Concat(Enum.GetNames<SceneType>()).ToHashSet<string?>();
         Assert.All(shown, text => Assert.Contains(text, words));
     }
 }
