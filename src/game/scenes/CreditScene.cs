@@ -84,7 +84,7 @@ public sealed class CreditScene : ISceneBuilder
 
         // The panel hangs in the sky between the cottage's roof and the sun, its ribbon over its top edge.
         var top = new Vector2(0.5f, 1f);
-        var panel = UiParts.Box("Panel", canvasObject.Transform, top, top, new Vector2(880f, 318f), new Vector2(-30f, -76f));
+        var panel = UiParts.Box("Panel", canvasObject.Transform, top, top, new Vector2(880f, 240f), new Vector2(-30f, -76f));
         UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
         var ribbon = UiParts.Box("Ribbon", panel.Transform, top, UiParts.Centre, new Vector2(560f, 88f), Vector2.Zero);
         UiParts.Image(ribbon, art, UiParts.Ribbon, UiParts.RibbonBorder, hitTestable: false);
@@ -93,7 +93,7 @@ public sealed class CreditScene : ISceneBuilder
         UiParts.Text(title, texts.get("showcase.title"), 44f, UiParts.Cream);
 
         Paragraph(panel, "Subtitle", texts.get("showcase.subtitle"), 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
-        Paragraph(panel, "Text", texts.get("showcase.text"), 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 180f);
+        Paragraph(panel, "Text", texts.get("showcase.text"), 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
 
         // The close-up and its buttons stand on the hill at the right, clear of the tree.
         var right = new Vector2(1f, 0.5f);
