@@ -14,10 +14,11 @@ namespace Nokuru.Desktop.Hosting;
 /// <summary>
 /// The engine as the desktop runs it, in the window or headless: the same <see cref="Engine"/> the tests run, with
 /// the machine's services. The log goes to "nokuru.log" in the data folder (the system's, or --data-dir), every line,
-/// and to the console, errors only unless --verbose (see <see cref="ConsoleFilter"/>); the settings are "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random
-/// generator is seeded with --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line
-/// and the game goes on (the log on the console only, the settings in memory). The engine is the thread's current
-/// one from construction until <see cref="Dispose"/>.
+/// and to the console, errors only unless --verbose (see <see cref="ConsoleFilter"/>); the settings are
+/// "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random generator is seeded with
+/// --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line and the game goes on (the
+/// log on the console only, the settings in memory). The engine is the thread's current one from construction until
+/// <see cref="Dispose"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {

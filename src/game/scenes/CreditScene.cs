@@ -13,8 +13,8 @@ namespace Nokuru.Game.Scenes;
 
 /// <summary>
 /// The showcase: a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title, a
-/// subtitle and a paragraph in the game's language, and a framed close-up of the picture that a second camera renders into a
-/// texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
+/// subtitle and a paragraph in the game's language, and a framed close-up of the picture that a second camera renders
+/// into a texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
 /// sprite digits counts the presses. The round button at the upper left opens the sound dialog with the music and
 /// sound switches. The title music plays while the scene runs.
 /// </summary>

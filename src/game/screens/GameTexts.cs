@@ -52,8 +52,8 @@ public sealed class GameTexts
         return found ? text! : key;
     }
 
-    /// <summary>"ja" or "en": the language the setting names, else the system's when it is Japanese, else English.</summary>
-    public static string chooseLanguage(int setting, string systemLanguage)
+    // "ja" or "en": the language the setting names, else the system's when it is Japanese, else English.
+    private static string chooseLanguage(int setting, string systemLanguage)
     {
         switch (setting)
         {

@@ -49,9 +49,6 @@ public class InformationDlg : Component
     private string _copyOnFailure = "";
     private string _failureKey = "";
 
-    /// <summary>The page or mail handed to the system last, while it is followed.</summary>
-    internal UrlOpening? opening => _opening;
-
     protected override void OnCreate()
     {
         var links = GameLinks.instance;
@@ -61,7 +58,6 @@ public class InformationDlg : Component
         bool any = web || twitter || mail;
         linkRowObj?.SetActive(any);
         if (messageText != null) messageText.Text = GameTexts.instance.get(any ? "info.message" : "info.thanks");
-        clearNotice();
     }
 
     protected override void OnUpdate() => follow();

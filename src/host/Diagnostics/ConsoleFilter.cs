@@ -10,6 +10,7 @@ namespace Nokuru.Host.Diagnostics;
 public sealed class ConsoleFilter : ILog
 {
     private readonly ILog _console;
+    private readonly bool _verbose;
     private readonly HashSet<string> _expectedErrors;
 
     /// <param name="console">Where the lines that pass go.</param>
@@ -18,19 +19,17 @@ public sealed class ConsoleFilter : ILog
     public ConsoleFilter(ILog console, bool verbose, IEnumerable<string>? expectedErrors = null)
     {
         _console = console ?? throw new ArgumentNullException(nameof(console));
-        Verbose = verbose;
+        _verbose = verbose;
         _expectedErrors = new HashSet<string>(expectedErrors ?? [], StringComparer.Ordinal);
     }
 
-    public bool Verbose { get; }
-
     public void Info(string message)
     {
-        if (Verbose) _console.Info(message);
+        if (_verbose) _console.Info(message);
     }
 
     public void Error(string message)
     {
-        if (Verbose || !_expectedErrors.Contains(message)) _console.Error(message);
+        if (_verbose || !_expectedErrors.Contains(message)) _console.Error(message);
     }
 }
