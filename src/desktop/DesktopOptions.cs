@@ -32,6 +32,7 @@ public sealed record DesktopOptions
           --skill SKILL        how the game plays itself: careful or careless (needs --autoplay; default careful)
           --on-game-over WHAT  what it does when the stage is lost: stop, continue or restart (needs --autoplay;
                                default stop; it continues or restarts once, then plays to the next end)
+          --verbose            print every line of the log, not only the errors
           --help               show this text
 
         In the window, F11 or Alt+Enter toggles fullscreen and Esc leaves it.
@@ -55,6 +56,9 @@ public sealed record DesktopOptions
     public AutoplaySkill Skill { get; init; } = AutoplaySkill.Careful;
     public AfterGameOver OnGameOver { get; init; } = AfterGameOver.Stop;
     public bool ShowHelp { get; init; }
+
+    /// <summary>The console prints every log line, not only the errors.</summary>
+    public bool Verbose { get; init; }
 
     /// <summary>Either the options or a one-line message that says what is wrong with the command line.</summary>
     public sealed record ParseResult(DesktopOptions? Options, string? Error);
@@ -145,6 +149,9 @@ public sealed record DesktopOptions
                         OnGameOver = value switch { "continue" => AfterGameOver.Continue, "restart" => AfterGameOver.Restart, _ => AfterGameOver.Stop },
                     };
                     break;
+                case "--verbose":
+                    options = options with { Verbose = true };
+                    break;
                 case "--help":
                     options = options with { ShowHelp = true };
                     break;
@@ -182,6 +189,7 @@ public sealed record DesktopOptions
         ["--autoplay"] = false,
         ["--skill"] = true,
         ["--on-game-over"] = true,
+        ["--verbose"] = false,
         ["--help"] = false,
     };
 

@@ -39,6 +39,7 @@ public class DesktopOptionsTests
         { "--autoplay", o => o.OnGameOver, AfterGameOver.Stop },
         { "--autoplay --on-game-over continue", o => o.OnGameOver, AfterGameOver.Continue },
         { "--on-game-over restart --autoplay", o => o.OnGameOver, AfterGameOver.Restart },
+        { "--verbose", o => o.Verbose, true },
         { "--help", o => o.ShowHelp, true },
         { "--fullscreen --windowed 800x600 --help", o => o.ShowHelp, true },
     };
@@ -98,7 +99,7 @@ public class DesktopOptionsTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var option in new[] { "--data-dir", "--windowed", "--fullscreen", "--seed", "--headless", "--frames",
-                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--help" })
+                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--verbose", "--help" })
             Assert.Contains(option, DesktopOptions.Usage);
     }
 }

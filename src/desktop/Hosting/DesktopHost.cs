@@ -13,24 +13,32 @@ namespace Nokuru.Desktop.Hosting;
 
 /// <summary>
 /// The engine as the desktop runs it, in the window or headless: the same <see cref="Engine"/> the tests run, with
-/// the machine's services. The log goes to the console and to "nokuru.log" in the data folder (the system's, or
-/// --data-dir); the settings are "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random
-/// generator is seeded with --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line
-/// and the game goes on (the log on the console only, the settings in memory). The engine is the thread's current
-/// one from construction until <see cref="Dispose"/>.
+/// the machine's services. The log goes to "nokuru.log" in the data folder (the system's, or --data-dir), every line,
+/// and to the console, errors only unless --verbose (see <see cref="ConsoleFilter"/>); the settings are
+/// "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random generator is seeded with
+/// --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line and the game goes on (the
+/// log on the console only, the settings in memory). The engine is the thread's current one from construction until
+/// <see cref="Dispose"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
     private readonly FileLog? _fileLog;
+    private readonly DesktopNetworkReachability _network;
     private readonly IDisposable _current;
 
+    /// <summary>
+    /// Error lines of normal play, which the console holds back unless --verbose: a first start has no save file yet.
+    /// </summary>
+    public static readonly IReadOnlyList<string> ExpectedErrorLines = ["file doesn't exist."];
+
+    /// <param name="console">The terminal, behind the console's filter; the process's console unless a test gives one.</param>
     public DesktopHost(DesktopOptions options, DesktopDevices devices, HostEnvironment? environment = null,
         ILog? console = null, string? dataRoot = null)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(devices);
         var machine = environment ?? HostEnvironment.Current;
-        console ??= new ConsoleLog();
+        console = new ConsoleFilter(console ?? new ConsoleLog(), options.Verbose, ExpectedErrorLines);
 
         // The folder is found before the log file in it, and a folder that has gone took that file along: the
         // folder tells the console.
@@ -65,11 +73,12 @@ public sealed class DesktopHost : IDisposable
             settings = new MemorySettingsStore();
         }
 
+        _network = new DesktopNetworkReachability();
         var platform = new PlatformServices
         {
             UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
-            Network = new DesktopNetworkReachability(),
+            Network = _network,
             SystemInfo = new SystemInfoProvider(machine),
             PrivateFiles = privateFiles,
         };
@@ -149,6 +158,7 @@ public sealed class DesktopHost : IDisposable
     {
         UserDataUtils.saveOnQuit();
         _current.Dispose();
+        _network.Dispose();
         (Audio as IDisposable)?.Dispose();
         _fileLog?.Dispose();
     }

@@ -9,7 +9,8 @@ namespace Nokuru.Desktop.Platform;
 /// Hands an address to the system's own opener: xdg-open on Linux, open on macOS, and on Windows url.dll's
 /// FileProtocolHandler through rundll32, which gives it to the browser or mail program registered for its scheme.
 /// Only what <see cref="UrlPolicy"/> allows gets that far, and the address always travels as an argument of its own,
-/// never through a shell, so no character in it can become a command.
+/// never through a shell, so no character in it can become a command. The opener's exit tells whether it could open
+/// the address: xdg-open and open end with a code other than 0 when no program takes it (no browser, no mail program).
 /// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
@@ -18,12 +19,14 @@ public sealed class DesktopUrlOpener : IUrlOpener
 
     private readonly ILog _log;
     private readonly HostEnvironment _machine;
-    private readonly Action<ProcessStartInfo> _start;
+    private readonly Func<ProcessStartInfo, Task<int>> _start;
 
     /// <param name="log">Where refusals and failures are told.</param>
     /// <param name="machine">The system whose opener is used; the running one unless a test gives another.</param>
-    /// <param name="start">Starts the opener; a test gives its own to see what would be started.</param>
-    public DesktopUrlOpener(ILog log, HostEnvironment? machine = null, Action<ProcessStartInfo>? start = null)
+    /// <param name="start">
+    /// Starts the opener and gives its exit code once it ends; a test gives its own to see what would be started.
+    /// </param>
+    public DesktopUrlOpener(ILog log, HostEnvironment? machine = null, Func<ProcessStartInfo, Task<int>>? start = null)
     {
         _log = log ?? throw new ArgumentNullException(nameof(log));
         _machine = machine ?? HostEnvironment.Current;
@@ -31,23 +34,40 @@ public sealed class DesktopUrlOpener : IUrlOpener
     }
 
     /// <summary>Runs when the game opens a page or a mail; returns at once, without waiting for the opener.</summary>
-    public bool OpenUrl(string url)
+    public UrlOpening OpenUrl(string url)
     {
         if (!UrlPolicy.IsAllowed(url))
         {
             _log.Error($"Refused to open an address that is not an http, https or mailto address: {url}");
-            return false;
+            return UrlOpening.Finished(url, opened: false);
         }
+        Task<int> exit;
         try
         {
-            _start(StartInfoFor(_machine, url));
-            return true;
+            exit = _start(StartInfoFor(_machine, url));
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException or PlatformNotSupportedException)
         {
             _log.Error($"Could not open {url}: {e.Message}");
-            return false;
+            return UrlOpening.Finished(url, opened: false);
         }
+
+        var opening = new UrlOpening(url);
+        if (exit.IsCompleted) Finish(opening, exit);
+        else exit.ContinueWith(ended => Finish(opening, ended), CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return opening;
+    }
+
+    // On the thread the opener ended on.
+    private void Finish(UrlOpening opening, Task<int> exit)
+    {
+        bool opened = exit.IsCompletedSuccessfully && exit.Result == 0;
+        if (!opened)
+            _log.Error(exit.IsCompletedSuccessfully
+                ? $"The system's opener could not open {opening.Url} (exit code {exit.Result})."
+                : $"The system's opener for {opening.Url} could not be followed: {exit.Exception?.GetBaseException().Message}");
+        opening.Finish(opened);
     }
 
     /// <summary>How the opener is started for <paramref name="url"/> on <paramref name="machine"/>'s system.</summary>
@@ -89,9 +109,15 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return string.IsNullOrEmpty(root) ? "rundll32.exe" : root + "\\System32\\rundll32.exe";
     }
 
-    private static void StartProcess(ProcessStartInfo info)
+    // The opener's exit code once it ends; the process is let go then. A browser the opener starts in the foreground
+    // keeps it running until the browser closes, and the opening pending that long.
+    private static Task<int> StartProcess(ProcessStartInfo info)
     {
-        // The opener finishes by itself; the runtime reaps it, and we keep no handle to it.
-        using var process = Process.Start(info);
+        var process = Process.Start(info);
+        if (process == null) return Task.FromResult(0);
+        return process.WaitForExitAsync().ContinueWith(_ =>
+        {
+            using (process) return process.ExitCode;
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Screens;
 using Nokuru.Host;
 using Nokuru.Host.Art;
 using Nokuru.Host.Audio;
@@ -11,9 +12,9 @@ using Nokuru.Host.Ui;
 namespace Nokuru.Game.Scenes;
 
 /// <summary>
-/// The showcase: a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title and a
-/// paragraph in Japanese and English, and a framed close-up of the picture that a second camera renders into a
-/// texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
+/// The showcase: a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title, a
+/// subtitle and a paragraph in the game's language, and a framed close-up of the picture that a second camera renders
+/// into a texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
 /// sprite digits counts the presses. The round button at the upper left opens the sound dialog with the music and
 /// sound switches. The title music plays while the scene runs.
 /// </summary>
@@ -26,13 +27,6 @@ public sealed class CreditScene : ISceneBuilder
     internal static readonly Vector2 FoxSpot = new(1.5f, -3.15f);
     internal static readonly Vector2 HouseSpot = new(-4.3f, -1.55f);
 
-    internal const string Title = "ノクルへようこそ";
-    internal const string Subtitle = "Welcome to Nokuru";
-    internal const string Japanese =
-        "まるい動物たちがくらす、やさしい絵の国。なくしものを見つけて、もとの場所にもどしてあげましょう。";
-    internal const string English =
-        "A gentle picture land of small round animals. Find the things they lost and put each one back where it belongs.";
-
     internal const string ClickSound = "yesBtn";
     internal const string Music = "title";
 
@@ -42,6 +36,7 @@ public sealed class CreditScene : ISceneBuilder
     public void Build(Engine engine, Scene scene)
     {
         var art = engine.Art;
+        var texts = GameTexts.instance;
 
         var main = new SceneObject("Main Camera", scene);
         main.Transform.Position = new Vector3(0f, 0f, -10f);
@@ -89,17 +84,16 @@ public sealed class CreditScene : ISceneBuilder
 
         // The panel hangs in the sky between the cottage's roof and the sun, its ribbon over its top edge.
         var top = new Vector2(0.5f, 1f);
-        var panel = UiParts.Box("Panel", canvasObject.Transform, top, top, new Vector2(880f, 318f), new Vector2(-30f, -76f));
+        var panel = UiParts.Box("Panel", canvasObject.Transform, top, top, new Vector2(880f, 240f), new Vector2(-30f, -76f));
         UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
         var ribbon = UiParts.Box("Ribbon", panel.Transform, top, UiParts.Centre, new Vector2(560f, 88f), Vector2.Zero);
         UiParts.Image(ribbon, art, UiParts.Ribbon, UiParts.RibbonBorder, hitTestable: false);
         var title = UiParts.Rect("Title", ribbon.Transform, Vector2.Zero, Vector2.One, UiParts.Centre, new Vector2(-160f, 0f),
             new Vector2(0f, 8f));
-        UiParts.Text(title, Title, 44f, UiParts.Cream);
+        UiParts.Text(title, texts.get("showcase.title"), 44f, UiParts.Cream);
 
-        Paragraph(panel, "Subtitle", Subtitle, 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
-        Paragraph(panel, "Japanese", Japanese, 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
-        Paragraph(panel, "English", English, 27f, false, UiParts.Ink, TextAlign.UpperLeft, top: 206f, height: 84f);
+        Paragraph(panel, "Subtitle", texts.get("showcase.subtitle"), 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
+        Paragraph(panel, "Text", texts.get("showcase.text"), 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
 
         // The close-up and its buttons stand on the hill at the right, clear of the tree.
         var right = new Vector2(1f, 0.5f);
@@ -112,14 +106,14 @@ public sealed class CreditScene : ISceneBuilder
         var counter = frame.SceneObject.AddComponent<PressCounter>();
         counter.Digits = presses;
 
-        var fox = Button(art, canvasObject.Transform, "FoxButton", "きつね · Fox", new Vector2(-46f, -124f));
+        var fox = Button(art, canvasObject.Transform, "FoxButton", texts.get("showcase.fox"), new Vector2(-46f, -124f));
         fox.OnClick.AddListener(() =>
         {
             aim.Aim(FoxSpot);
             sounds.Click();
             counter.Count();
         });
-        var house = Button(art, canvasObject.Transform, "HouseButton", "おうち · House", new Vector2(-46f, -240f));
+        var house = Button(art, canvasObject.Transform, "HouseButton", texts.get("showcase.house"), new Vector2(-46f, -240f));
         house.OnClick.AddListener(() =>
         {
             aim.Aim(HouseSpot);
@@ -130,7 +124,7 @@ public sealed class CreditScene : ISceneBuilder
         // The sound dialog as the menus show it, over everything else of the canvas.
         var soundButton = UiParts.RoundIconButton(art, "SoundButton", canvasObject.Transform, "ui/icon_sound.svg",
             new Vector2(0f, 1f), new Vector2(96f, -96f));
-        var soundDialog = SoundDialogPiece.Build(art, canvasObject.Transform, SoundTitle, null, music);
+        var soundDialog = SoundDialogPiece.Build(art, canvasObject.Transform, texts.get("sound.title"), null, music);
         soundButton.OnClick.AddListener(() =>
         {
             sounds.Click();
@@ -138,7 +132,6 @@ public sealed class CreditScene : ISceneBuilder
         });
     }
 
-    internal const string SoundTitle = "サウンド";
     internal const int PressDigits = 3;
 
     // The click and the music come from the game's sound recipes, made on a worker (the music takes a moment);

@@ -156,7 +156,7 @@ public sealed class TitleScene : ISceneBuilder
             manager.creditDlg_music003_copyUrlBtnClicked, manager.creditDlg_music004_copyUrlBtnClicked,
             manager.creditDlg_music005_copyUrlBtnClicked,
         ];
-        var tracks = GameLinks.instance;
+        manager.copyUrlBtnObjs = new SceneObject?[TRACK_COUNT];
         for (int i = 0; i < TRACK_COUNT; i++)
         {
             var id = "creditDlg_music" + (i + 1).ToString("000");
@@ -166,10 +166,11 @@ public sealed class TitleScene : ISceneBuilder
             var note = UiParts.Box("Note", row.Transform, UiParts.Centre, UiParts.Centre, new Vector2(64f), new Vector2(-304f, 4f));
             UiParts.Image(note, art, Art + "icon_note.svg", hitTestable: false);
             var title = UiParts.Box("Title", row.Transform, UiParts.Centre, UiParts.Centre, new Vector2(460f, 80f), new Vector2(-10f, 4f));
-            UiParts.Text(title, tracks.track(i + 1)?.title ?? "", 34f, UiParts.Ink, TextAlign.MiddleLeft);
+            UiParts.Text(title, texts.get("credit.track" + (i + 1).ToString("000")), 34f, UiParts.Ink, TextAlign.MiddleLeft);
             var copy = UiParts.RoundIconButton(art, id + "_copyUrlBtn", row.Transform, "ui/icon_copy.svg", UiParts.Centre, new Vector2(292f, 2f));
             copy.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
             copy.OnClick.AddListener(copies[i]);
+            manager.copyUrlBtnObjs[i] = copy.SceneObject;
         }
         return dialog.Animator;
     }

@@ -7,8 +7,9 @@ using Nokuru.Host.Storage;
 namespace Nokuru.Game.Screens;
 
 /// <summary>
-/// The maker's addresses and the credited music tracks: settings in "data/settings/links.json", read once per
-/// process. Only web addresses (http, https) and a plain mail address are ever handed to the system.
+/// The maker's addresses and those of the credited music tracks: settings in "data/settings/links.json", read once per
+/// process. An address left empty is not set, and the button that would open or copy it does not show. Only web
+/// addresses (http, https) and a plain mail address are ever handed to the system.
 /// </summary>
 public partial class GameLinks
 {
@@ -22,7 +23,6 @@ public partial class GameLinks
 
     public class Track
     {
-        public string title = "";
         public string url = "";
     }
 
@@ -31,6 +31,9 @@ public partial class GameLinks
 
     /// <summary>Track <paramref name="n"/> (from 1), or null when there is no such track.</summary>
     public Track? track(int n) => n >= 1 && n <= tracks.Length ? tracks[n - 1] : null;
+
+    /// <summary>The web address of track <paramref name="n"/>, or null when it has none that may be copied.</summary>
+    public string? trackUrl(int n) => track(n)?.url is { } url && isWebUrl(url) ? url : null;
 
     /// <summary>An absolute http or https address that the system may open.</summary>
     public static bool isWebUrl(string? url) =>

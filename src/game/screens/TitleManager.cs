@@ -10,7 +10,8 @@ namespace Nokuru.Game.Screens;
 /// <summary>
 /// The title screen: the start button (its first-start look for a new player), the map button once the player has
 /// passed the title in the story, and the menu bar with the credits, the information and the sound dialogs. Each
-/// visit clears the play history of the stage last played.
+/// visit clears the play history of the stage last played. A credited track whose address is not set keeps its line
+/// in the credits but shows no copy button.
 /// Lifecycle: first frame (buttons shown, cover fades away, menu bar folded, play history cleared), then the
 /// handlers bound in the scene; <see cref="fadeOutFinished"/> leaves the title.
 /// </summary>
@@ -34,6 +35,9 @@ public class TitleManager : Component
     public FadeColorAnimator? fadeColor;
     public AudioManager? audioManager;
 
+    /// <summary>The credits' copy buttons, track 1 first.</summary>
+    public SceneObject?[] copyUrlBtnObjs = [];
+
     private Selected _selected = Selected.None;
 
     /// <summary>Which button started the leaving fade.</summary>
@@ -47,6 +51,8 @@ public class TitleManager : Component
         firstStartBtnObj?.SetActive(isNewPlayer);
         startBtnObj?.SetActive(!isNewPlayer);
         mapBtnObj?.SetActive(userData.isShowMapBtn);
+        for (int i = 0; i < copyUrlBtnObjs.Length; i++)
+            copyUrlBtnObjs[i]?.SetActive(GameLinks.instance.trackUrl(i + 1) != null);
         fadeColor?.fadeIn();
         menuBar?.setState(false);
         userData.clearPlayHistory();
@@ -129,13 +135,13 @@ public class TitleManager : Component
     private void copyUrlBtnClicked(int n)
     {
         DebugLog.Info("creditDlg_music" + n.ToString("000") + "_copyUrlBtn is Clicked.");
-        var track = GameLinks.instance.track(n);
-        if (track == null || track.url.Length == 0)
+        var url = GameLinks.instance.trackUrl(n);
+        if (url == null)
         {
-            DebugLog.Error("TitleManager: track " + n + " has no address.");
+            DebugLog.Error("TitleManager: track " + n + " has no web address to copy.");
             return;
         }
-        openCopyUrlDlg(track.url);
+        openCopyUrlDlg(url);
     }
 
     private void openCopyUrlDlg(string url)

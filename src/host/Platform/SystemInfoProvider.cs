@@ -30,14 +30,19 @@ public sealed class SystemInfoProvider : ISystemInfo
 
     /// <param name="environment">The machine; <see cref="HostEnvironment.Current"/> unless a test gives another.</param>
     /// <param name="appAssembly">The assembly whose version is the game's; the entry assembly by default.</param>
-    /// <param name="uiCulture">The player's language; the current UI culture by default.</param>
+    /// <param name="uiCulture">
+    /// The player's language on Windows and macOS; the current UI culture by default. On Linux the locale variables of
+    /// <paramref name="environment"/> tell it instead (see <see cref="LinuxCultureNameOf"/>).
+    /// </param>
     public SystemInfoProvider(HostEnvironment? environment = null, Assembly? appAssembly = null, CultureInfo? uiCulture = null)
     {
         var machine = environment ?? HostEnvironment.Current;
         DeviceModel = DeviceModelOf(machine);
         OperatingSystem = RuntimeInformation.OSDescription;
         AppVersion = VersionOf(appAssembly ?? Assembly.GetEntryAssembly());
-        SystemLanguage = LanguageNameOf(uiCulture ?? CultureInfo.CurrentUICulture);
+        SystemLanguage = machine.Os == OsFamily.Linux
+            ? LanguageNameOf(LinuxCultureNameOf(machine))
+            : LanguageNameOf(uiCulture ?? CultureInfo.CurrentUICulture);
         Platform = PlatformNameOf(machine.Os);
     }
 
@@ -70,19 +75,69 @@ public sealed class SystemInfoProvider : ISystemInfo
     public static string LanguageNameOf(CultureInfo culture)
     {
         ArgumentNullException.ThrowIfNull(culture);
-        var name = culture.Name;
-        if (name.Length == 0) return "Unknown";
-        var parts = name.Split('-');
+        return LanguageNameOf(culture.Name);
+    }
+
+    /// <summary>The English name of the language of a culture name such as "ja-JP" or "zh-Hant-TW"; "Unknown" for none.</summary>
+    public static string LanguageNameOf(string? cultureName)
+    {
+        if (string.IsNullOrEmpty(cultureName)) return "Unknown";
+        var parts = cultureName.Split('-');
         var language = parts[0];
         if (language.Equals("zh", StringComparison.OrdinalIgnoreCase))
-            return parts.Skip(1).Any(part => part is "Hant" or "TW" or "HK" or "MO") ? "ChineseTraditional" : "ChineseSimplified";
+            return parts.Skip(1).Any(part => part.ToUpperInvariant() is "HANT" or "TW" or "HK" or "MO") ? "ChineseTraditional" : "ChineseSimplified";
         if (LanguageNames.TryGetValue(language, out var known)) return known;
 
         // A language of no table entry: the system's own English name for it, when it knows one.
-        var neutral = culture.IsNeutralCulture ? culture : culture.Parent;
-        while (!neutral.IsNeutralCulture && neutral.Name.Length > 0) neutral = neutral.Parent;
-        var english = neutral.EnglishName;
-        return neutral.Name.Length == 0 || english.StartsWith("Unknown", StringComparison.Ordinal) ? "Unknown" : english;
+        try
+        {
+            var english = CultureInfo.GetCultureInfo(language).EnglishName;
+            return english.StartsWith("Unknown", StringComparison.Ordinal) || english.Equals(language, StringComparison.OrdinalIgnoreCase)
+                ? "Unknown"
+                : english;
+        }
+        catch (CultureNotFoundException)
+        {
+            return "Unknown";
+        }
+    }
+
+    /// <summary>
+    /// The language Linux speaks to the player, as a culture name ("ja-JP", "en"), found the way the system's own
+    /// translations find it: the locale for messages is LC_ALL, else LC_MESSAGES, else LANG; the list of preferred
+    /// languages in LANGUAGE ("ja:en") goes first, unless that locale is C, which turns translations off. The C (or
+    /// POSIX) locale, and no locale at all, is the system untranslated: English. Null when the variables name nothing
+    /// that reads as a language.
+    /// </summary>
+    public static string? LinuxCultureNameOf(HostEnvironment environment)
+    {
+        ArgumentNullException.ThrowIfNull(environment);
+        string? locale = null;
+        foreach (var variable in LocaleVariables)
+        {
+            locale = environment.GetVariable(variable);
+            if (!string.IsNullOrEmpty(locale)) break;
+        }
+        bool untranslated = string.IsNullOrEmpty(locale) || locale is "C" or "POSIX";
+        var preferred = environment.GetVariable("LANGUAGE");
+        if (!untranslated && !string.IsNullOrEmpty(preferred))
+        {
+            foreach (var entry in preferred.Split(':'))
+                if (CultureNameOfLocale(entry) is { } name) return name;
+        }
+        return untranslated ? "en" : CultureNameOfLocale(locale!);
+    }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
+
+    // "ja_JP.UTF-8", "sr_RS@latin", "en": the language and territory of a POSIX locale name, as a culture name.
+    private static string? CultureNameOfLocale(string locale)
+    {
+        var end = locale.IndexOfAny(['.', '@']);
+        var name = (end >= 0 ? locale[..end] : locale).Replace('_', '-');
+        if (name is "C" or "POSIX") return "en";
+        var language = name.Split('-')[0];
+        return language.Length is 2 or 3 && language.All(char.IsAsciiLetter) ? name : null;
     }
 
     public static string PlatformNameOf(OsFamily os) => os switch

@@ -34,7 +34,7 @@ public sealed class DesktopHostTests : IDisposable
     {
         int ran = 0;
         double seconds = -1;
-        int code = HeadlessRun.Run(Options("--headless", "--frames", frames.ToString()), host =>
+        int code = HeadlessRun.Run(Options("--headless", "--frames", frames.ToString(), "--verbose"), host =>
         {
             ran = host.Engine.FrameCount;
             seconds = host.Engine.Clock.RealtimeSinceStartup;
@@ -126,6 +126,42 @@ public sealed class DesktopHostTests : IDisposable
 
         Assert.Equal(2, host.Engine.FrameCount);
         Assert.Equal(2, _console.Errors.Count(line => line.Contains("drawing broke")));
+    }
+
+    // A first start: a fresh data folder, the title built, one frame run, and a real fault on top; the terminal then
+    // shows what went wrong, and the log file keeps the whole story.
+    private string FirstStart(params string[] args)
+    {
+        using (var host = Create(Options(args)))
+        {
+            host.StartScene(Nokuru.Game.Progress.SceneType.Title);
+            host.RunFrame();
+            host.Log.Error("The save could not be written.");
+        }
+        return File.ReadAllText(Path.Combine(_folder, FileLog.FileName));
+    }
+
+    [Fact]
+    public void TheConsoleShowsOnlyTheErrorsAndNotTheMissingSaveOfAFirstStart()
+    {
+        var file = FirstStart();
+
+        Assert.Equal([(LogLevel.Error, "The save could not be written.")], _console.Lines);
+        Assert.Contains(" ERROR file doesn't exist." + Environment.NewLine, file);
+        Assert.Contains(" INFO Main.initialize(_isInitialized:False);" + Environment.NewLine, file);
+        Assert.Contains(" ERROR The save could not be written.", file);
+    }
+
+    [Fact]
+    public void VerboseTheConsoleShowsEveryLineTheFileKeeps()
+    {
+        var file = FirstStart("--verbose");
+
+        var fileMessages = file.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line[(line.IndexOf(line.Contains(" ERROR ") ? " ERROR " : " INFO ", StringComparison.Ordinal) + 1)..]);
+        var consoleMessages = _console.Lines.Select(line => (line.Level == LogLevel.Error ? "ERROR " : "INFO ") + line.Text);
+        Assert.Equal(fileMessages, consoleMessages);
+        Assert.Contains(_console.Lines, line => line == (LogLevel.Error, "file doesn't exist."));
     }
 
     private sealed class ThrowingRenderer : Nokuru.Host.Frames.IFrameRenderer

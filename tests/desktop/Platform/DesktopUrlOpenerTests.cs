@@ -16,6 +16,13 @@ public class DesktopUrlOpenerTests
     private readonly CapturingLog _log = new();
     private readonly List<ProcessStartInfo> _started = new();
 
+    // Starts nothing: keeps what would be started, and says the opener took the address.
+    private Task<int> Start(ProcessStartInfo info)
+    {
+        _started.Add(info);
+        return Task.FromResult(0);
+    }
+
     private static HostEnvironment Machine(OsFamily os, string? systemRoot) => new()
     {
         Os = os,
@@ -43,9 +50,9 @@ public class DesktopUrlOpenerTests
     public void The_system_opener_gets_the_address_as_an_argument_of_its_own_without_a_shell(
         OsFamily os, string? systemRoot, string url, string program, string[] arguments)
     {
-        var opener = new DesktopUrlOpener(_log, Machine(os, systemRoot), _started.Add);
+        var opener = new DesktopUrlOpener(_log, Machine(os, systemRoot), Start);
 
-        Assert.True(opener.OpenUrl(url));
+        Assert.Equal(UrlOpeningState.Opened, opener.OpenUrl(url).State);
 
         var info = Assert.Single(_started);
         Assert.Equal(program, info.FileName);
@@ -61,9 +68,9 @@ public class DesktopUrlOpenerTests
     [InlineData("--help")]
     public void A_refused_address_starts_nothing_and_is_logged(string url)
     {
-        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), _started.Add);
+        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), Start);
 
-        Assert.False(opener.OpenUrl(url));
+        Assert.Equal(UrlOpeningState.Failed, opener.OpenUrl(url).State);
 
         Assert.Empty(_started);
         Assert.Contains(url, Assert.Single(_log.Errors));
@@ -81,10 +88,39 @@ public class DesktopUrlOpenerTests
     {
         var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), _ => throw failure);
 
-        Assert.False(opener.OpenUrl("https://example.com/"));
+        Assert.Equal(UrlOpeningState.Failed, opener.OpenUrl("https://example.com/").State);
 
         var error = Assert.Single(_log.Errors);
         Assert.Contains("https://example.com/", error);
         Assert.Contains(failure.Message, error);
+    }
+
+    // xdg-open ends with 3 when no program can take the address (no browser), 4 when the one it found failed.
+    [Theory]
+    [InlineData(0, UrlOpeningState.Opened, null)]
+    [InlineData(3, UrlOpeningState.Failed, "exit code 3")]
+    [InlineData(4, UrlOpeningState.Failed, "exit code 4")]
+    public void The_openers_exit_tells_whether_it_opened_the_address_once_it_ends(int exitCode, UrlOpeningState outcome, string? logged)
+    {
+        var exit = new TaskCompletionSource<int>();
+        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null), _ => exit.Task);
+
+        var opening = opener.OpenUrl("https://example.com/");
+        Assert.Equal(UrlOpeningState.Pending, opening.State);
+        exit.SetResult(exitCode);
+
+        Assert.Equal(outcome, opening.State);
+        if (logged == null) Assert.Empty(_log.Lines);
+        else Assert.Contains(logged, Assert.Single(_log.Errors));
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_be_followed_to_its_end_counts_as_failed()
+    {
+        var opener = new DesktopUrlOpener(_log, Machine(OsFamily.Linux, null),
+            _ => Task.FromException<int>(new InvalidOperationException("no process to wait for")));
+
+        Assert.Equal(UrlOpeningState.Failed, opener.OpenUrl("https://example.com/").State);
+        Assert.Contains("no process to wait for", Assert.Single(_log.Errors));
     }
 }

@@ -64,8 +64,7 @@ public sealed class SceneRegistryTests
             foreach (var command in pass.Queue.Items)
                 Assert.False(ArtLibrary.IsMissing(command.Texture));
         var texts = pipeline[2].Queue.Items.ToArray().Where(c => c.Kind == DrawKind.Text).Select(c => c.Text).ToArray();
-        Assert.Contains(CreditScene.Japanese, texts);
-        Assert.Contains(CreditScene.English, texts);
+        Assert.Contains(Nokuru.Game.Screens.GameTexts.instance.get("showcase.text"), texts);
     }
 
     [Theory]

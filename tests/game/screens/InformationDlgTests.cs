@@ -29,6 +29,8 @@ public sealed class InformationDlgTests : IDisposable
     [Fact]
     public void TheMailButtonComposesTheSupportMailWithEveryCharacterOutsideTheUnreservedSetEncoded()
     {
+        UseLinks(new GameLinks { supportMailAddress = "support@nokuru.example.com" });
+
         _dialog.mailBtnClicked();
 
         Assert.Equal([ExpectedMailUrl], _game.UrlOpener.Requested);
@@ -71,19 +73,24 @@ public sealed class InformationDlgTests : IDisposable
         Assert.Single(_game.Log.Errors);
     }
 
+    // A placeholder is worse than nothing: an address is either not set (empty) or one that really opens.
     [Fact]
-    public void TheShippedLinksAreWebAddressesAndAPlainMailAddress()
+    public void EveryShippedAddressIsEitherNotSetOrARealWebOrMailAddress()
     {
         var links = GameLinks.instance;
+        string[] pages = [links.webUrl, links.twitterUrl, .. links.tracks.Select(track => track.url)];
 
-        Assert.True(GameLinks.isWebUrl(links.webUrl));
-        Assert.True(GameLinks.isWebUrl(links.twitterUrl));
-        Assert.True(GameLinks.isMailAddress(links.supportMailAddress));
         Assert.Equal(5, links.tracks.Length);
-        Assert.All(links.tracks, track =>
-        {
-            Assert.NotEmpty(track.title);
-            Assert.True(GameLinks.isWebUrl(track.url));
-        });
+        Assert.All(pages, url => Assert.True(url.Length == 0 || (GameLinks.isWebUrl(url) && !IsPlaceholderHost(new Uri(url).Host)), url));
+        var mail = links.supportMailAddress;
+        Assert.True(mail.Length == 0 || (GameLinks.isMailAddress(mail) && !IsPlaceholderHost(mail[(mail.IndexOf('@') + 1)..])), mail);
+    }
+
+    // The names set aside for examples and tests (RFC 2606), which never reach anyone.
+    private static bool IsPlaceholderHost(string host)
+    {
+        var labels = host.ToLowerInvariant().Split('.');
+        return labels[^1] is "example" or "test" or "invalid" or "localhost"
+               || (labels.Length >= 2 && labels[^2] == "example" && labels[^1] is "com" or "org" or "net");
     }
 }

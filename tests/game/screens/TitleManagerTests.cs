@@ -9,7 +9,7 @@ public sealed class TitleManagerTests
 {
     private static readonly GameLinks Links = new()
     {
-        tracks = Enumerable.Range(1, 5).Select(n => new GameLinks.Track { title = "Track " + n, url = $"https://music.example.com/t{n}" }).ToArray(),
+        tracks = Enumerable.Range(1, 5).Select(n => new GameLinks.Track { url = $"https://music.example.com/t{n}" }).ToArray(),
     };
 
     private static void PastTheTitle(UserData record)
@@ -147,6 +147,38 @@ public sealed class TitleManagerTests
 
         Assert.Equal([$"https://music.example.com/t{track}"], title.Clipboard.History);
         Assert.True(title.Find<TitleManager>().copyUrlDlg!.isOpened);
+    }
+
+    // "1_3_" sets the addresses of tracks 1 and 3; a track not set (or set to something that is no web address) keeps
+    // its name in the credits but has no copy button.
+    [Theory]
+    [InlineData("12345")]
+    [InlineData("1_3__")]
+    [InlineData("_____")]
+    [InlineData("____j")]
+    public void OnlyTheTracksWhoseAddressIsSetHaveACopyButton(string set)
+    {
+        var links = new GameLinks
+        {
+            tracks = set.Select(c => new GameLinks.Track
+            {
+                url = char.IsDigit(c) ? $"https://music.example.com/t{c}" : c == 'j' ? "javascript:alert(1)" : "",
+            }).ToArray(),
+        };
+        using var title = new TitleFixture(links: links);
+        title.Click("menu_menuBtn");
+        title.Step(30);
+        title.Click("menu_creditBtn");
+        title.Step(30);
+
+        for (int n = 1; n <= 5; n++)
+        {
+            Assert.Equal(char.IsDigit(set[n - 1]), title.IsShown($"creditDlg_music{n:000}_copyUrlBtn"));
+            Assert.True(title.IsShown($"creditDlg_music{n:000}"));
+        }
+        var names = title.Game.Host.Engine.ActiveScene.FindObject("CreditDlg")!.GetComponentsInChildren<Nokuru.Host.Ui.UiText>()
+            .Select(text => text.Text);
+        for (int n = 1; n <= 5; n++) Assert.Contains(Nokuru.Game.Screens.GameTexts.instance.get($"credit.track{n:000}"), names);
     }
 
     [Fact]
