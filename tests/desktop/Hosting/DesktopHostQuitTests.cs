@@ -18,7 +18,7 @@ public sealed class DesktopHostQuitTests : IDisposable
     [Fact]
     public void A_change_whose_save_failed_reaches_the_disk_when_the_host_closes()
     {
-        var host = new DesktopHost(DesktopOptions.Parse(["--data-dir", _folder]).Options!,
+        var host = new DesktopHost(DesktopOptions.Parse(["--data-dir", _folder, "--verbose"]).Options!,
             new DesktopDevices(new SteppedClock(), _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c)),
             console: _console);
         var saveFile = Path.Combine(host.DataFolder!, "userData.json");

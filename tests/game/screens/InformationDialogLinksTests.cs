@@ -21,9 +21,9 @@ public sealed class InformationDialogLinksTests
         supportMailAddress = mail ? Mail : "",
     };
 
-    private static TitleFixture OpenInformation(GameLinks links, Action<RecordingUrlOpener>? opener = null)
+    private static GameFixture OpenInformation(GameLinks links, Action<RecordingUrlOpener>? opener = null)
     {
-        var title = new TitleFixture(links: links);
+        var title = TitleFixture.Start(links: links);
         opener?.Invoke(Opener(title));
         title.Click("menu_menuBtn");
         title.Step(30);
@@ -32,16 +32,16 @@ public sealed class InformationDialogLinksTests
         return title;
     }
 
-    private static RecordingUrlOpener Opener(TitleFixture title) => (RecordingUrlOpener)title.Game.Host.Engine.Services.Platform.UrlOpener;
+    private static RecordingUrlOpener Opener(GameFixture title) => (RecordingUrlOpener)title.Engine.Services.Platform.UrlOpener;
 
-    private static RecordingClipboard Clipboard(TitleFixture title) => (RecordingClipboard)title.Game.Host.Engine.Services.Platform.Clipboard;
+    private static RecordingClipboard Clipboard(GameFixture title) => (RecordingClipboard)title.Engine.Services.Platform.Clipboard;
 
-    private static InformationDlg Dialog(TitleFixture title) => title.Manager.infoDlg!;
+    private static InformationDlg Dialog(GameFixture title) => title.Find<TitleManager>().infoDlg!;
 
-    private static (Vector2 Centre, float Width, float Height) Place(TitleFixture title, string name)
+    private static (Vector2 Centre, float Width, float Height) Place(GameFixture title, string name)
     {
         var obj = Dialog(title).SceneObject.Transform.Find(name)?.SceneObject
-                  ?? title.Game.Host.Engine.ActiveScene.FindObject(name)!;
+                  ?? title.ActiveScene.FindObject(name)!;
         var corners = new Vector3[4];
         obj.GetComponent<UiRect>()!.GetWorldCorners(corners);
         return (new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f),

@@ -165,7 +165,7 @@ public sealed class TitleManagerTests
                 url = char.IsDigit(c) ? $"https://music.example.com/t{c}" : c == 'j' ? "javascript:alert(1)" : "",
             }).ToArray(),
         };
-        using var title = new TitleFixture(links: links);
+        using var title = TitleFixture.Start(links: links);
         title.Click("menu_menuBtn");
         title.Step(30);
         title.Click("menu_creditBtn");
@@ -176,7 +176,7 @@ public sealed class TitleManagerTests
             Assert.Equal(char.IsDigit(set[n - 1]), title.IsShown($"creditDlg_music{n:000}_copyUrlBtn"));
             Assert.True(title.IsShown($"creditDlg_music{n:000}"));
         }
-        var names = title.Game.Host.Engine.ActiveScene.FindObject("CreditDlg")!.GetComponentsInChildren<Nokuru.Host.Ui.UiText>()
+        var names = title.ActiveScene.FindObject("CreditDlg")!.GetComponentsInChildren<Nokuru.Host.Ui.UiText>()
             .Select(text => text.Text);
         for (int n = 1; n <= 5; n++) Assert.Contains(Nokuru.Game.Screens.GameTexts.instance.get($"credit.track{n:000}"), names);
     }
