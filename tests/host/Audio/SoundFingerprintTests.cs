@@ -48,6 +48,6 @@ public sealed class SoundFingerprintTests
 
         Assert.Equal(channels, clip.Channels);
         Assert.Equal(frames, clip.FrameCount);
-        Assert.Equal(fingerprint, Convert.ToHexString(SHA256.HashData(clip.ToPcmBytes()))[..32]);
+        Assert.Equal(fingerprint, Convert.ToHexString(SHA256.HashData(clip.Pcm))[..32]);
     }
 }
