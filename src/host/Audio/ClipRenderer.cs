@@ -12,6 +12,12 @@ internal static class ClipRenderer
 {
     public const int SampleRate = AudioClip.StandardSampleRate;
 
+    /// <summary>
+    /// Raised whenever a change here or in the synthesis moves any rendered sample (the fingerprints in the tests
+    /// say so): clips kept from an earlier version are then rendered again.
+    /// </summary>
+    public const int Version = 1;
+
     // An effect ends where its ringing stays 60 dB under its peak: lost under anything else that sounds.
     private const double SilenceBelowPeak = 1e-3;
     private const int EndFadeFrames = 128;
@@ -37,9 +43,12 @@ internal static class ClipRenderer
         return ToClip(recipe.Name, recipe.Mix, left, right, length, looping: false);
     }
 
+    /// <summary>The frames of a track's clip: its loop, whole bars at its tempo.</summary>
+    public static int MusicFrames(MusicRecipe recipe) => (int)Math.Round(recipe.LoopSeconds * SampleRate);
+
     public static AudioClip RenderMusic(MusicRecipe recipe)
     {
-        int loop = (int)Math.Round(recipe.LoopSeconds * SampleRate);
+        int loop = MusicFrames(recipe);
         int content = Math.Max(loop, ContentFrames(recipe.Tracks));
         var dry = new StereoBuffer(content);
         var send = new StereoBuffer(content);
