@@ -59,9 +59,8 @@ public static class SoundBench
                 {
                     var args = new List<string> { "--headless", "--frames", "600", "--data-dir", folder };
                     if (scene != null) args.AddRange(["--scene", scene]);
-                    ChildRun? run = null;
-                    var times = LogTimes.Read(folder, scene ?? "Title", windowed: false, () => run = Child(GameChild, args, display: false));
-                    output.WriteLine($"  {label}, {start}: {run!.Report}; {scene ?? "Title"} built in {times.Build:0.000} s");
+                    var times = LogTimes.Read(folder, scene ?? "Title", windowed: false, () => Child(GameChild, args, display: false));
+                    output.WriteLine($"  {label}, {start}: {times.Report}; {scene ?? "Title"} built in {times.Build:0.000} s");
                 }
             }
             finally
@@ -113,6 +112,7 @@ public static class SoundBench
             output.WriteLine($"    title built in {Median(figures.Title.Select(t => t.Build)):0.000} s on the main thread, its art prepared in {Median(figures.Title.Select(t => t.Prepare)):0.000} s");
             output.WriteLine($"    Stage_001 built in {Median(figures.Stage.Select(t => t.Build)):0.000} s on the main thread, its art prepared in {Median(figures.Stage.Select(t => t.Prepare)):0.000} s");
             output.WriteLine($"    --screenshot --scene Title --frames 1: {Median(figures.Shot):0.000} s");
+            output.WriteLine($"    memory of the first run to the title: {figures.Title[0].Report}");
         }
 
         var bare = new List<double>();
@@ -199,13 +199,16 @@ public static class SoundBench
     /// <summary>The moments of one run's load of <c>scene</c>, from the log file the run left in its data folder.</summary>
     private sealed record LogTimes(double ToTitleClicks, double Build, double Prepare)
     {
+        /// <summary>What the child said of its memory at the end.</summary>
+        public string? Report { get; init; }
+
         // A windowed run's loads wait in real time: the first until two seconds after the first load was asked for,
         // then one second after it; every later load one second after the scene before came in.
-        public static LogTimes Read(string folder, string scene, bool windowed, Action run)
+        public static LogTimes Read(string folder, string scene, bool windowed, Func<ChildRun> run)
         {
             string log = Path.Combine(folder, "nokuru.log");
             if (File.Exists(log)) File.Delete(log);
-            run();
+            string? report = run().Report;
             var lines = File.ReadAllLines(log)
                 .Where(l => l.Length > 24)
                 .Select(l => (At: DateTime.ParseExact(l[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture),
@@ -229,7 +232,7 @@ public static class SoundBench
             double toTitle = lines.Any(l => l.Text.StartsWith("TitleManager.Start()", StringComparison.Ordinal))
                 ? (First(t => t.StartsWith("TitleManager.Start()", StringComparison.Ordinal)) - loadingStart).TotalSeconds + FadeSeconds
                 : double.NaN;
-            return new LogTimes(toTitle, (progress - waitEnd).TotalSeconds, (loaded - progress).TotalSeconds);
+            return new LogTimes(toTitle, (progress - waitEnd).TotalSeconds, (loaded - progress).TotalSeconds) { Report = report };
         }
     }
 }
