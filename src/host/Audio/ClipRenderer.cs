@@ -37,7 +37,7 @@ internal static class ClipRenderer
         float[] left = dry.Left, right = dry.Right;
         chain.Process(dry, send, 0, frames, left, right);
 
-        int length = fixedFrames ?? AudibleEnd(left, right);
+        int length = fixedFrames ?? AudibleEnd(left, right, frames);
         length = Math.Clamp(length, 1, frames);
         FadeOut(left, right, length, Math.Min(EndFadeFrames, length));
         return ToClip(recipe.Name, recipe.Mix, left, right, length, looping: false);
@@ -46,12 +46,12 @@ internal static class ClipRenderer
     /// <summary>The frames of a track's clip: its loop, whole bars at its tempo.</summary>
     public static int MusicFrames(MusicRecipe recipe) => (int)Math.Round(recipe.LoopSeconds * SampleRate);
 
-    public static AudioClip RenderMusic(MusicRecipe recipe)
+    /// <summary>Renders a looping track, on buses of its own or, one render at a time, on a scratch's.</summary>
+    public static AudioClip RenderMusic(MusicRecipe recipe, RenderScratch? scratch = null)
     {
         int loop = MusicFrames(recipe);
         int content = Math.Max(loop, ContentFrames(recipe.Tracks));
-        var dry = new StereoBuffer(content);
-        var send = new StereoBuffer(content);
+        var (dry, send) = scratch?.Buses(content) ?? (new StereoBuffer(content), new StereoBuffer(content));
         RenderLayers(recipe.Tracks, dry, send);
         // Notes ringing past the loop's end sound again over its start, as they would when the loop repeats.
         dry.FoldInto(loop);
@@ -93,13 +93,13 @@ internal static class ClipRenderer
         }
     }
 
-    private static int AudibleEnd(float[] left, float[] right)
+    private static int AudibleEnd(float[] left, float[] right, int frames)
     {
         double peak = 0;
-        for (int i = 0; i < left.Length; i++)
+        for (int i = 0; i < frames; i++)
             peak = Math.Max(peak, Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
         double floor = peak * SilenceBelowPeak;
-        for (int i = left.Length - 1; i >= 0; i--)
+        for (int i = frames - 1; i >= 0; i--)
         {
             if (Math.Abs(left[i]) > floor || Math.Abs(right[i]) > floor)
                 return i + 1;

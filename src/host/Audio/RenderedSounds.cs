@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Nokuru.Host.Audio.Synthesis;
 using Nokuru.Host.Diagnostics;
 
 namespace Nokuru.Host.Audio;
@@ -9,8 +10,9 @@ namespace Nokuru.Host.Audio;
 /// (an effect's length is known only once it is rendered), made side by side on the machine's cores. A music track
 /// comes at once, as a clip made on demand: a silent device never makes it; one that plays reads it from the disk,
 /// or renders it, puts it there and lets it go (keeping it in memory only where the disk will not take it).
-/// <see cref="StoreAhead"/> renders tracks onto the disk before anything plays them, one at a time on a thread of its
-/// own, so that the render's large buffers are never held for several tracks at once. Any thread.
+/// <see cref="StoreAhead"/> renders tracks onto the disk before anything plays them, on a thread of its own. Tracks are
+/// rendered one at a time on the same buses, so that a render's large buffers are never held for several at once.
+/// Any thread.
 /// </summary>
 public sealed class RenderedSounds
 {
@@ -21,6 +23,9 @@ public sealed class RenderedSounds
     private readonly ILog _log;
     private readonly ConcurrentDictionary<string, TrackEntry> _tracks = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<TrackEntry> _ahead = new();
+    // Tracks are rendered one at a time, on the same buses: what a render holds is never held for two at once.
+    private readonly Lock _renderGate = new();
+    private readonly RenderScratch _scratch = new();
     private int _storing;
     private int _writeFailureLogged;
 
@@ -124,7 +129,8 @@ public sealed class RenderedSounds
     // Renders the track and puts it on the disk; what the disk will not take stays in memory, so it is rendered once.
     private ArraySegment<byte> Render(TrackEntry track)
     {
-        var clip = Library.RenderTrack(track.Name);
+        AudioClip clip;
+        lock (_renderGate) clip = Library.RenderTrack(track.Name, _scratch);
         if (!Store(MusicKind, clip, track.Key)) track.Kept = clip.Pcm;
         return clip.Pcm;
     }

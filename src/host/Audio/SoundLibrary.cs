@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 using Nokuru.Host.Audio.Recipes;
+using Nokuru.Host.Audio.Synthesis;
 
 namespace Nokuru.Host.Audio;
 
@@ -95,6 +96,9 @@ public sealed class SoundLibrary
 
     /// <summary>Renders one looping music track (a few hundred milliseconds); callable from any thread.</summary>
     public AudioClip RenderTrack(string name) => ClipRenderer.RenderMusic(GetTrack(name));
+
+    /// <summary>As <see cref="RenderTrack(string)"/>, on the buses of <paramref name="scratch"/> (one render at a time).</summary>
+    public AudioClip RenderTrack(string name, RenderScratch scratch) => ClipRenderer.RenderMusic(GetTrack(name), scratch);
 
     /// <summary>Renders every effect, in <see cref="EffectNames"/> order.</summary>
     public IReadOnlyList<AudioClip> RenderEffects() => EffectNames.Select(RenderEffect).ToArray();
