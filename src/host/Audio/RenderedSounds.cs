@@ -23,9 +23,10 @@ public sealed class RenderedSounds
     private readonly ILog _log;
     private readonly ConcurrentDictionary<string, TrackEntry> _tracks = new(StringComparer.Ordinal);
     private readonly ConcurrentQueue<TrackEntry> _ahead = new();
-    // Tracks are rendered one at a time, on the same buses: what a render holds is never held for two at once.
+    // Tracks are rendered one at a time, on the same buses while the worker has more to do, so that what a render
+    // holds is never held for two at once; the buses go once it is done.
     private readonly Lock _renderGate = new();
-    private readonly RenderScratch _scratch = new();
+    private RenderScratch? _scratch;
     private int _storing;
     private int _writeFailureLogged;
 
@@ -122,6 +123,7 @@ public sealed class RenderedSounds
                 }
             }
             Volatile.Write(ref _storing, 0);
+            lock (_renderGate) _scratch = null;
             // A track queued between the last look and letting go would wait for the next call: look once more.
         } while (!_ahead.IsEmpty && Interlocked.CompareExchange(ref _storing, 1, 0) == 0);
     }
@@ -130,7 +132,11 @@ public sealed class RenderedSounds
     private ArraySegment<byte> Render(TrackEntry track)
     {
         AudioClip clip;
-        lock (_renderGate) clip = Library.RenderTrack(track.Name, _scratch);
+        lock (_renderGate)
+        {
+            clip = Library.RenderTrack(track.Name, _scratch ??= new RenderScratch());
+            if (Volatile.Read(ref _storing) == 0) _scratch = null;
+        }
         if (!Store(MusicKind, clip, track.Key)) track.Kept = clip.Pcm;
         return clip.Pcm;
     }
