@@ -112,7 +112,7 @@ public sealed class AudioClip
     /// </summary>
     public ArraySegment<byte> Pcm => _make == null ? _pcm : LoadSamplesAsync().GetAwaiter().GetResult();
 
-    /// <summary>Interleaved 16-bit samples (see <see cref="Pcm"/>).</summary>
+    /// <summary>Interleaved 16-bit samples (see <see cref="Pcm"/>), read in place: every machine the game runs on is little-endian.</summary>
     public ReadOnlySpan<short> Samples => MemoryMarshal.Cast<byte, short>(Pcm.AsSpan());
 
     /// <summary>
