@@ -95,7 +95,7 @@ internal sealed class GameFixture : IDisposable
     /// The game started once more on the same files and private folder, with the same options: a new engine, so the
     /// record is read again from what this one saved. It is current until disposed, and leaves the folder to this one.
     /// </summary>
-    public GameFixture Restart() => new(_options with { Files = Files, PrivateFolder = PrivateFolder });
+    public GameFixture Restart() => new(_options with { PrivateFolder = PrivateFolder });
 
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Engine.Services.Platform.UrlOpener;
     public RecordingClipboard Clipboard => (RecordingClipboard)Engine.Services.Platform.Clipboard;
