@@ -4,7 +4,6 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
-using Nokuru.Host.Rendering;
 using Nokuru.Tests.Game.Stage;
 
 namespace Nokuru.Tests.Game.Scenes;
