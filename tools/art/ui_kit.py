@@ -267,7 +267,7 @@ def digit(glyph):
     w = skeleton_w + DIGIT_OUTLINE
     body = f"""
 <g transform="translate({n(pad)} {n((DIGIT_HEIGHT - 32) / 2)})" fill="none" {LINE}>
-<path d="{d}" stroke="#6E4226" stroke-width="{DIGIT_OUTLINE}"/>
+<path id="outline" d="{d}" stroke="#6E4226" stroke-width="{DIGIT_OUTLINE}"/>
 <path d="{d}" stroke="url(#fill)" stroke-width="{DIGIT_FILL}"/>
 </g>
 """

@@ -76,7 +76,7 @@ internal static class StageScreensPiece
         screen.bgmManager = bgmManager;
         float y = -3.6f * U;
         screen.continueBtnObj = KitButton(art, panel.Transform, "ContinueBtn", UiParts.YesButton, texts.get("gameOver.continue"), -3.3f * U, y, screen.clickedContinueBtn);
-        screen.restartBtnObj = KitButton(art, panel.Transform, "RestartBtn", "ui/button_no.svg", texts.get("gameOver.restart"), -1.2f * U, y, screen.clickedRestartBtn);
+        screen.restartBtnObj = KitButton(art, panel.Transform, "RestartBtn", UiParts.NoButton, texts.get("gameOver.restart"), -1.2f * U, y, screen.clickedRestartBtn);
         var close = UiParts.RoundIconButton(art, "CloseBtn", panel.Transform, "ui/icon_close.svg", UiParts.Centre, new Vector2(1.2f * U, y));
         close.OnClick.AddListener(screen.clickedCloseBtn);
         screen.closeBtnObj = close.SceneObject;
@@ -87,14 +87,16 @@ internal static class StageScreensPiece
         return screen;
     }
 
-    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, string file, string label, float x, float y, Action clicked)
+    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, UiParts.ButtonArt look, string label, float x, float y, Action clicked)
     {
         var rect = UiParts.Box(name, parent, UiParts.Centre, UiParts.Centre, new Vector2(240f, 110f), new Vector2(x, y));
         rect.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
-        UiParts.Image(rect, art, file, UiParts.ButtonBorder);
+        UiParts.Image(rect, art, look.File, UiParts.ButtonBorder);
         var caption = UiParts.Box("Label", rect.Transform, UiParts.Centre, UiParts.Centre, new Vector2(210f, 70f), new Vector2(0f, 6f));
-        UiParts.Text(caption, label, 34f, UiParts.Cream);
-        rect.SceneObject.AddComponent<UiButton>().OnClick.AddListener(clicked);
+        UiParts.Text(caption, label, 34f, look.Ink);
+        var button = rect.SceneObject.AddComponent<UiButton>();
+        button.PressedTint = UiParts.LabelPressedTint;
+        button.OnClick.AddListener(clicked);
         return rect.SceneObject;
     }
 
@@ -114,9 +116,10 @@ internal static class StageScreensPiece
         var next = UiParts.Box("NextBtn", root.Transform, UiParts.Centre, UiParts.Centre, new Vector2(320f, 128f), new Vector2(6.7f * U, -4f * U));
         UiParts.Image(next, art, Art + "button_next.svg");
         var button = next.SceneObject.AddComponent<UiButton>();
+        button.PressedTint = UiParts.LabelPressedTint;
         next.SceneObject.AddComponent<UiGroup>();
         var label = UiParts.Box("Label", next.Transform, UiParts.Centre, UiParts.Centre, new Vector2(180f, 70f), new Vector2(-40f, 7f));
-        UiParts.Text(label, nextLabel, 44f, UiParts.Cream);
+        UiParts.Text(label, nextLabel, 44f, UiParts.YesInk);
         next.SceneObject.SetActive(false);
 
         var screen = obj.AddComponent<GameFinishScreen>();
