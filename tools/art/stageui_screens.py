@@ -105,9 +105,11 @@ def start_card():
 
 
 def gameover_cloud():
-    """A soft rain cloud, blue-grey, drooping a few drops; drawn as a union of puffs with one outline."""
+    """A soft rain cloud, blue-grey, drooping a few drops; drawn as a union of puffs with one outline, every puff
+    inside the canvas (a puff past its top edge would be cut flat). The game writes its words in the body, between
+    the highlights and the rain line; the gradient "cloud" is what they lie on."""
     w, h = 960, 440
-    puffs = [(190, 250, 110), (330, 180, 140), (500, 150, 160), (660, 190, 130), (790, 250, 100),
+    puffs = [(190, 250, 110), (330, 180, 140), (500, 160, 148), (660, 190, 130), (790, 250, 100),
              (280, 290, 100), (480, 300, 110), (680, 295, 100)]
     defs = linear("cloud", [(0, "#CDD3E6"), (0.55, "#A9B1CC"), (1, "#8C95B6")], 0, 20, 0, 400, user_space=True)
     body = ""

@@ -16,8 +16,8 @@ namespace Nokuru.Game.Scenes.Stage;
 
 /// <summary>
 /// The screens over the stage, on the screen canvas (100 canvas units to a world unit, centred): the start card
-/// with its timeline, the game-over screen with its controller, the crying kitten and the four buttons (the advert
-/// button hidden, as the desktop shows no adverts), and the finish with its banner, timeline and next button.
+/// with its timeline, the game-over screen with its controller, the crying kitten, its words and the four buttons (the
+/// advert button hidden, as the desktop shows no adverts), and the finish with its banner, timeline and next button.
 /// </summary>
 internal static class StageScreensPiece
 {
@@ -49,7 +49,28 @@ internal static class StageScreensPiece
         return obj;
     }
 
-    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager, BgmManager bgmManager)
+    /// <summary>The game-over screen's group, in canvas units: the cloud on top, the kitten, the row of buttons.</summary>
+    public static readonly Vector2 GameOverSize = new(900f, 920f);
+
+    /// <summary>Canvas units kept between the game-over group and the viewport's edges, room for its sway too.</summary>
+    public const float GameOverMargin = 40f;
+
+    /// <summary>The words' ink on the rain cloud: a dark hue of the cloud's outline.</summary>
+    public static readonly Color CloudInk = Color.FromHex("#262B45");
+
+    // The row's centres from the left: continue and start over (264 wide at their scale), then the round close and
+    // advert buttons (120), with 24 to 32 between them. The advert button keeps its place while it is hidden.
+    private const float KitButtonScale = 1.1f;
+    private static readonly float[] s_rowX = [-292f, -4f, 220f, 364f];
+    private const float RowY = -399f;
+
+    /// <summary>
+    /// The game-over screen: a dark cover and the "Panel" its controller pops and sways; in it one group over the
+    /// viewport, fitted to the window, with the rain cloud that says in words that the stage is lost, the crying
+    /// kitten and the row of continue, start over, close and advert buttons.
+    /// </summary>
+    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, GameTexts texts, ItemController controller,
+        AudioManager audioManager, BgmManager bgmManager)
     {
         var root = UiParts.Fill("GameOver", canvas);
         var obj = root.SceneObject;
@@ -58,12 +79,18 @@ internal static class StageScreensPiece
         var cover = UiParts.Image(UiParts.Fill("Cover", root.Transform), art, UiParts.ScreenFade);
         cover.Color = DialogPiece.ShadeColor.WithAlpha(0f);
         var panel = UiParts.Fill("Panel", root.Transform);
+        var group = UiParts.Box("Group", panel.Transform, UiParts.Centre, UiParts.Centre, GameOverSize, Vector2.Zero);
+        var fit = group.SceneObject.AddComponent<ViewportCentred>();
+        (fit.itemController, fit.fitSize, fit.margin, fit.pivotParent) = (controller, GameOverSize, GameOverMargin, true);
 
-        var cloud = UiParts.Box("Cloud", panel.Transform, UiParts.Centre, UiParts.Centre, new Vector2(960f, 440f), new Vector2(0f, 2.75f * U));
+        var cloud = UiParts.Box("Cloud", group.Transform, UiParts.Centre, UiParts.Centre, new Vector2(960f, 440f), new Vector2(0f, 262f));
         cloud.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
         UiParts.Image(cloud, art, Art + "gameover_cloud.svg", hitTestable: false);
+        // The words sit in the cloud's body, clear of its highlights above and the rain line below.
+        var words = UiParts.Box("Words", cloud.Transform, UiParts.Centre, UiParts.Centre, new Vector2(680f, 150f), new Vector2(0f, -34f));
+        UiParts.Text(words, texts.get("gameOver.message"), 48f, CloudInk);
         var kittenPivot = new Vector2(0.475f, 0.069f);
-        var kitten = UiParts.Box("Kitten", panel.Transform, UiParts.Centre, kittenPivot, new Vector2(400f, 260f), new Vector2(0f, -2.4f * U));
+        var kitten = UiParts.Box("Kitten", group.Transform, UiParts.Centre, kittenPivot, new Vector2(400f, 260f), new Vector2(0f, -290f));
         kitten.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
         var kittenImage = UiParts.Image(kitten, art, Art + "gameover_face_cry_0.svg", hitTestable: false);
         var cry = kitten.SceneObject.AddComponent<Flipbook>();
@@ -74,30 +101,24 @@ internal static class StageScreensPiece
         var screen = obj.AddComponent<GameOverScreen>();
         screen.audioManager = audioManager;
         screen.bgmManager = bgmManager;
-        float y = -3.6f * U;
-        screen.continueBtnObj = KitButton(art, panel.Transform, "ContinueBtn", UiParts.YesButton, texts.get("gameOver.continue"), -3.3f * U, y, screen.clickedContinueBtn);
-        screen.restartBtnObj = KitButton(art, panel.Transform, "RestartBtn", UiParts.NoButton, texts.get("gameOver.restart"), -1.2f * U, y, screen.clickedRestartBtn);
-        var close = UiParts.RoundIconButton(art, "CloseBtn", panel.Transform, "ui/icon_close.svg", UiParts.Centre, new Vector2(1.2f * U, y));
+        screen.continueBtnObj = KitButton(art, group.Transform, "ContinueBtn", UiParts.YesButton, texts.get("gameOver.continue"), s_rowX[0], screen.clickedContinueBtn);
+        screen.restartBtnObj = KitButton(art, group.Transform, "RestartBtn", UiParts.NoButton, texts.get("gameOver.restart"), s_rowX[1], screen.clickedRestartBtn);
+        var close = UiParts.RoundIconButton(art, "CloseBtn", group.Transform, "ui/icon_close.svg", UiParts.Centre, new Vector2(s_rowX[2], RowY));
         close.OnClick.AddListener(screen.clickedCloseBtn);
         screen.closeBtnObj = close.SceneObject;
-        var advert = UiParts.RoundIconButton(art, "AdvertisingBtn", panel.Transform, Art + "icon_advert.svg", UiParts.Centre, new Vector2(3.0f * U, y));
+        var advert = UiParts.RoundIconButton(art, "AdvertisingBtn", group.Transform, Art + "icon_advert.svg", UiParts.Centre, new Vector2(s_rowX[3], RowY));
         advert.OnClick.AddListener(screen.rewardContinue);
         advert.SceneObject.SetActive(false);
         screen.advertisingBtnObj = advert.SceneObject;
         return screen;
     }
 
-    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, UiParts.ButtonArt look, string label, float x, float y, Action clicked)
+    private static SceneObject KitButton(ArtLibrary art, Transform parent, string name, UiParts.ButtonArt look, string label, float x, Action clicked)
     {
-        var rect = UiParts.Box(name, parent, UiParts.Centre, UiParts.Centre, new Vector2(240f, 110f), new Vector2(x, y));
-        rect.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
-        UiParts.Image(rect, art, look.File, UiParts.ButtonBorder);
-        var caption = UiParts.Box("Label", rect.Transform, UiParts.Centre, UiParts.Centre, new Vector2(210f, 70f), new Vector2(0f, 6f));
-        UiParts.Text(caption, label, 34f, look.Ink);
-        var button = rect.SceneObject.AddComponent<UiButton>();
-        button.PressedTint = UiParts.LabelPressedTint;
+        var button = UiParts.LabelledButton(art, parent, name, look, label, new Vector2(x, RowY), fontSize: 34f, labelWidth: 210f);
+        button.Transform.LocalScale = new Vector3(KitButtonScale, KitButtonScale, 1f);
         button.OnClick.AddListener(clicked);
-        return rect.SceneObject;
+        return button.SceneObject;
     }
 
     /// <summary>The finish: the banner pops in, the table and meter go, and the next button comes last.</summary>
