@@ -24,6 +24,9 @@ internal static class StageScreensPiece
     private const string Art = "stage_ui/";
     private const float U = StageTablePiece.Units;
 
+    public static readonly Vector2 StartCardSize = new(900f, 480f);
+    private const float StartCardMargin = 24f;
+
     /// <summary>The start card: its timeline shows the card, which carries the stage's number and name.</summary>
     public static SceneObject StartCard(ArtLibrary art, Transform canvas, ItemController controller, string number, string name)
     {
@@ -34,12 +37,16 @@ internal static class StageScreensPiece
         player.TimelineName = "start_card";
         // The card deals the visit's first item to the table while it shows.
         player.SetBinding("Stage", controller.SceneObject);
-        var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, new Vector2(900f, 480f), new Vector2(0f, 0.4f * U));
+        var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, StartCardSize, new Vector2(0f, 0.4f * U));
         card.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
-        UiParts.Image(card, art, Art + "start_card.svg", hitTestable: false);
-        var numberRect = UiParts.Box("Number", card.Transform, UiParts.Centre, UiParts.Centre, new Vector2(280f, 60f), new Vector2(0f, 186f));
+        // The timeline pops the card by its scale; the face inside it shrinks to a narrow viewport.
+        var face = UiParts.Fill("Face", card.Transform);
+        var fit = face.SceneObject.AddComponent<ViewportFitted>();
+        (fit.itemController, fit.fitSize, fit.margin) = (controller, StartCardSize, StartCardMargin);
+        UiParts.Image(face, art, Art + "start_card.svg", hitTestable: false);
+        var numberRect = UiParts.Box("Number", face.Transform, UiParts.Centre, UiParts.Centre, new Vector2(280f, 60f), new Vector2(0f, 186f));
         UiParts.Text(numberRect, number, 44f, UiParts.Cream);
-        var nameRect = UiParts.Box("Name", card.Transform, UiParts.Centre, UiParts.Centre, new Vector2(600f, 160f), new Vector2(0f, -10f));
+        var nameRect = UiParts.Box("Name", face.Transform, UiParts.Centre, UiParts.Centre, new Vector2(600f, 160f), new Vector2(0f, -10f));
         UiParts.Text(nameRect, name, 72f, UiParts.Ink);
         card.SceneObject.SetActive(false);
 
@@ -80,8 +87,10 @@ internal static class StageScreensPiece
         cover.Color = DialogPiece.ShadeColor.WithAlpha(0f);
         var panel = UiParts.Fill("Panel", root.Transform);
         var group = UiParts.Box("Group", panel.Transform, UiParts.Centre, UiParts.Centre, GameOverSize, Vector2.Zero);
-        var fit = group.SceneObject.AddComponent<ViewportCentred>();
-        (fit.itemController, fit.fitSize, fit.margin, fit.pivotParent) = (controller, GameOverSize, GameOverMargin, true);
+        var follow = group.SceneObject.AddComponent<ViewportCentred>();
+        (follow.itemController, follow.pivotParent) = (controller, true);
+        var fit = group.SceneObject.AddComponent<ViewportFitted>();
+        (fit.itemController, fit.fitSize, fit.margin) = (controller, GameOverSize, GameOverMargin);
 
         var cloud = UiParts.Box("Cloud", group.Transform, UiParts.Centre, UiParts.Centre, new Vector2(960f, 440f), new Vector2(0f, 262f));
         cloud.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
@@ -134,7 +143,8 @@ internal static class StageScreensPiece
         UiParts.Text(words, title, 72f, UiParts.Cream);
         banner.SceneObject.SetActive(false);
 
-        var next = UiParts.Box("NextBtn", root.Transform, UiParts.Centre, UiParts.Centre, new Vector2(320f, 128f), new Vector2(6.7f * U, -4f * U));
+        // In from the lower right corner, so a narrow window keeps the whole button.
+        var next = UiParts.Box("NextBtn", root.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(320f, 128f), new Vector2(-219f, 100f));
         UiParts.Image(next, art, Art + "button_next.svg");
         var button = next.SceneObject.AddComponent<UiButton>();
         button.PressedTint = UiParts.LabelPressedTint;

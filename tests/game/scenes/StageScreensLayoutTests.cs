@@ -9,24 +9,56 @@ using Nokuru.Tests.Game.Stage;
 namespace Nokuru.Tests.Game.Scenes;
 
 /// <summary>
-/// The game-over screen of the first stage at the window sizes a player may have: the group lies over the picture
-/// beside the table, all of it on the screen while it sways, its buttons side by side (the advert button's place
-/// kept), and the cloud says in words that the stage is lost.
+/// The first stage's screens at the window sizes a player may have: the start card and the game-over screen lie over
+/// the picture beside the table, the game-over group all on the screen while it sways, its buttons side by side (the
+/// advert button's place kept) and its cloud saying in words that the stage is lost; the finish keeps its next button
+/// on the screen.
 /// </summary>
-public sealed class GameOverLayoutTests
+public sealed class StageScreensLayoutTests
 {
     // One sway of the crying loop, in frames of 1/30 s.
     private const int SwayFrames = 38;
 
+    public static TheoryData<int, int> Windows() => new()
+    {
+        { 640, 360 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1440 }, { 2560, 1080 }, { 1024, 768 }, { 1280, 1024 },
+    };
+
     [Theory]
-    [InlineData(640, 360, true)]
-    [InlineData(1280, 720, true)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(2560, 1440, true)]
-    [InlineData(2560, 1080, true)]
-    [InlineData(1024, 768, false)]
-    [InlineData(1280, 1024, false)]
-    public void The_group_sways_over_the_viewport_with_its_buttons_apart_and_its_words_in_the_cloud(int width, int height, bool fullSize)
+    [MemberData(nameof(Windows))]
+    public void The_start_card_shows_over_the_viewport(int width, int height)
+    {
+        using var run = new AutoplayRun(careful: false);
+        run.Host.Engine.Screen.SetSize(width, height);
+        var scene = run.Host.Engine.ActiveScene;
+        run.Host.StepSeconds(1.5f); // the card has popped in and rests
+        var start = scene.FindObjectOfType<GameStartScreen>()!;
+        var view = Pixels(scene.FindObjectOfType<ItemController>()!.viewportRect, width, height);
+        var box = Bounds(start.cardObj!.Transform.Find("Face")!.SceneObject);
+        Assert.True(box.min.X >= view.min.X && box.max.X <= view.max.X && box.min.Y >= 0f && box.max.Y <= height,
+            $"the card at {box} leaves the viewport {view}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_finish_keeps_its_next_button_on_the_screen(int width, int height)
+    {
+        using var run = new AutoplayRun(careful: false);
+        run.Host.Engine.Screen.SetSize(width, height);
+        var scene = run.Host.Engine.ActiveScene;
+        run.Host.StepSeconds(4f);
+        var facilitator = scene.FindObjectOfType<GameFacilitator>()!;
+        facilitator.gameFinish();
+        run.Host.StepSeconds(4f);
+        var next = facilitator.gameFinishObj!.GetComponent<GameFinishScreen>()!.nextBtnObj!;
+        Assert.True(next.ActiveInHierarchy);
+        var box = Bounds(next);
+        Assert.True(box.min.X >= 0f && box.max.X <= width && box.min.Y >= 0f && box.max.Y <= height, $"the next button at {box}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_game_over_group_sways_over_the_viewport_with_its_buttons_apart_and_its_words_in_the_cloud(int width, int height)
     {
         using var run = new AutoplayRun(careful: false);
         run.Host.Engine.Screen.SetSize(width, height);
@@ -41,8 +73,8 @@ public sealed class GameOverLayoutTests
         run.Host.StepSeconds(1.5f);
 
         var group = screen.Transform.Find("Panel/Group")!;
-        // A wide window shows the group at its own size; a narrower one shrinks it to the viewport's width.
-        Assert.Equal(fullSize, group.LocalScale.X > 0.999f);
+        // A window of 16:9 or wider shows the group at its own size; a narrower one shrinks it to the viewport's width.
+        Assert.Equal(width * 9 >= height * 16, group.LocalScale.X > 0.999f);
         var view = Pixels(controller.viewportRect, width, height);
         var buttons = new[] { screen.advertisingBtnObj, screen.continueBtnObj!, screen.restartBtnObj!, screen.closeBtnObj! };
         var cloud = group.Find("Cloud")!;
