@@ -10,8 +10,8 @@ namespace Nokuru.Game.Scenes.Shared;
 
 /// <summary>
 /// A banner button that slides in from the screen's right edge (the stage's shuffle banner): the orange kit button,
-/// an icon at its left and a label in the button's ink. The screen binds <see cref="Button"/>. Built out of sight; the screen slides it
-/// in when it applies.
+/// an icon at its left and a label in the button's ink. The screen binds <see cref="Button"/>. Built out of sight;
+/// the screen slides it in when it applies.
 /// </summary>
 public sealed class BannerButtonPiece
 {

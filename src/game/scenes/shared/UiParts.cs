@@ -43,11 +43,13 @@ internal static class UiParts
     public static readonly Vector4 PanelBorder = new(48f);
     public const string Ribbon = "ui/panel_header.svg";
     public static readonly Vector4 RibbonBorder = new(80f, 0f, 80f, 0f);
+
     /// <summary>A kit button's art and the ink its label takes on it.</summary>
     public readonly record struct ButtonArt(string File, Color Ink);
 
     public static readonly ButtonArt YesButton = new("ui/button_yes.svg", YesInk);
     public static readonly ButtonArt NoButton = new("ui/button_no.svg", NoInk);
+
     public static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
     public const string RoundButton = "ui/button_round.svg";
     public const string ScreenFade = "ui/screen_fade.svg";

@@ -24,7 +24,7 @@ internal static class StageScreensPiece
     private const string Art = "stage_ui/";
     private const float U = StageTablePiece.Units;
 
-    public static readonly Vector2 StartCardSize = new(900f, 480f);
+    private static readonly Vector2 s_startCardSize = new(900f, 480f);
     private const float StartCardMargin = 24f;
 
     /// <summary>The start card: its timeline shows the card, which carries the stage's number and name.</summary>
@@ -37,12 +37,12 @@ internal static class StageScreensPiece
         player.TimelineName = "start_card";
         // The card deals the visit's first item to the table while it shows.
         player.SetBinding("Stage", controller.SceneObject);
-        var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, StartCardSize, new Vector2(0f, 0.4f * U));
+        var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, s_startCardSize, new Vector2(0f, 0.4f * U));
         card.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
         // The timeline pops the card by its scale; the face inside it shrinks to a narrow viewport.
         var face = UiParts.Fill("Face", card.Transform);
         var fit = face.SceneObject.AddComponent<ViewportFitted>();
-        (fit.itemController, fit.fitSize, fit.margin) = (controller, StartCardSize, StartCardMargin);
+        (fit.itemController, fit.fitSize, fit.margin) = (controller, s_startCardSize, StartCardMargin);
         UiParts.Image(face, art, Art + "start_card.svg", hitTestable: false);
         var numberRect = UiParts.Box("Number", face.Transform, UiParts.Centre, UiParts.Centre, new Vector2(280f, 60f), new Vector2(0f, 186f));
         UiParts.Text(numberRect, number, 44f, UiParts.Cream);
@@ -56,11 +56,11 @@ internal static class StageScreensPiece
         return obj;
     }
 
-    /// <summary>The game-over screen's group, in canvas units: the cloud on top, the kitten, the row of buttons.</summary>
-    public static readonly Vector2 GameOverSize = new(900f, 920f);
+    // The game-over screen's group, in canvas units: the cloud on top, the kitten, the row of buttons.
+    private static readonly Vector2 s_gameOverSize = new(900f, 920f);
 
-    /// <summary>Canvas units kept between the game-over group and the viewport's edges, room for its sway too.</summary>
-    public const float GameOverMargin = 40f;
+    // Canvas units kept between the game-over group and the viewport's edges, room for its sway too.
+    private const float GameOverMargin = 40f;
 
     /// <summary>The words' ink on the rain cloud: a dark hue of the cloud's outline.</summary>
     public static readonly Color CloudInk = Color.FromHex("#262B45");
@@ -86,11 +86,11 @@ internal static class StageScreensPiece
         var cover = UiParts.Image(UiParts.Fill("Cover", root.Transform), art, UiParts.ScreenFade);
         cover.Color = DialogPiece.ShadeColor.WithAlpha(0f);
         var panel = UiParts.Fill("Panel", root.Transform);
-        var group = UiParts.Box("Group", panel.Transform, UiParts.Centre, UiParts.Centre, GameOverSize, Vector2.Zero);
+        var group = UiParts.Box("Group", panel.Transform, UiParts.Centre, UiParts.Centre, s_gameOverSize, Vector2.Zero);
         var follow = group.SceneObject.AddComponent<ViewportCentred>();
         (follow.itemController, follow.pivotParent) = (controller, true);
         var fit = group.SceneObject.AddComponent<ViewportFitted>();
-        (fit.itemController, fit.fitSize, fit.margin) = (controller, GameOverSize, GameOverMargin);
+        (fit.itemController, fit.fitSize, fit.margin) = (controller, s_gameOverSize, GameOverMargin);
 
         var cloud = UiParts.Box("Cloud", group.Transform, UiParts.Centre, UiParts.Centre, new Vector2(960f, 440f), new Vector2(0f, 262f));
         cloud.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
