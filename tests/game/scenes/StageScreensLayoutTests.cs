@@ -70,7 +70,14 @@ public sealed class StageScreensLayoutTests
         // The advert flow shows its button once an advert is ready; its place in the row is kept for it.
         screen.advertisingBtnObj!.SetActive(true);
         facilitator.gameOver();
-        run.Host.StepSeconds(1.5f);
+        // Its first showing uploads its pictures: long frames while it pops in must not leave it popped.
+        run.Host.Step();
+        for (int i = 0; i < 2; i++)
+        {
+            run.Host.Clock.SetNextFrameLength(0.35f);
+            run.Host.Step();
+        }
+        run.Host.StepSeconds(1f);
 
         var group = screen.Transform.Find("Panel/Group")!;
         // A window of 16:9 or wider shows the group at its own size; a narrower one shrinks it to the viewport's width.
