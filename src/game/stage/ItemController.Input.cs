@@ -30,15 +30,21 @@ public partial class ItemController
     /// <summary>In the last frame an upward pan was blocked.</summary>
     public bool isLimitYmax => _panZoom.isLimitYmax;
 
-    /// <summary>Each unlocked frame: the touch tracking, the post step, then what the playing mode lets a touch do.</summary>
+    /// <summary>
+    /// Each frame the layout follows the screen's size; then, in each unlocked frame, the touch tracking, the post
+    /// step, then what the playing mode lets a touch do.
+    /// </summary>
     protected override void OnUpdate()
     {
+        // A new size of the window is taken in at once, even while the input waits.
+        if (isLayoutStale) layOutAgain();
         var state = GameState.instance;
         if (state == null || _isLockTouch || _isLockTouchInside) return;
 
         base.OnUpdate();
         state.updatePlayingMode();
         _panZoom.clearLimits();
+        keepItemInReach(_playingMode);
 
         if (_current != null)
         {
