@@ -89,7 +89,8 @@ public partial class ItemController
         if (steps != 0 && state.canZoomPlayingMode)
         {
             var centre = _viewportRect.Center;
-            zoomStage(stageTransform.LocalScale.X * MathF.Pow(_KEY_ZOOM_STEP, steps), new Vector3(centre.X, centre.Y, 0f));
+            float scale = stageTransform.LocalScale.X * MathF.Pow(_KEY_ZOOM_STEP, steps);
+            zoomStage(scale, new Vector3(centre.X, centre.Y, 0f));
         }
 
         // An arrow shows more of the picture on its side, so the picture moves the other way.

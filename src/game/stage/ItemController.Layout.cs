@@ -42,8 +42,16 @@ public partial class ItemController
     {
         _layoutScreenVersion = Engine.Running.Screen.Version;
         var screen = wholeScreen();
-        var layout = tableRectT != null ? layOutTable(tableRectT, screen) : StageLayout.of(screen.Width, screen.Height, null);
-        if (tableRectT == null) DebugLog.Error("ItemController: tableRectT is not set.");
+        StageLayout layout;
+        if (tableRectT != null)
+        {
+            layout = layOutTable(tableRectT, screen);
+        }
+        else
+        {
+            DebugLog.Error("ItemController: tableRectT is not set.");
+            layout = StageLayout.of(screen.Width, screen.Height, null);
+        }
         _tableRect = layout.tableRect;
         startProc(stageData.bgSize.X, stageData.bgSize.Y, _isShowingAll ? screen : layout.viewport);
     }

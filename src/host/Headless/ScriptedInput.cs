@@ -7,8 +7,9 @@ namespace Nokuru.Host.Headless;
 /// Input that a test or a driver pushes instead of devices. Everything pushed between two frames shows in the next
 /// frame's sample, in the order pushed, and one-frame signals (pressed, released, wheel, back) last that one frame.
 /// The mouse keeps its position and held state from frame to frame, and so do the keys, as <see cref="KeyLatch"/>
-/// tells them (a key pressed and let go between two frames is held and pressed in the next one). A finger that began and has not ended or been
-/// cancelled is reported as stationary at its last position in every frame that pushes nothing for it.
+/// tells them (a key pressed and let go between two frames is held and pressed in the next one). A finger that began
+/// and has not ended or been cancelled is reported as stationary at its last position in every frame that pushes
+/// nothing for it.
 /// Positions are screen pixels, origin lower left, y up.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
