@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Stage;
 using Nokuru.Host;
+using Nokuru.Host.Geometry;
 
 namespace Nokuru.Tests.Game.Stage;
 
@@ -19,10 +20,24 @@ public sealed class ItemControllerLayoutTests
         return f;
     }
 
+    // In Production, the item lying on the picture at x = itemX beside its spot at x 5, after the spot has glided
+    // toward the middle as far as the picture's edge lets it.
+    private static ItemControllerFixture WaitingOnThePicture(float itemX)
+    {
+        var f = OneItem(spotX: 5f);
+        f.Play();
+        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.Playing.Transform.SetParent(f.StageT);
+        f.Playing.Transform.LocalPosition = new Vector3(itemX, 0f, 0.5f);
+        f.State.playingMode = PlayingMode.Production;
+        f.Step(60);
+        return f;
+    }
+
     private static (int, int)[] Sizes(string sizes) =>
         sizes.Split(' ').Select(s => s.Split('x')).Select(p => (int.Parse(p[0]), int.Parse(p[1]))).ToArray();
 
-    private static (Nokuru.Host.Geometry.Rect table, Nokuru.Host.Geometry.Rect touch, Nokuru.Host.Geometry.Rect view, float min) Layout(ItemControllerFixture f) =>
+    private static (Rect table, Rect touch, Rect view, float min) Layout(ItemControllerFixture f) =>
         (RectUtils.getWorldRect(f.Table), f.Controller.view.tableRect, f.Controller.viewportRect, f.Controller.view.minScale);
 
     [Theory]
@@ -33,7 +48,7 @@ public sealed class ItemControllerLayoutTests
     {
         var steps = Sizes(sizes);
         var (width, height) = steps[^1];
-        (Nokuru.Host.Geometry.Rect, Nokuru.Host.Geometry.Rect, Nokuru.Host.Geometry.Rect, float) fresh;
+        (Rect, Rect, Rect, float) fresh;
         using (var started = OneItem())
         {
             Engine.Running.Screen.SetSize(width, height);
@@ -91,14 +106,8 @@ public sealed class ItemControllerLayoutTests
     [InlineData(5.5f, false)]
     public void AfterAResizeAnItemWaitingOnThePictureIsInViewAtTheSettledFraming(float itemX, bool moved)
     {
-        using var f = OneItem(spotX: 5f);
-        f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        using var f = WaitingOnThePicture(itemX);
         var playing = f.Playing;
-        playing.Transform.SetParent(f.StageT);
-        playing.Transform.LocalPosition = new Vector3(itemX, 0f, 0.5f);
-        f.State.playingMode = PlayingMode.Production;
-        f.Step(60); // the spot glides toward the middle, as far as the picture's edge lets it
 
         Engine.Running.Screen.SetSize(1080, 1920);
         f.Step(2);
@@ -118,14 +127,8 @@ public sealed class ItemControllerLayoutTests
     [Fact]
     public void AnItemCarriedThroughAResizeIsJudgedWhereItIsDropped()
     {
-        using var f = OneItem(spotX: 5f);
-        f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        using var f = WaitingOnThePicture(7.5f);
         var playing = f.Playing;
-        playing.Transform.SetParent(f.StageT);
-        playing.Transform.LocalPosition = new Vector3(7.5f, 0f, 0.5f);
-        f.State.playingMode = PlayingMode.Production;
-        f.Step(60);
         f.GripPlaying();
         Assert.Same(playing, f.Controller.view.carriedItem);
 
@@ -137,7 +140,7 @@ public sealed class ItemControllerLayoutTests
         f.Step();
 
         Assert.Equal(dropped, playing.Transform.LocalPosition);
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.PostProduction, 5));
+        Assert.True(f.Game.Host.StepUntil(() => f.State!.playingMode == PlayingMode.PostProduction, 5));
         Assert.Equal(dropped, playing.Transform.LocalPosition);
     }
 
@@ -152,7 +155,7 @@ public sealed class ItemControllerLayoutTests
         f.Step();
 
         var view = f.Controller.viewportRect;
-        Assert.Equal(new Nokuru.Host.Geometry.Rect(-2.8125f, -5f, 5.625f, 10f), view);
+        Assert.Equal(new Rect(-2.8125f, -5f, 5.625f, 10f), view);
         Assert.Equal(1f, f.Controller.view.minScale, 5); // the 20 × 10 picture just covers the screen's height
         StageScreenChecks.AssertPictureCoversTheViewport(f.Controller);
     }
