@@ -62,12 +62,15 @@ public sealed class AutoplayTests
     }
 }
 
-/// <summary>The first stage built on a headless engine with the shipped data, a save folder of its own and frames of 1/30 s.</summary>
+/// <summary>
+/// The first stage built on a headless engine with the shipped data, a save folder of its own and frames of 1/30 s,
+/// on a screen of 1920 × 1080 pixels or the one given.
+/// </summary>
 internal sealed class AutoplayRun : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("nokuru-autoplay-").FullName;
 
-    public AutoplayRun(bool careful, AfterGameOver afterGameOver = AfterGameOver.Stop, int heartN = 0)
+    public AutoplayRun(bool careful, AfterGameOver afterGameOver = AfterGameOver.Stop, int heartN = 0, (int width, int height)? screen = null)
     {
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         Host = new HeadlessHost(new HeadlessHostOptions
@@ -79,6 +82,7 @@ internal sealed class AutoplayRun : IDisposable
             Platform = HeadlessHostOptions.TestPlatform(_folder),
             DataRoot = TestGame.DataRoot,
         });
+        if (screen is { } size) Host.Engine.Screen.SetSize(size.width, size.height);
         Host.Step();
         UserData.instance._progress = 3; // the progress position of Stage_001
         UserData.instance._GameState_heartN = heartN;
