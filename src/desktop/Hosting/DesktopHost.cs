@@ -15,9 +15,10 @@ namespace Nokuru.Desktop.Hosting;
 /// The engine as the desktop runs it, in the window or headless: the same <see cref="Engine"/> the tests run, with
 /// the machine's services. The log goes to the console and to "nokuru.log" in the data folder (the system's, or
 /// --data-dir); the settings are "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random
-/// generator is seeded with --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line
-/// and the game goes on (the log on the console only, the settings in memory). The engine is the thread's current
-/// one from construction until <see cref="Dispose"/>.
+/// generator is seeded with --seed when given; the clipboard is SDL's; adverts and the store's review are the host's
+/// stand-ins, set by the settings "nokuru_advert_stand_in" and "nokuru_review_stand_in". A folder that cannot be used
+/// is an error line and the game goes on (the log on the console only, the settings in memory). The engine is the
+/// thread's current one from construction until <see cref="Dispose"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -65,14 +66,15 @@ public sealed class DesktopHost : IDisposable
             settings = new MemorySettingsStore();
         }
 
-        var platform = new PlatformServices
+        // A desktop has no advert network and no store: the stand-ins take their place.
+        var platform = PlatformServices.WithStandIns(new PlatformServices
         {
             UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
             Network = new DesktopNetworkReachability(),
             SystemInfo = new SystemInfoProvider(machine),
             PrivateFiles = privateFiles,
-        };
+        }, settings, Log);
         Audio = devices.Audio(Log, devices.Clock);
         Engine = new Engine(new EngineServices
         {

@@ -1,4 +1,5 @@
 using Nokuru.Host.Audio;
+using Nokuru.Host.Platform;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Host.Headless;
@@ -26,7 +27,10 @@ public sealed class HeadlessHost : IDisposable
             Random = options.Random,
             Settings = options.Settings,
             Files = options.Files,
-            Platform = options.Platform,
+            // Like the desktop, the headless host offers the advert and review stand-ins where no services are given.
+            Platform = options.Platform is { Adverts: null, StoreReview: null }
+                ? PlatformServices.WithStandIns(options.Platform, options.Settings, options.Log)
+                : options.Platform,
             Audio = options.Audio ?? new NullAudioDevice(options.Clock),
             DataRoot = options.DataRoot,
         });
