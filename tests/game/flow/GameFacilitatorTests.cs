@@ -1,6 +1,7 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Rewards;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
@@ -216,7 +217,7 @@ internal sealed class StageFrame : IDisposable
     public SceneObject StartCard { get; private set; } = null!;
     public GameOverScreen GameOver { get; private set; } = null!;
     public GameFinishScreen Finish { get; private set; } = null!;
-    public ResultProbe? Result { get; private set; }
+    public ResultDlg? Result { get; private set; }
     public FadeCoverPiece Fade { get; }
     public string SaveFilePath => _folder + "/userData.json";
 
@@ -332,7 +333,7 @@ internal sealed class StageFrame : IDisposable
         Finish.tableObj = Table;
         Finish.mindMeterObj = MindMeter;
         Finish.itemController = Stage;
-        if (hasResultDlg) Finish.resultDlg = Result = new SceneObject("ResultDlg", Scene).AddComponent<ResultProbe>();
+        if (hasResultDlg) Finish.resultDlg = Result = new SceneObject("ResultDlg", Scene).AddComponent<ResultDlg>();
         return obj;
     }
 
@@ -357,17 +358,5 @@ internal sealed class StageFrame : IDisposable
     {
         Host.Dispose();
         Directory.Delete(_folder, recursive: true);
-    }
-}
-
-/// <summary>Stands in for the result dialog: counts its openings.</summary>
-internal sealed class ResultProbe : Component
-{
-    public int openN;
-
-    public bool open()
-    {
-        openN++;
-        return true;
     }
 }
