@@ -17,7 +17,8 @@ namespace Nokuru.Game.Scenes.Stage;
 /// <summary>
 /// The screens over the stage, on the screen canvas (100 canvas units to a world unit, centred): the start card
 /// with its timeline, the game-over screen with its controller, the crying kitten and the four buttons (the advert
-/// button hidden, as the desktop shows no adverts), and the finish with its banner, timeline and next button.
+/// button hidden until the advert offered there is ready, see <c>StageRewardsPiece</c>), and the finish with its
+/// banner, timeline and next button.
 /// </summary>
 internal static class StageScreensPiece
 {
@@ -81,7 +82,6 @@ internal static class StageScreensPiece
         close.OnClick.AddListener(screen.clickedCloseBtn);
         screen.closeBtnObj = close.SceneObject;
         var advert = UiParts.RoundIconButton(art, "AdvertisingBtn", panel.Transform, Art + "icon_advert.svg", UiParts.Centre, new Vector2(3.0f * U, y));
-        advert.OnClick.AddListener(screen.rewardContinue);
         advert.SceneObject.SetActive(false);
         screen.advertisingBtnObj = advert.SceneObject;
         return screen;
