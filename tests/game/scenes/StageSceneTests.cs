@@ -125,10 +125,9 @@ public sealed class StageSceneTests : IDisposable
     }
 
     [Fact]
-    public void After_a_clear_the_next_button_fades_on_to_the_next_scene_of_the_progress()
+    public void After_a_clear_the_next_button_opens_the_result_whose_close_leads_on_to_the_next_scene_of_the_progress()
     {
-        _run.PlayToTheEnd();
-        Assert.Equal(PlayingMode.Clear, _run.Player.outcome);
+        _run.PlayUntil(() => _run.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the stage ended in Clear")));
         var finish = _run.Host.Engine.ActiveScene.FindObjectOfType<GameFinishScreen>()!;
         Assert.True(_run.Host.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10));
         _run.Host.StepSeconds(1f);
@@ -138,7 +137,12 @@ public sealed class StageSceneTests : IDisposable
         _run.Host.Input.MouseDown(next);
         _run.Host.Step();
         _run.Host.Input.MouseUp(next);
-        Assert.True(_run.Host.StepUntil(() => _run.Log.Lines.Any(l => l.Text == "UserData.loadNextProgressScene();"), 30 * 10));
+        Assert.True(_run.Host.StepUntil(() => finish.resultDlg!.dialog!.isOpened, 30 * 2));
+        Assert.False(SceneUtils.isLoading);
+
+        // The player goes on through the rank and the result from here.
+        _run.PlayToTheEnd();
+        Assert.Single(_run.Log.Lines, l => l.Text == "UserData.loadNextProgressScene();");
         Assert.True(UserData.instance.stages[UserData.instance.currentStageId].isCleared);
     }
 
