@@ -51,8 +51,8 @@ internal static class AdvertInterludePiece
             new Vector2(1000f, 200f), new Vector2(0f, 250f));
         RewardsLook.Words(headline.Transform, "Words", texts.get("interlude.headline"), new Vector2(820f, 80f), new Vector2(0f, 14f), 52f,
             bold: true, color: RewardsLook.DeepInk);
-        RewardsLook.Words(screen.Transform, "Line", texts.get("interlude.line"), new Vector2(1100f, 56f), new Vector2(0f, 112f), 34f,
-            bold: true);
+        Plate(art, RewardsLook.Words(screen.Transform, "Line", texts.get("interlude.line"), new Vector2(1000f, 56f), new Vector2(0f, 118f),
+            32f, bold: true));
 
         var parade = screen.SceneObject.AddComponent<ParadeWalk>();
         parade.walkers = ParadeGuests.Select(name => Walker(art, screen.Transform, name)).ToArray();
@@ -68,8 +68,8 @@ internal static class AdvertInterludePiece
 
         var skip = RewardsLook.Button(art, screen.Transform, "SkipBtn", UiParts.NoButton, texts.get("interlude.skip"), Vector2.Zero,
             new Vector2(250f, 100f), 30f);
-        place(skip, new Vector2(0f, 1f), new Vector2(160f, -90f));
-        var note = RewardsLook.Words(skip.Transform, "Note", texts.get("interlude.skipNote"), new Vector2(320f, 40f), new Vector2(0f, -74f), 24f,
+        place(skip, new Vector2(0f, 1f), new Vector2(200f, -96f));
+        var note = RewardsLook.Words(skip.Transform, "Note", texts.get("interlude.skipNote"), new Vector2(300f, 40f), new Vector2(0f, -76f), 24f,
             bold: true);
         Plate(art, note);
         skip.OnClick.AddListener(interlude.skipBtnClicked);

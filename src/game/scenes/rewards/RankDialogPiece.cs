@@ -19,11 +19,11 @@ internal static class RankDialogPiece
     /// <summary>The ranks, and so the stars: rank r is reached from 1 − 2^−(r−1) of the best score.</summary>
     public const int RankN = 5;
 
-    private const float MarkPitch = 100f;
+    private const float MarkPitch = 92f;
 
     public static RankDlg Build(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager, ResultDlg result)
     {
-        var dialog = RewardsLook.Dialog(art, canvas, "RankDlg", new Vector2(700f, 660f), texts.get("rank.title"), hasCloseButton: false);
+        var dialog = RewardsLook.Dialog(art, canvas, "RankDlg", new Vector2(640f, 580f), texts.get("rank.title"), hasCloseButton: false);
         var content = dialog.Content.Transform;
         var rank = dialog.Root.AddComponent<RankDlg>();
         rank.dialog = dialog.Animator;
@@ -34,9 +34,9 @@ internal static class RankDialogPiece
         rank.rankImages = new SceneObject[RankN];
         for (int r = 1; r <= RankN; r++)
         {
-            var holder = UiParts.Box($"Rank{r}", content, UiParts.Centre, UiParts.Centre, new Vector2(560f, 360f), new Vector2(0f, 96f));
-            RewardsLook.Picture(art, holder.Transform, "Picture", RewardsLook.Art + $"rank_{r}.svg", new Vector2(360f, 260f), new Vector2(0f, 40f));
-            RewardsLook.Words(holder.Transform, "Name", texts.get($"rank.{r}"), new Vector2(560f, 64f), new Vector2(0f, -130f), 44f, bold: true);
+            var holder = UiParts.Box($"Rank{r}", content, UiParts.Centre, UiParts.Centre, new Vector2(540f, 300f), new Vector2(0f, 82f));
+            RewardsLook.Picture(art, holder.Transform, "Picture", RewardsLook.Art + $"rank_{r}.svg", new Vector2(306f, 221f), new Vector2(0f, 40f));
+            RewardsLook.Words(holder.Transform, "Name", texts.get($"rank.{r}"), new Vector2(540f, 60f), new Vector2(0f, -102f), 40f, bold: true);
             holder.SceneObject.SetActive(false);
             rank.rankImages[r - 1] = holder.SceneObject;
         }
@@ -44,14 +44,14 @@ internal static class RankDialogPiece
         rank.rankHands = new SceneObject[RankN];
         for (int i = 0; i < RankN; i++)
         {
-            var at = new Vector2((i - (RankN - 1) * 0.5f) * MarkPitch, -150f);
-            RewardsLook.Picture(art, content, $"Socket{i}", RewardsLook.Art + "star_empty.svg", new Vector2(84f), at);
-            var mark = RewardsLook.Picture(art, content, $"Mark{i}", RewardsLook.Art + "star.svg", new Vector2(84f), at);
+            var at = new Vector2((i - (RankN - 1) * 0.5f) * MarkPitch, -102f);
+            RewardsLook.Picture(art, content, $"Socket{i}", RewardsLook.Art + "star_empty.svg", new Vector2(78f), at);
+            var mark = RewardsLook.Picture(art, content, $"Mark{i}", RewardsLook.Art + "star.svg", new Vector2(78f), at);
             mark.SceneObject.SetActive(false);
             rank.rankHands[i] = mark.SceneObject;
         }
 
-        var ok = RewardsLook.Button(art, content, "CloseBtn", UiParts.YesButton, texts.get("rank.ok"), new Vector2(0f, -252f));
+        var ok = RewardsLook.Button(art, content, "CloseBtn", UiParts.YesButton, texts.get("rank.ok"), new Vector2(0f, -188f));
         ok.OnClick.AddListener(rank.rankDlg_closeBtnClicked);
         dialog.Root.GetComponent<BackButton>()!.button = ok;
         return rank;

@@ -81,11 +81,11 @@ internal sealed class ResultDialogPiece
             result.guests = Guests(art, texts, content, guests);
             result.effectTemplate = Sparkle(art, dialog.Root.Transform);
             advert = RewardsLook.Button(art, content, "AdvertisingBtn", UiParts.YesButton, texts.get("result.advert"),
-                new Vector2(150f, -292f), new Vector2(340f, 110f), 30f, "stage_ui/icon_advert.svg");
+                new Vector2(120f, -292f), new Vector2(320f, 110f), 30f, "stage_ui/icon_advert.svg");
         }
 
         var close = RewardsLook.Button(art, content, "CloseBtn", UiParts.YesButton, texts.get("result.close"),
-            new Vector2(wide ? 430f : 150f, -292f));
+            new Vector2(wide ? 440f : 150f, -292f), new Vector2(220f, 110f));
         close.OnClick.AddListener(result.closeBtnClicked);
         dialog.Root.GetComponent<BackButton>()!.button = close;
         fade.onFadeOut.AddListener(result.fadeOutFinished);
