@@ -14,7 +14,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 import rewards_adverts as adverts  # noqa: E402
 import rewards_rank as rank  # noqa: E402
 import rewards_result as result  # noqa: E402
-from svgkit import write  # noqa: E402
+from svgkit import replace_folder  # noqa: E402
 
 OUT = os.path.join("data", "art", "rewards")
 
@@ -26,16 +26,5 @@ def files():
     return out
 
 
-def main():
-    out = files()
-    stale = set(os.listdir(OUT)) - set(out) if os.path.isdir(OUT) else set()
-    for name in sorted(stale):
-        if name.endswith(".svg"):
-            os.remove(os.path.join(OUT, name))
-    for name, text in sorted(out.items()):
-        write(OUT, name, text)
-    print(f"wrote {len(out)} files to {OUT}")
-
-
 if __name__ == "__main__":
-    main()
+    replace_folder(OUT, files())
