@@ -66,15 +66,16 @@ public sealed class DesktopHost : IDisposable
             settings = new MemorySettingsStore();
         }
 
-        // A desktop has no advert network and no store: the stand-ins take their place.
-        var platform = PlatformServices.WithStandIns(new PlatformServices
+        var platform = new PlatformServices
         {
             UrlOpener = new DesktopUrlOpener(Log, machine),
             Clipboard = new SdlClipboard(Log),
             Network = new DesktopNetworkReachability(),
             SystemInfo = new SystemInfoProvider(machine),
             PrivateFiles = privateFiles,
-        }, settings, Log);
+        };
+        // A desktop has no advert network and no store: the stand-ins take their place.
+        platform.AddStandIns(settings, Log);
         Audio = devices.Audio(Log, devices.Clock);
         Engine = new Engine(new EngineServices
         {

@@ -1,5 +1,4 @@
 using Nokuru.Host.Audio;
-using Nokuru.Host.Platform;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Host.Headless;
@@ -19,6 +18,8 @@ public sealed class HeadlessHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         Clock = options.Clock;
         Input = options.Input;
+        // Like the desktop, the headless host offers the advert and review stand-ins where no services are given.
+        options.Platform.AddStandIns(options.Settings, options.Log);
         Engine = new Engine(new EngineServices
         {
             Clock = options.Clock,
@@ -27,10 +28,7 @@ public sealed class HeadlessHost : IDisposable
             Random = options.Random,
             Settings = options.Settings,
             Files = options.Files,
-            // Like the desktop, the headless host offers the advert and review stand-ins where no services are given.
-            Platform = options.Platform is { Adverts: null, StoreReview: null }
-                ? PlatformServices.WithStandIns(options.Platform, options.Settings, options.Log)
-                : options.Platform,
+            Platform = options.Platform,
             Audio = options.Audio ?? new NullAudioDevice(options.Clock),
             DataRoot = options.DataRoot,
         });

@@ -4,10 +4,11 @@ namespace Nokuru.Host.Platform;
 
 /// <summary>
 /// Brings the platform services' callbacks to the main thread: a service posts a callback, from any thread, to run
-/// at the start of a later frame, or once some real time has passed. The engine runs what is due at the start of each
-/// frame's update step, in the order they were posted, so a game hears of an advert or a review as it hears of a
-/// button: one callback after another, on its own thread. Callbacks posted with the same delay keep their order. A callback never runs inside the call that posts it. A callback that throws is logged and the rest
-/// still run. Safe to post from any thread; <see cref="RunDue"/> is the engine's, on the main thread.
+/// at the start of a later frame, or once some real time has passed. At the start of each frame's update step the
+/// engine runs every callback that is due, in the order they were posted, so a game hears of an advert or a review
+/// as it hears of a button: one callback after another, on its own thread. A callback never runs inside the call that
+/// posts it; one that throws is logged and the rest still run. Safe to post from any thread; <see cref="RunDue"/> is
+/// the engine's, on the main thread.
 /// </summary>
 public sealed class MainThreadQueue
 {

@@ -16,35 +16,23 @@ public sealed class PlatformServices
     public MainThreadQueue MainThread { get; init; } = new();
 
     /// <summary>The rewarded advertising service; null on a platform without one (no advert is ever offered).</summary>
-    public IRewardedAdverts? Adverts { get; init; }
+    public IRewardedAdverts? Adverts { get; set; }
 
     /// <summary>The store's in-app review service; null on a platform without one.</summary>
-    public IStoreReview? StoreReview { get; init; }
+    public IStoreReview? StoreReview { get; set; }
 
     /// <summary>Where the stand-ins of <see cref="Adverts"/> and <see cref="StoreReview"/> show themselves (the game's screens).</summary>
     public StandInScreens StandInScreens { get; init; } = new();
 
     /// <summary>
-    /// <paramref name="platform"/>'s services with the advert and review stand-ins on its own queue and screens,
-    /// choosing their behaviour by <paramref name="settings"/>: what a desktop offers in place of the real services.
+    /// Gives the services this platform lacks, adverts and the store's review, their stand-ins on this platform's
+    /// queue and screens, behaving as <paramref name="settings"/> say: what a desktop offers in their place. A service
+    /// already given stays.
     /// </summary>
-    public static PlatformServices WithStandIns(PlatformServices platform, ISettingsStore settings, ILog? log = null)
+    public void AddStandIns(ISettingsStore settings, ILog? log = null)
     {
-        ArgumentNullException.ThrowIfNull(platform);
-        return new PlatformServices
-        {
-            UrlOpener = platform.UrlOpener,
-            Clipboard = platform.Clipboard,
-            Network = platform.Network,
-            SystemInfo = platform.SystemInfo,
-            PrivateFiles = platform.PrivateFiles,
-            MainThread = platform.MainThread,
-            StandInScreens = platform.StandInScreens,
-            Adverts = new StandInAdverts(platform.MainThread, platform.StandInScreens, settings, log),
-            StoreReview = new StandInStoreReview(platform.MainThread, platform.StandInScreens, settings, log),
-            TargetFrameRate = platform.TargetFrameRate,
-            BackButtonLeavesApp = platform.BackButtonLeavesApp,
-        };
+        Adverts ??= new StandInAdverts(MainThread, StandInScreens, settings, log);
+        StoreReview ??= new StandInStoreReview(MainThread, StandInScreens, settings, log);
     }
 
     /// <summary>Frames per second the game asks for; the desktop loop follows it.</summary>
