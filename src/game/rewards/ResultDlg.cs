@@ -63,9 +63,6 @@ public class ResultDlg : Component
     /// <summary>Heart slots lit so far.</summary>
     public int heartN => _heartN;
 
-    /// <summary>Heart slots that can light in this result.</summary>
-    public int heartMaxN => _heartMaxN;
-
     /// <summary>Fills the counts, the total and the slots, then opens; the rank dialog follows a moment later.</summary>
     public bool open()
     {

@@ -3,6 +3,7 @@ using Nokuru.Game.Rewards;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
+using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Game.Scenes.Rewards;
@@ -34,7 +35,7 @@ internal static class RatingPromptPiece
         thanks.SceneObject.SetActive(false);
         prompt.thanksObj = thanks.SceneObject;
 
-        prompt.starOnObjs = new Nokuru.Host.Scene.SceneObject[StarN];
+        prompt.starOnObjs = new SceneObject[StarN];
         for (int i = 0; i < StarN; i++)
         {
             int stars = i + 1;

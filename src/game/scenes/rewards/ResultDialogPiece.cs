@@ -5,6 +5,7 @@ using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Art;
 using Nokuru.Host.Geometry;
+using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 
@@ -28,21 +29,19 @@ internal sealed class ResultDialogPiece
     private const int SlotColumns = 8;
 
     /// <summary>The result classes in the order of the progress record's counts, each with its chip.</summary>
-    public static readonly string[] ClassNames = ["wonderful", "beautiful", "nice", "good"];
+    private static readonly string[] ClassNames = ["wonderful", "beautiful", "nice", "good"];
 
     private static readonly Color GhostTint = Color.FromHex("#C9B49A").WithAlpha(0.45f);
 
-    private ResultDialogPiece(DialogPiece dialog, ResultDlg result, UiButton close, UiButton? advert)
+    private ResultDialogPiece(DialogPiece dialog, ResultDlg result, UiButton? advert)
     {
         Dialog = dialog;
         Result = result;
-        CloseButton = close;
         AdvertButton = advert;
     }
 
     public DialogPiece Dialog { get; }
     public ResultDlg Result { get; }
-    public UiButton CloseButton { get; }
 
     /// <summary>The advert button for one more heart; null for a stage without heart slots.</summary>
     public UiButton? AdvertButton { get; }
@@ -89,7 +88,7 @@ internal sealed class ResultDialogPiece
         close.OnClick.AddListener(result.closeBtnClicked);
         dialog.Root.GetComponent<BackButton>()!.button = close;
         fade.onFadeOut.AddListener(result.fadeOutFinished);
-        return new ResultDialogPiece(dialog, result, close, advert);
+        return new ResultDialogPiece(dialog, result, advert);
     }
 
     // Four chips of the result classes with their counts, then the total, in a column centred at x.
@@ -156,7 +155,7 @@ internal sealed class ResultDialogPiece
         return slots;
     }
 
-    private static SceneObject Slot(ArtLibrary art, Transform content, string name, string frame, Vector2 at, Nokuru.Host.Rendering.Sprite? guest, Color tint)
+    private static SceneObject Slot(ArtLibrary art, Transform content, string name, string frame, Vector2 at, Sprite? guest, Color tint)
     {
         var slot = RewardsLook.Picture(art, content, name, RewardsLook.Art + frame, new Vector2(SlotSize), at);
         if (guest == null) return slot.SceneObject;
