@@ -35,8 +35,8 @@ internal static class RankDialogPiece
         for (int r = 1; r <= RankN; r++)
         {
             var holder = UiParts.Box($"Rank{r}", content, UiParts.Centre, UiParts.Centre, new Vector2(540f, 300f), new Vector2(0f, 82f));
-            RewardsLook.Picture(art, holder.Transform, "Picture", RewardsLook.Art + $"rank_{r}.svg", new Vector2(306f, 221f), new Vector2(0f, 40f));
-            RewardsLook.Words(holder.Transform, "Name", texts.get($"rank.{r}"), new Vector2(540f, 60f), new Vector2(0f, -102f), 40f, bold: true);
+            RewardsLook.Picture(art, holder.Transform, "Picture", RewardsLook.Art + $"rank_{r}.svg", new Vector2(288f, 208f), new Vector2(0f, 52f));
+            RewardsLook.Words(holder.Transform, "Name", texts.get($"rank.{r}"), new Vector2(540f, 60f), new Vector2(0f, -82f), 40f, bold: true);
             holder.SceneObject.SetActive(false);
             rank.rankImages[r - 1] = holder.SceneObject;
         }
@@ -44,14 +44,14 @@ internal static class RankDialogPiece
         rank.rankHands = new SceneObject[RankN];
         for (int i = 0; i < RankN; i++)
         {
-            var at = new Vector2((i - (RankN - 1) * 0.5f) * MarkPitch, -102f);
+            var at = new Vector2((i - (RankN - 1) * 0.5f) * MarkPitch, -84f);
             RewardsLook.Picture(art, content, $"Socket{i}", RewardsLook.Art + "star_empty.svg", new Vector2(78f), at);
             var mark = RewardsLook.Picture(art, content, $"Mark{i}", RewardsLook.Art + "star.svg", new Vector2(78f), at);
             mark.SceneObject.SetActive(false);
             rank.rankHands[i] = mark.SceneObject;
         }
 
-        var ok = RewardsLook.Button(art, content, "CloseBtn", UiParts.YesButton, texts.get("rank.ok"), new Vector2(0f, -188f));
+        var ok = RewardsLook.Button(art, content, "CloseBtn", UiParts.YesButton, texts.get("rank.ok"), new Vector2(0f, -190f));
         ok.OnClick.AddListener(rank.rankDlg_closeBtnClicked);
         dialog.Root.GetComponent<BackButton>()!.button = ok;
         return rank;
