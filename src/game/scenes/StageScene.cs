@@ -16,9 +16,9 @@ namespace Nokuru.Game.Scenes;
 /// the close-up camera whose picture shows on the table, the item table with hearts, slot, mind meter and card stack,
 /// the score badges, particles and carrier bird, the start card, the game-over and finish screens, the menu bar with
 /// information, home and sound, the shuffle tab with its dialog, the guest card, the result and rank dialogs with the
-/// adverts and the rating prompt, the state with its event bindings, and the stage's sounds and music. What differs between stages is their data: the record "stages/NAME.json" with
-/// its scene settings, its art and texts, and the guest descriptions "guests/NAME.json". A stage whose data is not
-/// all there yet shows its notice instead.
+/// adverts and the rating prompt, the state with its event bindings, and the stage's sounds and music. What differs
+/// between stages is their data: the record "stages/NAME.json" with its scene settings, its art and texts, and the
+/// guest descriptions "guests/NAME.json". A stage whose data is not all there yet shows its notice instead.
 /// </summary>
 public sealed class StageScene(SceneType sceneType) : ISceneBuilder
 {
