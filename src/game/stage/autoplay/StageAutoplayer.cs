@@ -8,7 +8,6 @@ using Nokuru.Host.Headless;
 using Nokuru.Host.Input;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
-using Nokuru.Host.Ui;
 
 namespace Nokuru.Game.Stage.Autoplay;
 
@@ -19,8 +18,9 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// silhouette shows grips the item again and drops it on the silhouette. A careful player lays an item now right on
 /// its spot, now only near it (the silhouette then shows the way) and is exact on the silhouette; a careless one lands
 /// beside the spot about every other item. Like a player it presses only on what shows: the item in its slot, or in
-/// the part of the screen the picture has. After a game over it may press continue or restart once and play the stage
-/// again. Every placement goes to the log with the badge it earned, and each end of the stage.
+/// the part of the screen the picture has. After a clear it goes through the result on to the next scene; after a
+/// game over it may press continue or restart, or watch the advert, once and play the stage again (see
+/// <see cref="StageEndPlayer"/>). Every placement goes to the log with the badge it earned, and each end of the stage.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// it pushes what the hand does this frame into <see cref="hands"/>.
 /// </summary>
@@ -35,13 +35,10 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
     public const int PAUSE = 8;
 
-    /// <summary>Frames the player looks at the game-over screen before pressing its button.</summary>
-    public const int GAME_OVER_LOOK = 45;
-
     /// <summary>Frames the player pans the picture with the arrow keys, at most, to bring a spot to the middle.</summary>
     public const int PAN_LIMIT = 900;
 
-    private enum Phase { Watching, Panning, Pressing, Carrying, Judging, ChoosingAtGameOver, WaitingForTheStage }
+    private enum Phase { Watching, Panning, Pressing, Carrying, Judging, Ending, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
     private readonly Random _random;
@@ -59,6 +56,7 @@ public sealed class StageAutoplayer
     private static readonly Key[] s_arrows = [Key.Left, Key.Right, Key.Down, Key.Up];
 
     private Scene? _overScene;
+    private readonly StageEndPlayer _end;
 
     public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop)
     {
@@ -66,6 +64,7 @@ public sealed class StageAutoplayer
         this.careful = careful;
         this.afterGameOver = afterGameOver;
         _random = new Random(seed);
+        _end = new StageEndPlayer(at => press(_hand = at), release);
     }
 
     public bool careful { get; }
@@ -75,7 +74,10 @@ public sealed class StageAutoplayer
 
     public ScriptedInput hands => _hands;
 
-    /// <summary>The end of the run as the player saw it: Clear or GameOver; null while playing.</summary>
+    /// <summary>
+    /// The end of the run as the player saw it: Clear once the game has gone on from the result to the next scene,
+    /// GameOver when it stopped at a game over; null while playing.
+    /// </summary>
     public PlayingMode? outcome { get; private set; }
 
     /// <summary>The hand went down or up in the last <see cref="think"/>: a grip, a drop or a button press.</summary>
@@ -99,9 +101,9 @@ public sealed class StageAutoplayer
         var engine = Engine.Current;
         if (engine == null || outcome != null) return;
         var scene = engine.ActiveScene;
-        if (_phase == Phase.ChoosingAtGameOver)
+        if (_phase == Phase.Ending)
         {
-            chooseAtGameOver(scene);
+            goOnAfterTheEnd(scene);
             return;
         }
         var controller = scene?.FindObjectOfType<ItemController>();
@@ -121,14 +123,14 @@ public sealed class StageAutoplayer
         {
             if (_phase == Phase.Carrying) release();
             DebugLog.Info($"Autoplay: the stage ended in {mode} after {_placementN} placements.");
-            if (mode == PlayingMode.GameOver && afterGameOver != AfterGameOver.Stop)
+            if (mode == PlayingMode.GameOver && afterGameOver == AfterGameOver.Stop)
             {
-                _overScene = scene;
-                _phase = Phase.ChoosingAtGameOver;
-                _frames = 0;
+                outcome = mode;
                 return;
             }
-            outcome = mode;
+            _overScene = scene;
+            _end.begin(scene, mode, afterGameOver);
+            _phase = Phase.Ending;
             return;
         }
 
@@ -352,25 +354,23 @@ public sealed class StageAutoplayer
 
     private float between(float low, float high) => low + (float)_random.NextDouble() * (high - low);
 
-    // Waits until the screen has settled with its buttons live, then presses the chosen one once.
-    private void chooseAtGameOver(Scene? scene)
+    // After a clear the player goes on through the result; after a game over it makes its one choice.
+    private void goOnAfterTheEnd(Scene? scene)
     {
-        var screen = scene?.FindObjectOfType<GameOverScreen>();
-        var button = afterGameOver == AfterGameOver.Continue ? screen?.continueBtnObj : screen?.restartBtnObj;
-        if (scene != _overScene || button == null) return;
-        var image = button.GetComponent<UiImage>();
-        if (!button.ActiveInHierarchy || image == null || !image.RaycastTarget) return;
-        if (_frames++ < GAME_OVER_LOOK) return;
-        if (_frames == GAME_OVER_LOOK + 1)
+        switch (_end.think(scene))
         {
-            _hand = RectUtils.getWorldRect(button.GetComponent<UiRect>()!).Center;
-            press(_hand);
-            return;
+            case StageEndPlayer.Result.NextScene:
+                outcome = PlayingMode.Clear;
+                break;
+            case StageEndPlayer.Result.Stopped:
+                outcome = PlayingMode.GameOver;
+                break;
+            case StageEndPlayer.Result.StageAgain:
+                // One choice per run: a later game over ends it.
+                afterGameOver = AfterGameOver.Stop;
+                _phase = Phase.WaitingForTheStage;
+                break;
         }
-        release(_hand);
-        DebugLog.Info($"Autoplay: pressed {(afterGameOver == AfterGameOver.Continue ? "continue" : "restart")} on the game-over screen.");
-        afterGameOver = AfterGameOver.Stop;
-        _phase = Phase.WaitingForTheStage;
     }
 
     // What the player sees in the picture at the start: the items standing in it besides the one on the table.
