@@ -19,9 +19,10 @@ internal sealed class MapPicturePiece
     /// <summary>The part of the map that always shows: the reference screen.</summary>
     public static readonly Vector2 Keep = SceneKit.ReferenceResolution;
 
-    private static readonly Vector2 s_pinSize = new(150f, 170f);
+    private static readonly Vector2 s_buttonSize = new(340f, 360f);
+    private static readonly Vector2 s_pinSize = new(110f, 125f);
     private static readonly Vector2 s_plateSize = new(300f, 76f);
-    private static readonly Vector2 s_cloudSize = new(380f, 250f);
+    private static readonly Vector2 s_cloudSize = new(460f, 303f);
 
     private MapPicturePiece(UiRect frame, UiButton[] stageButtons, UiButton[] lockedButtons)
     {
@@ -54,11 +55,11 @@ internal sealed class MapPicturePiece
         return new MapPicturePiece(frame, buttons, clouds);
     }
 
-    // The pin stands on the place with the place's name on a plate under it; pin and plate are one button.
+    // The whole place is the button: its pin hovers over it, its name plate stands at its foot.
     private static UiButton Pin(ArtLibrary art, Transform frame, GameTexts texts, MapStage stage)
     {
-        var rect = UiParts.Box($"stageBtn_{stage.stageId + 1:000}", frame, UiParts.Centre, UiParts.Centre,
-            new Vector2(s_plateSize.X, s_pinSize.Y + s_plateSize.Y - 10f), stage.spot + new Vector2(0f, 20f));
+        var rect = UiParts.Box($"stageBtn_{stage.stageId + 1:000}", frame, UiParts.Centre, UiParts.Centre, s_buttonSize,
+            stage.spot + new Vector2(0f, 10f));
         // The whole area takes the click; the pictures on it only show.
         var hit = rect.SceneObject.AddComponent<UiImage>();
         hit.Sprite = art.GetSprite(UiParts.ScreenFade, UiParts.Centre);
@@ -77,7 +78,7 @@ internal sealed class MapPicturePiece
     private static UiButton Cloud(ArtLibrary art, Transform frame, MapStage stage)
     {
         var rect = UiParts.Box($"stageLockedBtn_{stage.stageId + 1:000}", frame, UiParts.Centre, UiParts.Centre, s_cloudSize,
-            stage.spot + new Vector2(0f, 10f));
+            stage.spot);
         UiParts.Image(rect, art, MapUi.Art + "cloud.svg");
         rect.SceneObject.AddComponent<MapBob>().amplitude = 4f;
         return rect.SceneObject.AddComponent<UiButton>();

@@ -14,10 +14,10 @@ internal sealed record MapStage(int stageId, string texts, Vector2 spot, SceneTy
     /// <summary>The four places along the wind's trail: the square, the harbour, the wood and the hill.</summary>
     public static IReadOnlyList<MapStage> All { get; } =
     [
-        new(0, "stage.001", new Vector2(-560f, 205f), [SceneType.Story_001b, SceneType.Story_001a], [SceneType.Story_001c, SceneType.Story_map]),
-        new(1, "stage.002", new Vector2(-330f, -250f), [SceneType.Story_002a], [SceneType.Story_002b]),
-        new(2, "stage.003", new Vector2(300f, -225f), [SceneType.Story_003a], [SceneType.Story_003b]),
-        new(3, "stage.004", new Vector2(590f, 190f), [SceneType.Story_004a], [SceneType.Story_004b]),
+        new(0, "stage.001", new Vector2(-600f, 260f), [SceneType.Story_001b, SceneType.Story_001a], [SceneType.Story_001c, SceneType.Story_map]),
+        new(1, "stage.002", new Vector2(-300f, -290f), [SceneType.Story_002a], [SceneType.Story_002b]),
+        new(2, "stage.003", new Vector2(300f, -250f), [SceneType.Story_003a], [SceneType.Story_003b]),
+        new(3, "stage.004", new Vector2(560f, 180f), [SceneType.Story_004a], [SceneType.Story_004b]),
     ];
 
     /// <summary>The stories by manga button: those before the stage, then those after it.</summary>
