@@ -20,8 +20,8 @@ def pin(stage):
     cx, cy, r = 75, 70, 56
     d = (f"M{n(cx)},{n(h - 6)} C{n(cx - 20)},{n(h - 40)} {n(cx - r)},{n(cy + 40)} {n(cx - r)},{n(cy)} "
          f"A{n(r)},{n(r)} 0 0 1 {n(cx + r)},{n(cy)} C{n(cx + r)},{n(cy + 40)} {n(cx + 20)},{n(h - 40)} {n(cx)},{n(h - 6)} Z")
-    defs = linear("pin", [(0, "#FFFFFF", 0.35), (0.5, "#FFFFFF", 0), (1, "#000000", 0.12)], 0, 0, 0, h, user_space=True)
-    body = (f'<ellipse cx="{n(cx)}" cy="{n(h - 6)}" rx="26" ry="6" fill="#000000" fill-opacity="0.18"/>\n'
+    defs = linear("pin", [(0, "#FFFFFF", 0.35), (0.5, "#FFFFFF", 0), (1, line, 0.25)], 0, 0, 0, h, user_space=True)
+    body = (f'<ellipse cx="{n(cx)}" cy="{n(h - 6)}" rx="26" ry="6" fill="#3C4A5C" fill-opacity="0.25"/>\n'
             f'<path d="{d}" fill="{fill}" stroke="{line}" stroke-width="4" {LINE}/>\n'
             f'<path d="{d}" fill="url(#pin)"/>\n'
             f'<circle cx="{n(cx)}" cy="{n(cy)}" r="40" fill="{CREAM}" stroke="{line}" stroke-width="4"/>\n'

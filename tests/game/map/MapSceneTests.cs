@@ -242,6 +242,23 @@ public sealed class MapSceneTests
         Assert.False(UserData.instance.stages[1].itemDic[0].isPut);
     }
 
+    // A start at the map (a test option) keeps a record already on one of the map's entries, so the last one still
+    // tells that everything is done; from elsewhere it goes to the first.
+    [Theory]
+    [InlineData(19, 19)]
+    [InlineData(11, 11)]
+    [InlineData(9, 7)]
+    public void AStartAtTheMapKeepsTheMapEntryTheRecordIsOn(int from, int at)
+    {
+        using var game = new GameFixture();
+        UserData.instance._progress = from;
+
+        Nokuru.Game.Flow.Main.start(game.Engine, SceneType.Map);
+        game.StepUntil(() => game.ActiveScene.Name == "Map", 60 * 12);
+
+        Assert.Equal(at, UserData.instance.progress);
+    }
+
     internal static StageDlg OpenStageDialog(GameFixture map, int stageId)
     {
         map.Click($"stageBtn_{stageId + 1:000}");

@@ -11,10 +11,10 @@ using Nokuru.Host.Ui;
 namespace Nokuru.Game.Scenes.Map;
 
 /// <summary>
-/// The guestbook: a page per stage with guests, each a grid of numbered slots with a soft outline in every slot and
-/// the collected guest's picture over it (a button to the guest's page); under the grid the collected and total counts
-/// in sprite digits on a wooden plate; the page arrows at the sides. A stage whose guest descriptions are not there
-/// gets slots with outlines only.
+/// The guestbook: a page per stage with guests, each a grid of slots, one per guest, with a soft outline and the
+/// guest's number in small sprite digits, and the collected guest's picture over it (a button to the guest's page);
+/// under the grid the collected and total counts in sprite digits on a wooden plate; the page arrows at the sides. A
+/// stage whose guest descriptions are not there gets slots with outlines only.
 /// </summary>
 internal static class GuestbookPiece
 {
@@ -80,8 +80,8 @@ internal static class GuestbookPiece
             var at = new Vector2((column - (COLUMNS - 1) / 2f) * s_pitch.X, ((rows - 1) / 2f - row) * s_pitch.Y - 15f);
             var slot = UiParts.Box($"slot_{j + 1:00}", folder.Transform, UiParts.Centre, UiParts.Centre, s_slotSize, at);
             UiParts.Image(slot, art, MapUi.Art + "guest_slot.svg", hitTestable: false);
-            MapUi.Words(slot.Transform, "Number", (j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new Vector2(0f, -50f), new Vector2(80f, 28f), 21f, bold: true);
+            var number = (j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            DigitFont.CreateRow(slot.Transform, "Number", number.Length, art, new Vector2(0f, -49f), 0.5f, number);
 
             var sprite = guests != null && j < guests.guests.Count ? guests.guests[j].sprite : null;
             if (sprite == null) continue;
