@@ -283,7 +283,7 @@ def scenery():
             continue
         if y < 300 and x > 1380:
             continue  # the mountains
-        if math.hypot(x - 1200, y - 250) < 170:
+        if math.hypot(x - 1180, y - 330) < 170:
             continue  # the wind
         season = nearest(x, y)
         size = 22 + r() * 16
@@ -308,7 +308,7 @@ def nearest(x, y):
 
 def wind():
     """The lost wind, a round puff with a shy smile, over the middle of the land, its swirls trailing along."""
-    x, y = 1200, 250
+    x, y = 1180, 330
     body = (f'<path d="M{n(x + 70)},{n(y + 10)} q80,-40 150,10 t150,30" fill="none" stroke="#FFFFFF" stroke-opacity="0.85" stroke-width="10" {LINE}/>\n'
             f'<path d="M{n(x + 60)},{n(y + 40)} q70,10 120,60" fill="none" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="7" {LINE}/>\n'
             f'<path d="M{n(x - 70)},{n(y + 20)} q-90,20 -150,90 t-110,90" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="9" {LINE}/>\n')

@@ -110,12 +110,16 @@ def digit_slash():
 
 
 def guest_slot():
-    # A cream card with a soft dashed outline of a round little guest: where a guest not yet met will stand.
+    # A cream card with a soft dashed outline of a round little guest, where a guest not yet met will stand, and a
+    # wooden tab for its number.
     w, h = 100, 132
     body = (f'<path d="{rrect(2, 2, w - 4, h - 4, 18)}" fill="#FFFCF4" stroke="#DCC195" stroke-width="3" {LINE}/>\n'
             f'<path d="{rrect(8, 8, w - 16, 92, 14)}" fill="#F6ECD8"/>\n')
     outline = (f'M30,40 L26,22 L40,32 Q50,28 60,32 L74,22 L70,40 Q80,52 76,66 Q72,86 50,88 Q28,86 24,66 Q20,52 30,40 Z')
     body += f'<path d="{outline}" fill="#EADCC2" stroke="#C9B08A" stroke-width="3" stroke-dasharray="6 6" {LINE}/>\n'
+    # The wooden tab the guest's number sits on, in sprite digits.
+    body += (f'<path d="{rrect(20, 104, 60, 24, 10)}" fill="{WOOD_DARK}" stroke="{WOOD_LINE}" stroke-width="3" {LINE}/>\n'
+             f'<path d="{rrect(20, 102, 60, 22, 10)}" fill="{WOOD}" stroke="{WOOD_LINE}" stroke-width="3" {LINE}/>\n')
     return document(w, h, body)
 
 
@@ -145,7 +149,7 @@ def guest_page():
              f'<path d="M{n(rx + 510)},{n(376)} H{n(rx + 460)} V{n(436)} H{n(rx + 510)} L{n(rx + 494)},{n(406)} Z" fill="#D86A50" stroke="#983F2D" stroke-width="4" {LINE}/>\n'
              f'<path d="{rrect(rx, 362, 480, 60, 8)}" fill="url(#band)" stroke="#983F2D" stroke-width="4" {LINE}/>\n'
              f'<path d="M{n(rx + 12)},{n(370)} H{n(rx + 468)}" stroke="#FFFFFF" stroke-opacity="0.75" stroke-width="3" {LINE}/>\n')
-    for y in (400 + 160 + 24, 400 + 226 + 24):
+    for y in (400 + 178 + 28, 400 + 254 + 28):
         body += f'<path d="M110,{n(y)} H790" stroke="#E6D2AE" stroke-width="3" stroke-dasharray="2 10" {LINE}/>\n'
     return document(w, h, body, defs)
 

@@ -36,9 +36,9 @@ internal static class GuestPagePiece
 
         page.numberText = MapUi.Words(panel, "Number", "", new Vector2(290f, 300f), new Vector2(150f, 50f), 30f, bold: true);
         page.nameText = MapUi.Words(panel, "Name", "", new Vector2(0f, -8f), new Vector2(440f, 64f), 44f, bold: true, color: MapUi.DarkInk);
-        page.titleText = MapUi.Words(panel, "Title", "", new Vector2(0f, -82f), new Vector2(600f, 44f), 28f);
-        page.line0Text = MapUi.Words(panel, "Line0", "", new Vector2(0f, -160f), new Vector2(700f, 52f), 31f);
-        page.line1Text = MapUi.Words(panel, "Line1", "", new Vector2(0f, -226f), new Vector2(700f, 52f), 31f);
+        page.titleText = MapUi.Words(panel, "Title", "", new Vector2(0f, -92f), new Vector2(600f, 48f), 30f);
+        page.line0Text = MapUi.Words(panel, "Line0", "", new Vector2(0f, -178f), new Vector2(700f, 56f), 33f);
+        page.line1Text = MapUi.Words(panel, "Line1", "", new Vector2(0f, -254f), new Vector2(700f, 56f), 33f);
 
         // Just outside the card, on its panel, so they come and go with it.
         var arrows = PageArrowsPiece.Build(art, panel, 540f, 40f);

@@ -48,7 +48,7 @@ internal static class GuestbookPiece
         book.pages = pages.ToArray();
 
         // The counts: collected / all, on the plate under the grid.
-        MapUi.Words(content, "CountLabel", texts.get("guestbook.count"), new Vector2(-230f, -340f), new Vector2(300f, 56f), 30f,
+        MapUi.Words(content, "CountLabel", texts.get("guestbook.count"), new Vector2(-265f, -340f), new Vector2(300f, 56f), 32f,
             bold: true, align: TextAlign.MiddleRight);
         MapUi.Picture(content, "CountPlate", art, "count_plate_wide.svg", new Vector2(40f, -340f), new Vector2(240f, 84f));
         book.getGuestNText = DigitFont.CreateRow(content, "getGuestNText", 2, art, new Vector2(-25f, -338f), 1.1f);
@@ -67,7 +67,7 @@ internal static class GuestbookPiece
         CharData? guests)
     {
         var folder = UiParts.Fill($"Page_{stage.stageId + 1:000}", content);
-        MapUi.Words(folder.Transform, "StageName", texts.get(stage.texts + ".name"), new Vector2(0f, 330f), new Vector2(700f, 56f), 34f,
+        MapUi.Words(folder.Transform, "StageName", texts.get(stage.texts + ".name"), new Vector2(0f, 285f), new Vector2(700f, 60f), 40f,
             bold: true);
 
         int count = UserData.instance.getGuestMaxN(stage.stageId);
@@ -81,7 +81,7 @@ internal static class GuestbookPiece
             var slot = UiParts.Box($"slot_{j + 1:00}", folder.Transform, UiParts.Centre, UiParts.Centre, s_slotSize, at);
             UiParts.Image(slot, art, MapUi.Art + "guest_slot.svg", hitTestable: false);
             var number = (j + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            DigitFont.CreateRow(slot.Transform, "Number", number.Length, art, new Vector2(0f, -49f), 0.5f, number);
+            DigitFont.CreateRow(slot.Transform, "Number", number.Length, art, new Vector2(0f, -48f), 0.42f, number);
 
             var sprite = guests != null && j < guests.guests.Count ? guests.guests[j].sprite : null;
             if (sprite == null) continue;

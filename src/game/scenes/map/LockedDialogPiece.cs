@@ -31,6 +31,8 @@ internal static class LockedDialogPiece
         MapUi.Picture(content, "NeedPlate", art, "count_plate.svg", new Vector2(0f, 10f), new Vector2(150f, 96f));
         // Two slots: a stage needs at most its whole guest list, which stays under 100.
         locked.needN = DigitFont.CreateRow(content, "needN", 2, art, new Vector2(0f, 12f), 1.3f, "0");
+        var centred = locked.needN.SceneObject.AddComponent<CentredDigits>();
+        (centred.centre, centred.scale) = (new Vector2(0f, 12f), 1.3f);
         MapUi.Words(content, "NeedAfter", texts.get("locked.needAfter"), new Vector2(260f, 10f), new Vector2(300f, 60f), 38f,
             bold: true, align: TextAlign.MiddleLeft);
         MapUi.Words(content, "Message", texts.get("locked.message"), new Vector2(0f, -85f), new Vector2(720f, 90f), 29f, wrap: true);

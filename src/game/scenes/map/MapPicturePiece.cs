@@ -8,8 +8,8 @@ using Nokuru.Host.Ui;
 namespace Nokuru.Game.Scenes.Map;
 
 /// <summary>
-/// The illustrated land under the map's canvas, fitted to the window, with each place's button (its pin and name
-/// plate) and the cloud that hides a place still locked. Every button is built shown; the map's first frame decides.
+/// The illustrated land under the map's canvas, fitted to the window, with each place's button (its name plate
+/// and pin) and the cloud that hides a place still locked. Every button is built shown; the map's first frame decides.
 /// </summary>
 internal sealed class MapPicturePiece
 {
@@ -20,7 +20,7 @@ internal sealed class MapPicturePiece
     public static readonly Vector2 Keep = SceneKit.ReferenceResolution;
 
     private static readonly Vector2 s_buttonSize = new(340f, 360f);
-    private static readonly Vector2 s_pinSize = new(110f, 125f);
+    private static readonly Vector2 s_pinSize = new(96f, 109f);
     private static readonly Vector2 s_plateSize = new(300f, 76f);
     private static readonly Vector2 s_cloudSize = new(460f, 303f);
 
@@ -55,7 +55,8 @@ internal sealed class MapPicturePiece
         return new MapPicturePiece(frame, buttons, clouds);
     }
 
-    // The whole place is the button: its pin hovers over it, its name plate stands at its foot.
+    // The whole place is the button, its name plate standing at its foot with the place's pin bobbing at the plate's
+    // left end, so nothing hides the place's landmark.
     private static UiButton Pin(ArtLibrary art, Transform frame, GameTexts texts, MapStage stage)
     {
         var rect = UiParts.Box($"stageBtn_{stage.stageId + 1:000}", frame, UiParts.Centre, UiParts.Centre, s_buttonSize,
@@ -65,13 +66,13 @@ internal sealed class MapPicturePiece
         hit.Sprite = art.GetSprite(UiParts.ScreenFade, UiParts.Centre);
         hit.Color = Nokuru.Host.Geometry.Color.Clear;
         var button = rect.SceneObject.AddComponent<UiButton>();
-        var bob = UiParts.Box("Pin", rect.Transform, new Vector2(0.5f, 1f), new Vector2(0.5f, 1f), s_pinSize, Vector2.Zero);
-        bob.SceneObject.AddComponent<MapBob>();
-        button.TargetGraphic = UiParts.Image(bob, art, MapUi.Art + $"pin_{stage.stageId + 1}.svg", hitTestable: false);
         var plate = UiParts.Box("Plate", rect.Transform, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), s_plateSize, Vector2.Zero);
         UiParts.Image(plate, art, MapUi.Art + "name_plate.svg", new Vector4(40f, 0f, 40f, 0f), hitTestable: false);
-        MapUi.Words(plate.Transform, "Name", texts.get(stage.texts + ".name"), new Vector2(0f, 3f), new Vector2(270f, 60f), 32f,
+        MapUi.Words(plate.Transform, "Name", texts.get(stage.texts + ".name"), new Vector2(28f, 3f), new Vector2(236f, 60f), 32f,
             bold: true);
+        var pin = UiParts.Box("Pin", plate.Transform, new Vector2(0f, 0f), new Vector2(0.5f, 0f), s_pinSize, new Vector2(14f, 18f));
+        pin.SceneObject.AddComponent<MapBob>();
+        button.TargetGraphic = UiParts.Image(pin, art, MapUi.Art + $"pin_{stage.stageId + 1}.svg", hitTestable: false);
         return button;
     }
 

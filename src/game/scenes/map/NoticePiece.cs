@@ -24,7 +24,7 @@ internal static class NoticePiece
         dialog.CloseButton?.OnClick.AddListener(notice.closeBtnClicked);
 
         MapUi.Picture(content, "Picture", art, picture, new Vector2(0f, 120f), new Vector2(260f, 220f));
-        MapUi.Words(content, "Message", texts.get(key + ".message"), new Vector2(0f, -70f), new Vector2(700f, 120f), 30f, wrap: true);
+        MapUi.Words(content, "Message", texts.get(key + ".message"), new Vector2(0f, -70f), new Vector2(700f, 130f), 34f, wrap: true);
         var ok = MapUi.Button(art, content, "okBtn", UiParts.YesButton, texts.get("map.ok"), new Vector2(0f, -205f),
             new Vector2(260f, 116f), 40f);
         ok.OnClick.AddListener(notice.closeBtnClicked);

@@ -3,6 +3,7 @@ using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Art;
+using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Ui;
 
@@ -46,10 +47,10 @@ internal static class StageDialogPiece
         if (stage.stageId > 0)
         {
             var guestbookBtn = UiParts.RoundIconButton(art, "guestbookBtn", content, MapUi.Art + "icon_guestbook.svg", UiParts.Centre,
-                new Vector2(190f, 20f));
+                new Vector2(200f, 20f));
             guestbookBtn.OnClick.AddListener(stageDlg.guestbookBtn);
-            MapUi.Words(guestbookBtn.Transform, "Label", texts.get("map.guestbook"), new Vector2(190f, 0f), new Vector2(240f, 50f), 32f,
-                bold: true);
+            MapUi.Words(guestbookBtn.Transform, "Label", texts.get("map.guestbook"), new Vector2(180f, 0f), new Vector2(210f, 50f), 32f,
+                bold: true, align: TextAlign.MiddleLeft);
             stageDlg.guestbookBtnObj = guestbookBtn.SceneObject;
         }
 
