@@ -8,7 +8,8 @@ from svgkit import document, heart, linear, n, pts, radial, rrect, smooth, star
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
 INK = "#5B4636"
 CREAM, CREAM_LINE = "#FFF6E2", "#B07D4F"
-WOOD, WOOD_DARK, WOOD_LINE = "#8A5A35", "#6E4226", "#4A2E1C"
+# The wood under sprite digits is dark enough for their pale gold lower half (5.5 : 1).
+WOOD, WOOD_DARK, WOOD_LINE = "#774A2B", "#5E3A22", "#42281A"
 
 # Each place's pin: its season's colour round a motif (blossom, shell, acorn, snowflake).
 PINS = {1: ("#F29BB0", "#C25F7A"), 2: ("#5FA8C8", "#2D5B8C"), 3: ("#E08A3C", "#9A5220"), 4: ("#8E9CC4", "#4E5A86")}

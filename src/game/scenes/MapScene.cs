@@ -74,6 +74,7 @@ public sealed class MapScene : ISceneBuilder
         manager.infoDlg = InformationDialogPiece.Build(art, canvas, texts, audioManager);
         manager.soundDlg = SoundDialogPiece.Build(art, canvas, texts.get("sound.title"), audioManager, music.source).SoundDlg;
         manager.homeDlg = HomeDialogPiece.Build(art, canvas, texts, audioManager, cover.Animator);
+        foreach (var shared in new Component[] { manager.infoDlg, manager.soundDlg, manager.homeDlg }) MapUi.Reink(shared.SceneObject);
 
         kit.SaveNotice(canvas);
     }

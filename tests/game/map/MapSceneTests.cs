@@ -259,6 +259,20 @@ public sealed class MapSceneTests
         Assert.Equal(at, UserData.instance.progress);
     }
 
+    // The map's words stand on cream, the coral ribbon, orange and blue-grey buttons and its plates: only the two dark
+    // inks reach 4.5 : 1 on all of them (the kit's cream on the ribbon or a button does not).
+    [Fact]
+    public void EveryWordOnTheMapIsInOneOfTheDarkInks()
+    {
+        using var map = StartWith("everything");
+
+        var colours = map.ActiveScene.FindObjectsOfType<UiText>(includeInactive: true).Select(t => t.Color.ToString()).Distinct();
+        Assert.All(colours, c => Assert.Contains(c, new[] { Ink.ToString(), DarkInk.ToString() }));
+    }
+
+    private static readonly Nokuru.Host.Geometry.Color Ink = Nokuru.Host.Geometry.Color.FromHex("#5B4636");
+    private static readonly Nokuru.Host.Geometry.Color DarkInk = Nokuru.Host.Geometry.Color.FromHex("#3B2A1E");
+
     internal static StageDlg OpenStageDialog(GameFixture map, int stageId)
     {
         map.Click($"stageBtn_{stageId + 1:000}");

@@ -27,6 +27,16 @@ internal static class MapUi
         return dialog;
     }
 
+    /// <summary>
+    /// Words of a kit dialog built for every scene (information, home, sound) that stand in the kit's cream on its
+    /// coral ribbon or its buttons take <see cref="DarkInk"/> on the map, so they read as the map's own do.
+    /// </summary>
+    public static void Reink(SceneObject dialog)
+    {
+        foreach (var text in dialog.GetComponentsInChildren<UiText>(includeInactive: true))
+            if (text.Color == UiParts.Cream) text.Color = DarkInk;
+    }
+
     /// <summary>A kit button of <paramref name="file"/> and <paramref name="size"/> whose label is in <see cref="DarkInk"/>.</summary>
     public static UiButton Button(ArtLibrary art, Transform parent, string name, string file, string label, Vector2 position,
         Vector2 size, float fontSize = 38f)
