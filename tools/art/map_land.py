@@ -10,6 +10,7 @@ python3 tools/art/map_art.py (which calls this). Deterministic.
 import math
 
 from svgkit import document, n, pts, radial, rrect, smooth
+from title_art import rand
 
 W, H = 2400, 1400
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
@@ -28,15 +29,6 @@ SAND, SAND_LINE = "#F1DFB5", "#C9A978"
 LAND, LAND_LINE = "#C8DFA0", "#7FA062"
 SPRING, SUMMER, AUTUMN, WINTER = "#BFE3A0", "#A9D98C", "#E9C98A", "#EEF2F7"
 TRAIL, TRAIL_EDGE = "#FBF1DA", "#C9AE84"
-
-
-def rand(seed):
-    state = [seed & 0x7FFFFFFF]
-
-    def next_():
-        state[0] = (state[0] * 1103515245 + 12345) & 0x7FFFFFFF
-        return state[0] / 0x7FFFFFFF
-    return next_
 
 
 COAST = [(250, -80), (290, 220), (350, 500), (470, 720), (620, 860), (730, 990), (860, 1080), (990, 1170),

@@ -59,13 +59,18 @@ def motif(stage, cx, cy, line):
     return out
 
 
+def plate(w, h, face, lip, shine, inset):
+    """A rounded plate on a lip of `lip`, its face `face` with a shine line along its top, `inset` in from its ends."""
+    r = min(30, h / 2 - 4)
+    body = (f'<path d="{rrect(2, 6, w - 4, h - 8, r)}" fill="{lip}" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
+            f'<path d="{rrect(2, 2, w - 4, h - 10, r)}" fill="{face}" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
+            f'<path d="M{n(inset)},12 H{n(w - inset)}" stroke="{shine}" stroke-width="3" {LINE}/>\n')
+    return document(w, h, body)
+
+
 def name_plate():
     # Cream plate with a wooden rim; its ends are sliced (40 each), its middle stretches for longer names.
-    w, h = 300, 76
-    body = (f'<path d="{rrect(2, 6, w - 4, h - 8, 30)}" fill="{WOOD}" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
-            f'<path d="{rrect(2, 2, w - 4, h - 10, 30)}" fill="#FFF8EC" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
-            f'<path d="M32,12 H{n(w - 32)}" stroke="#FFFFFF" stroke-width="3" {LINE}/>\n')
-    return document(w, h, body)
+    return plate(300, 76, "#FFF8EC", WOOD, "#FFFFFF", 32)
 
 
 def cloud():
@@ -97,10 +102,7 @@ def manga_button(after):
 
 
 def count_plate(w, h):
-    body = (f'<path d="{rrect(2, 6, w - 4, h - 8, min(30, h / 2 - 4))}" fill="{WOOD_DARK}" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
-            f'<path d="{rrect(2, 2, w - 4, h - 10, min(30, h / 2 - 4))}" fill="{WOOD}" stroke="{WOOD_LINE}" stroke-width="4" {LINE}/>\n'
-            f'<path d="M24,12 H{n(w - 24)}" stroke="#B07D4F" stroke-width="3" {LINE}/>\n')
-    return document(w, h, body)
+    return plate(w, h, WOOD, WOOD_DARK, "#B07D4F", 24)
 
 
 def digit_slash():
