@@ -91,7 +91,7 @@ def cloud():
 
 def manga_button(after):
     # A cream pill with a little picture book at its left: blue for the stories before a stage, coral for after.
-    w, h = 230, 84
+    w, h = 210, 84
     cover, line = ("#F49A78", "#983F2D") if after else ("#8CC6EC", "#3C6E96")
     body = (f'<path d="{rrect(2, 8, w - 4, h - 10, 30)}" fill="#E6C99B" stroke="{CREAM_LINE}" stroke-width="4" {LINE}/>\n'
             f'<path d="{rrect(2, 2, w - 4, h - 12, 30)}" fill="#FFFCF4" stroke="{CREAM_LINE}" stroke-width="4" {LINE}/>\n'

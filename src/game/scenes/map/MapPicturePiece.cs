@@ -24,14 +24,11 @@ internal sealed class MapPicturePiece
     private static readonly Vector2 s_plateSize = new(300f, 76f);
     private static readonly Vector2 s_cloudSize = new(460f, 303f);
 
-    private MapPicturePiece(UiRect frame, UiButton[] stageButtons, UiButton[] lockedButtons)
+    private MapPicturePiece(UiButton[] stageButtons, UiButton[] lockedButtons)
     {
-        Frame = frame;
         StageButtons = stageButtons;
         LockedButtons = lockedButtons;
     }
-
-    public UiRect Frame { get; }
 
     /// <summary>Each stage's button, by stage id.</summary>
     public UiButton[] StageButtons { get; }
@@ -52,7 +49,7 @@ internal sealed class MapPicturePiece
             clouds[stage.stageId] = Cloud(art, frame.Transform, stage);
             buttons[stage.stageId] = Pin(art, frame.Transform, texts, stage);
         }
-        return new MapPicturePiece(frame, buttons, clouds);
+        return new MapPicturePiece(buttons, clouds);
     }
 
     // The whole place is the button, its name plate standing at its foot with the place's pin bobbing at the plate's

@@ -19,7 +19,7 @@ internal static class StageDialogPiece
     public static readonly Vector2 PanelSize = new(1160f, 780f);
 
     private static readonly Vector2 s_pictureSize = new(520f, 340f);
-    private static readonly Vector2 s_mangaSize = new(230f, 84f);
+    private static readonly Vector2 s_mangaSize = new(210f, 84f);
 
     public static StageDlg Build(ArtLibrary art, Transform canvas, GameTexts texts, AudioManager audioManager,
         FadeColorAnimator fade, GuestbookDlg guestbook, MapStage stage)
@@ -63,10 +63,10 @@ internal static class StageDialogPiece
     {
         var well = UiParts.Box("Stories", content, UiParts.Centre, UiParts.Centre, new Vector2(1060f, 170f), new Vector2(0f, -235f));
         UiParts.Image(well, art, "ui/panel_inner.svg", new Vector4(32f), hitTestable: false);
-        MapUi.Words(well.Transform, "Heading", texts.get("map.stories"), new Vector2(-420f, 0f), new Vector2(180f, 50f), 30f, bold: true);
+        MapUi.Words(well.Transform, "Heading", texts.get("map.stories"), new Vector2(-445f, 0f), new Vector2(150f, 50f), 30f, bold: true);
 
-        var line = UiParts.Box("Manga", well.Transform, UiParts.Centre, UiParts.Centre, new Vector2(800f, 100f), new Vector2(90f, 0f));
-        line.SceneObject.AddComponent<CentredLine>().step = new Vector2(s_mangaSize.X + 14f, 0f);
+        var line = UiParts.Box("Manga", well.Transform, UiParts.Centre, UiParts.Centre, new Vector2(870f, 100f), new Vector2(85f, 0f));
+        line.SceneObject.AddComponent<CentredLine>().step = new Vector2(s_mangaSize.X + 10f, 0f);
         var types = stage.mangaSceneTypes;
         var buttons = new SceneObject[types.Length];
         for (int i = 0; i < types.Length; i++)
@@ -77,14 +77,14 @@ internal static class StageDialogPiece
                 new Vector4(84f, 0f, 36f, 0f));
             var button = rect.SceneObject.AddComponent<UiButton>();
             button.OnClick.AddListener(() => stageDlg.mangaBtnClicked(mangaId));
-            MapUi.Words(rect.Transform, "Title", texts.get("manga." + types[i]), new Vector2(30f, 2f), new Vector2(160f, 60f), 26f,
-                bold: true);
+            MapUi.Words(rect.Transform, "Title", texts.get("manga." + types[i]), new Vector2(30f, 3f), new Vector2(140f, 64f), 24f,
+                bold: true, wrap: true);
             buttons[i] = rect.SceneObject;
         }
         stageDlg.prevMangaBtnObjs = buttons[..stage.before.Length];
         stageDlg.nextMangaBtnObjs = buttons[stage.before.Length..];
 
-        var hint = MapUi.Words(well.Transform, "Hint", texts.get("map.storiesHint"), new Vector2(90f, 0f), new Vector2(780f, 60f), 28f);
+        var hint = MapUi.Words(well.Transform, "Hint", texts.get("map.storiesHint"), new Vector2(85f, 0f), new Vector2(820f, 60f), 28f);
         var empty = line.SceneObject.AddComponent<EmptyHint>();
         empty.hint = hint.SceneObject;
         empty.watched = buttons;
