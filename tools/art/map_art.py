@@ -19,7 +19,7 @@ OUT = os.path.join("data", "art", "map")
 
 
 def main():
-    files = {"map_land.svg": map_land.map_land()}
+    files = {"map_land.svg": map_land.map_land(), "map_wind.svg": map_land.wind()}
     files.update(map_pieces.files())
     files.update(map_pictures.files())
     for name, text in sorted(files.items()):

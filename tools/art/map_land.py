@@ -11,6 +11,7 @@ import math
 
 from svgkit import document, n, pts, radial, rrect, smooth
 from title_art import rand
+import title_guests as g
 
 W, H = 2400, 1400
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
@@ -298,9 +299,13 @@ def nearest(x, y):
     return min(SPOTS, key=lambda s: math.hypot(x - at(s)[0], y - at(s)[1]))
 
 
+# The wind floats over the land on a layer of its own, so it can bob: its box's top left in the land's frame.
+WIND_BOX = (800, 230, 760, 320)
+
+
 def wind():
-    """The lost wind, a round puff with a shy smile, over the middle of the land, its swirls trailing along."""
-    x, y = 1180, 330
+    """The lost wind, a round puff with a shy smile, its swirls trailing along the trail, in its own box."""
+    x, y = 1180 - WIND_BOX[0], 330 - WIND_BOX[1]
     body = (f'<path d="M{n(x + 70)},{n(y + 10)} q80,-40 150,10 t150,30" fill="none" stroke="#FFFFFF" stroke-opacity="0.85" stroke-width="10" {LINE}/>\n'
             f'<path d="M{n(x + 60)},{n(y + 40)} q70,10 120,60" fill="none" stroke="#FFFFFF" stroke-opacity="0.7" stroke-width="7" {LINE}/>\n'
             f'<path d="M{n(x - 70)},{n(y + 20)} q-90,20 -150,90 t-110,90" fill="none" stroke="#FFFFFF" stroke-opacity="0.8" stroke-width="9" {LINE}/>\n')
@@ -310,7 +315,7 @@ def wind():
     body += (f'<circle cx="{n(x - 20)}" cy="{n(y - 6)}" r="6" fill="#5B4636"/><circle cx="{n(x + 22)}" cy="{n(y - 6)}" r="6" fill="#5B4636"/>\n'
              f'<path d="M{n(x - 10)},{n(y + 14)} q10,9 20,0" fill="none" stroke="#5B4636" stroke-width="4" {LINE}/>\n'
              f'<ellipse cx="{n(x - 36)}" cy="{n(y + 10)}" rx="10" ry="6" fill="#F7B6C2"/><ellipse cx="{n(x + 38)}" cy="{n(y + 10)}" rx="10" ry="6" fill="#F7B6C2"/>\n')
-    return body
+    return document(WIND_BOX[2], WIND_BOX[3], body)
 
 
 def compass():
@@ -327,6 +332,14 @@ def islet():
             + palm(x - 10, y + 6, 70) + boat(560, 1300, "#3FA35B"))
 
 
+def visitors():
+    """The title's four guests, small, each by a place along the trail: they wait there for the player."""
+    return (g.placed(g.fox(look=(1.5, -1), tilt=4), 890, 480, 0.6)
+            + g.placed(g.rabbit(look=(-2, -1), tilt=-5, arm_up=True), 1160, 990, 0.6, mirror=True)
+            + g.placed(g.squirrel(look=(-1.5, -2), tilt=-4), 1710, 960, 0.6)
+            + g.placed(g.penguin(look=(2, -2), tilt=5, flap=1.0), 1545, 600, 0.6))
+
+
 def map_land():
-    body = sea() + land() + mountains() + trail() + islet() + scenery() + square() + harbour() + wood() + hill() + wind() + compass()
+    body = sea() + land() + mountains() + trail() + islet() + scenery() + square() + harbour() + wood() + hill() + visitors() + compass()
     return document(W, H, body, washes())

@@ -9,7 +9,8 @@ namespace Nokuru.Game.Scenes.Map;
 
 /// <summary>
 /// The illustrated land under the map's canvas, fitted to the window, with each place's button (its name plate
-/// and pin) and the cloud that hides a place still locked. Every button is built shown; the map's first frame decides.
+/// and pin), the cloud that hides a place still locked and the lost wind floating over the land. Every button is
+/// built shown; the map's first frame decides.
 /// </summary>
 internal sealed class MapPicturePiece
 {
@@ -23,6 +24,10 @@ internal sealed class MapPicturePiece
     private static readonly Vector2 s_pinSize = new(96f, 109f);
     private static readonly Vector2 s_plateSize = new(300f, 76f);
     private static readonly Vector2 s_cloudSize = new(460f, 303f);
+
+    // The lost wind over the middle of the land, bobbing on its own.
+    private static readonly Vector2 s_windSize = new(760f, 320f);
+    private static readonly Vector2 s_windAt = new(-20f, 310f);
 
     private MapPicturePiece(UiButton[] stageButtons, UiButton[] lockedButtons)
     {
@@ -41,6 +46,10 @@ internal sealed class MapPicturePiece
         var frame = UiParts.Box("Map", canvas, UiParts.Centre, UiParts.Centre, ArtSize, Vector2.Zero);
         frame.SceneObject.AddComponent<MapFit>().keep = Keep;
         UiParts.Image(UiParts.Fill("Land", frame.Transform), art, MapUi.Art + "map_land.svg", hitTestable: false);
+        var wind = UiParts.Box("Wind", frame.Transform, UiParts.Centre, UiParts.Centre, s_windSize, s_windAt);
+        UiParts.Image(wind, art, MapUi.Art + "map_wind.svg", hitTestable: false);
+        var drift = wind.SceneObject.AddComponent<MapBob>();
+        (drift.amplitude, drift.period) = (10f, 4.2f);
 
         var buttons = new UiButton[stages.Count];
         var clouds = new UiButton[stages.Count];
