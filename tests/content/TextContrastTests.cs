@@ -4,6 +4,7 @@ using System.Xml.Linq;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Scenes.Map;
 using Nokuru.Game.Scenes.Rewards;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Host.Geometry;
@@ -65,6 +66,7 @@ public sealed partial class TextContrastTests
         ("the word on the bonus mark", RewardsLook.DeepInk, "rewards/bonus_mark.svg#gold", 1f),
         ("the interlude's headline on its band", RewardsLook.DeepInk, "rewards/interlude_headline.svg#band", 1f),
         ("the interlude's closing words on their plate", RewardsLook.DeepInk, "rewards/interlude_watched.svg#plate", 1f),
+        ("a guest's name on the guestbook page's band", MapUi.DarkInk, "map/guest_page.svg#band", 1f),
     ];
 
     public static TheoryData<string> TextUses()
