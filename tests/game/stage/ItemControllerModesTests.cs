@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
-using Nokuru.Game.Stage;
 
 namespace Nokuru.Tests.Game.Stage;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Stage;
 using Nokuru.Host.Scene;
-using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Stage;
 

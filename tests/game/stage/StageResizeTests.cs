@@ -1,7 +1,6 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage;
-using Nokuru.Host.Geometry;
 
 namespace Nokuru.Tests.Game.Stage;
 
