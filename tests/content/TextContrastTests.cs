@@ -116,8 +116,8 @@ public sealed partial class TextContrastTests
         var strays = new List<string>();
         foreach (var type in Enum.GetValues<SceneType>())
         {
-            using var game = new TestGame();
-            var scene = SceneRegistry.Game.Build(game.Host.Engine, type);
+            using var game = new GameFixture();
+            var scene = SceneRegistry.Game.Build(game.Engine, type);
             foreach (var root in scene.RootObjects)
                 foreach (var text in root.GetComponentsInChildren<UiText>(includeInactive: true))
                     if (!inks.Contains(Hex(text.Color)))

@@ -46,7 +46,7 @@ internal sealed class RewardsScene : IDisposable
             Settings = Settings,
             Files = new LocalFileSystem(),
             Platform = HeadlessHostOptions.TestPlatform(_folder),
-            DataRoot = TestGame.DataRoot,
+            DataRoot = GameFixture.DataRoot,
         });
         Host.Step();
 

@@ -10,20 +10,24 @@ namespace Nokuru.Tests.Game.Stage;
 /// The first stage's end as the self-playing player goes through it: after a clear the rank and the result on to the
 /// next scene; after a game over the advert, as the advert stand-in is set to behave.
 /// </summary>
-public sealed class AutoplayEndTests
+public sealed class AutoplayEndTests : IDisposable
 {
+    private readonly GameFixture _game = new(GameFixtureOptions.StagePlay);
+
+    public void Dispose() => _game.Dispose();
+
     [Fact]
     public void A_clear_goes_on_through_the_rank_and_the_result_to_the_next_scene_of_the_progress()
     {
-        using var run = new AutoplayRun(careful: true);
-        run.PlayUntil(() => run.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the result lit ")));
+        var run = new AutoplayRun(_game, careful: true);
+        run.PlayUntil(() => _game.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the result lit ")));
         // The first stage has no guests: no heart slot, no guest slot, no advert for a heart, and no review asked.
-        var result = run.Host.Engine.ActiveScene.FindObjectOfType<ResultDlg>()!;
+        var result = _game.Engine.ActiveScene.FindObjectOfType<ResultDlg>()!;
         Assert.Empty(result.harts);
         Assert.Empty(result.guests);
         Assert.True(result.bonusMarkObj!.ActiveSelf);
         Assert.Null(result.reviewDlg);
-        Assert.Single(run.Host.Engine.ActiveScene.FindObjectsOfType<RewardDlg>()); // the game-over screen's
+        Assert.Single(_game.Engine.ActiveScene.FindObjectsOfType<RewardDlg>()); // the game-over screen's
 
         run.PlayToTheEnd();
 
@@ -31,11 +35,11 @@ public sealed class AutoplayEndTests
         string[] steps = ["Autoplay: pressed next.", "ResultDlg.open();", "rankN = ", "Autoplay: closed the rank dialog.",
             "ResultDlg.updateUIState();", "Autoplay: closed the result.", "UserData.loadNextProgressScene();",
             "Autoplay: the game goes on to Story_001c."];
-        var lines = run.Log.Lines.Select(l => l.Text).ToList();
+        var lines = _game.Log.Lines.Select(l => l.Text).ToList();
         var at = steps.Select(step => lines.FindIndex(l => l.StartsWith(step, StringComparison.Ordinal))).ToList();
         Assert.DoesNotContain(-1, at);
         Assert.Equal(at.Order(), at);
-        Assert.Equal("Story_001c", run.Host.Engine.ActiveScene.Name);
+        Assert.Equal("Story_001c", _game.Engine.ActiveScene.Name);
         Assert.Equal(4, UserData.instance.progress);
     }
 
@@ -51,25 +55,25 @@ public sealed class AutoplayEndTests
     public void At_a_game_over_a_watched_advert_continues_the_stage_with_its_items_and_a_failed_one_gives_nothing(
         StandInAdvertBehaviour behaviour, string seen)
     {
-        using var run = new AutoplayRun(careful: false, AfterGameOver.Advert);
-        run.Host.Engine.Services.Settings.SetInt(StandInAdverts.BehaviourKey, (int)behaviour);
-        run.PlayUntil(() => run.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the stage ended in GameOver")));
+        var run = new AutoplayRun(_game, careful: false, AfterGameOver.Advert);
+        _game.Engine.Services.Settings.SetInt(StandInAdverts.BehaviourKey, (int)behaviour);
+        run.PlayUntil(() => _game.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the stage ended in GameOver")));
         var stage = UserData.instance.stages[UserData.instance.currentStageId];
         int placedBefore = stage.itemDic.Count(e => e.isPut);
-        var screen = run.Host.Engine.ActiveScene.FindObjectOfType<GameOverScreen>()!;
+        var screen = _game.Engine.ActiveScene.FindObjectOfType<GameOverScreen>()!;
 
-        run.PlayUntil(() => run.Log.Lines.Any(l => l.Text == seen));
+        run.PlayUntil(() => _game.Log.Lines.Any(l => l.Text == seen));
         bool rewarded = behaviour == StandInAdvertBehaviour.Works;
         Assert.Equal(behaviour == StandInAdvertBehaviour.FailsToShow,
-            run.Host.Engine.ActiveScene.FindObjectsOfType<RewardFailedDlg>().Any(f => !f.isClosed));
-        Assert.Equal(behaviour == StandInAdvertBehaviour.FailsToLoad, !run.Log.Lines.Any(l => l.Text == "AdMobReward.onAdLoaded();"));
+            _game.Engine.ActiveScene.FindObjectsOfType<RewardFailedDlg>().Any(f => !f.isClosed));
+        Assert.Equal(behaviour == StandInAdvertBehaviour.FailsToLoad, !_game.Log.Lines.Any(l => l.Text == "AdMobReward.onAdLoaded();"));
         if (!rewarded) Assert.False(screen.advertisingBtnObj!.ActiveSelf);
         run.PlayToTheEnd();
 
-        Assert.Equal(rewarded, run.Log.Lines.Any(l => l.Text.StartsWith("AdMobReward.onUserEarnedReward()")));
-        Assert.Equal(rewarded ? 1 : 0, run.Log.Lines.Count(l => l.Text == "GameOverScreen.rewardContinue();"));
+        Assert.Equal(rewarded, _game.Log.Lines.Any(l => l.Text.StartsWith("AdMobReward.onUserEarnedReward()")));
+        Assert.Equal(rewarded ? 1 : 0, _game.Log.Lines.Count(l => l.Text == "GameOverScreen.rewardContinue();"));
         Assert.Equal(rewarded ? placedBefore : null, run.Player.itemsBackInPlace);
         Assert.Equal(PlayingMode.GameOver, run.Player.outcome);
-        Assert.Empty(run.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 }

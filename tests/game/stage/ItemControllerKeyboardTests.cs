@@ -17,7 +17,7 @@ public sealed class ItemControllerKeyboardTests
         f.Item("a", 2f, 1f);
         f.Saved([("a", false, 0f, 0f)]);
         f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
         f.State.playingMode = mode;
         return f;
     }
@@ -30,10 +30,10 @@ public sealed class ItemControllerKeyboardTests
             if (c != '.')
             {
                 var key = c == '+' ? Key.Plus : Key.Minus;
-                f.Input.KeyDown(key);
-                f.Input.KeyUp(key);
+                f.Game.Input.KeyDown(key);
+                f.Game.Input.KeyUp(key);
             }
-            f.Step();
+            f.Game.Step();
         }
     }
 
@@ -67,10 +67,10 @@ public sealed class ItemControllerKeyboardTests
     public void AHeldPlusIsOneStep()
     {
         using var f = Playing(PlayingMode.Temporary);
-        f.Input.KeyDown(Key.Plus);
-        f.Step(5);
-        f.Input.KeyUp(Key.Plus);
-        f.Step();
+        f.Game.Input.KeyDown(Key.Plus);
+        f.Game.Step(5);
+        f.Game.Input.KeyUp(Key.Plus);
+        f.Game.Step();
 
         Assert.Equal(1.25f, f.StageT.LocalScale.X, 4);
     }
@@ -81,16 +81,16 @@ public sealed class ItemControllerKeyboardTests
         float ScaleAfterGrip(bool keys)
         {
             using var f = Playing(PlayingMode.Temporary);
-            f.GripPlaying();
+            f.Game.Press(f.Playing);
             Assert.NotNull(f.Controller.view.carriedItem);
             if (keys)
             {
-                f.Input.KeyDown(Key.Left);
+                f.Game.Input.KeyDown(Key.Left);
                 Press(f, "+..-");
             }
             else
             {
-                f.Step(4);
+                f.Game.Step(4);
             }
             Assert.Equal(f.Controller.viewportRect.Center.X, f.StageT.LocalPosition.X, 4);
             return f.StageT.LocalScale.X;
@@ -110,11 +110,11 @@ public sealed class ItemControllerKeyboardTests
     public void HeldArrowsPanAtOneSpeedWhateverTheFrameRate(Key key, float frameLength, float seconds, float moved, float movedY, string limits)
     {
         using var f = Playing(PlayingMode.Temporary);
-        f.Game.Host.Clock.FrameLength = frameLength;
+        f.Game.Clock.FrameLength = frameLength;
         var start = f.StageT.LocalPosition;
 
-        f.Input.KeyDown(key);
-        f.Game.Host.StepSeconds(seconds);
+        f.Game.Input.KeyDown(key);
+        f.Game.StepSeconds(seconds);
 
         var p = f.StageT.LocalPosition;
         Assert.Equal(moved, p.X - start.X, 2);
@@ -124,8 +124,8 @@ public sealed class ItemControllerKeyboardTests
             f.Controller.isLimitYmin ? "Ymin" : "", f.Controller.isLimitYmax ? "Ymax" : "");
         Assert.Equal(limits, flags);
 
-        f.Input.KeyUp(key);
-        f.Step(3);
+        f.Game.Input.KeyUp(key);
+        f.Game.Step(3);
         Assert.Equal(p, f.StageT.LocalPosition);
     }
 
@@ -139,8 +139,8 @@ public sealed class ItemControllerKeyboardTests
         using var f = Playing(mode);
         float x = f.StageT.LocalPosition.X;
 
-        f.Input.KeyDown(Key.Right);
-        f.Step(10);
+        f.Game.Input.KeyDown(Key.Right);
+        f.Game.Step(10);
 
         Assert.Equal(pans, f.StageT.LocalPosition.X < x - 0.5f);
     }

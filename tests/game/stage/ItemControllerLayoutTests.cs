@@ -1,7 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Stage;
-using Nokuru.Host;
 using Nokuru.Host.Geometry;
 
 namespace Nokuru.Tests.Game.Stage;
@@ -26,11 +25,11 @@ public sealed class ItemControllerLayoutTests
     {
         var f = OneItem(spotX: 5f);
         f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
         f.Playing.Transform.SetParent(f.StageT);
         f.Playing.Transform.LocalPosition = new Vector3(itemX, 0f, 0.5f);
         f.State.playingMode = PlayingMode.Production;
-        f.Step(60);
+        f.Game.Step(60);
         return f;
     }
 
@@ -51,18 +50,18 @@ public sealed class ItemControllerLayoutTests
         (Rect, Rect, Rect, float) fresh;
         using (var started = OneItem())
         {
-            Engine.Running.Screen.SetSize(width, height);
+            started.Game.Engine.Screen.SetSize(width, height);
             started.Play();
             fresh = Layout(started);
         }
 
         using var f = OneItem();
         f.Play();
-        f.State!.isLockTouch = true;
+        f.State.isLockTouch = true;
         foreach (var (w, h) in steps)
         {
-            Engine.Running.Screen.SetSize(w, h);
-            f.Step();
+            f.Game.Engine.Screen.SetSize(w, h);
+            f.Game.Step();
         }
 
         var (table, touch, view, min) = Layout(f);
@@ -86,8 +85,8 @@ public sealed class ItemControllerLayoutTests
         f.StageT.LocalPosition = new Vector3(f.Controller.viewportRect.Center.X - 1f * zoom, -0.5f * zoom, 0f);
         var middle = f.StageT.InverseTransformPoint(new Vector3(f.Controller.viewportRect.Center, 0f));
 
-        Engine.Running.Screen.SetSize(width, height);
-        f.Step();
+        f.Game.Engine.Screen.SetSize(width, height);
+        f.Game.Step();
 
         Assert.Equal(zoomAfter, f.StageT.LocalScale.X, 3);
         Assert.Equal(zoomAfter, f.StageT.LocalScale.Y, 3);
@@ -109,8 +108,8 @@ public sealed class ItemControllerLayoutTests
         using var f = WaitingOnThePicture(itemX);
         var playing = f.Playing;
 
-        Engine.Running.Screen.SetSize(1080, 1920);
-        f.Step(2);
+        f.Game.Engine.Screen.SetSize(1080, 1920);
+        f.Game.Step(2);
 
         var view = f.Controller.viewportRect;
         Assert.Equal(view.Center.X, f.Target.Transform.Position.X, 3); // settled on the spot
@@ -120,7 +119,7 @@ public sealed class ItemControllerLayoutTests
 
         // It stays there: the glide has nothing left to do.
         var p = playing.Transform.Position;
-        f.Step(30);
+        f.Game.Step(30);
         Assert.Equal(p, playing.Transform.Position);
     }
 
@@ -129,18 +128,18 @@ public sealed class ItemControllerLayoutTests
     {
         using var f = WaitingOnThePicture(7.5f);
         var playing = f.Playing;
-        f.GripPlaying();
+        var grip = f.Game.ScreenPoint(playing);
+        f.Game.Press(grip);
         Assert.Same(playing, f.Controller.view.carriedItem);
 
-        Engine.Running.Screen.SetSize(1080, 1920);
-        f.Step();
-        f.Input.MouseUp();
-        f.Step(); // dropped beyond the narrower viewport: the post step is armed
+        f.Game.Engine.Screen.SetSize(1080, 1920);
+        f.Game.Step();
+        f.Game.Release(grip); // dropped beyond the narrower viewport: the post step is armed
         var dropped = playing.Transform.LocalPosition;
-        f.Step();
+        f.Game.Step();
 
         Assert.Equal(dropped, playing.Transform.LocalPosition);
-        Assert.True(f.Game.Host.StepUntil(() => f.State!.playingMode == PlayingMode.PostProduction, 5));
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.PostProduction, 5);
         Assert.Equal(dropped, playing.Transform.LocalPosition);
     }
 
@@ -151,8 +150,8 @@ public sealed class ItemControllerLayoutTests
         f.Play();
         f.Controller.showAllStage();
 
-        Engine.Running.Screen.SetSize(1080, 1920);
-        f.Step();
+        f.Game.Engine.Screen.SetSize(1080, 1920);
+        f.Game.Step();
 
         var view = f.Controller.viewportRect;
         Assert.Equal(new Rect(-2.8125f, -5f, 5.625f, 10f), view);

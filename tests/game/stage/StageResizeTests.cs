@@ -1,13 +1,16 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage;
-using Nokuru.Host.Geometry;
 
 namespace Nokuru.Tests.Game.Stage;
 
 /// <summary>The window changes size while the first stage is played: the stage follows, and can still be finished.</summary>
-public sealed class StageResizeTests
+public sealed class StageResizeTests : IDisposable
 {
+    private readonly GameFixture _game = new(GameFixtureOptions.StagePlay);
+
+    public void Dispose() => _game.Dispose();
+
     public enum Moment { SilhouetteShows, ItemCarried, Scoring }
 
     [Theory]
@@ -17,9 +20,9 @@ public sealed class StageResizeTests
     [InlineData(Moment.SilhouetteShows, "2560x1440 1280x720 1920x1080")] // fullscreen and back, then a few resizes
     public void Resized_mid_stage_the_stage_is_laid_out_for_the_new_screen_and_the_autoplay_still_clears_it(Moment moment, string sizes)
     {
-        using var run = new AutoplayRun(careful: true);
-        var controller = run.Host.Engine.ActiveScene.FindObjectOfType<ItemController>()!;
-        var screen = run.Host.Engine.Screen;
+        var run = new AutoplayRun(_game, careful: true);
+        var controller = _game.Find<ItemController>();
+        var screen = _game.Engine.Screen;
         var toCome = new Queue<(int, int)>(sizes.Split(' ').Select(s => s.Split('x')).Select(p => (int.Parse(p[0]), int.Parse(p[1]))));
         int resizedAt = -1;
         bool resized = false;
@@ -55,7 +58,7 @@ public sealed class StageResizeTests
         Assert.Equal(PlayingMode.Clear, run.Player.outcome);
         Assert.DoesNotContain(run.Player.placements, p => p.EndsWith("incorrect"));
         // Past the result the autoplay goes on to the next scene, which may still be its notice.
-        Assert.Empty(run.Log.Errors.Where(e => !e.StartsWith("NoticeScene:")));
+        Assert.Empty(_game.Log.Errors.Where(e => !e.StartsWith("NoticeScene:")));
     }
 
     private static bool IsAt(Moment moment, StagePlayView play) => moment switch

@@ -1,3 +1,6 @@
+using Nokuru.Game.Progress;
+using Nokuru.Game.Stage;
+
 namespace Nokuru.Tests.Game.Stage;
 
 /// <summary>The first stage started in windows of every common shape.</summary>
@@ -14,11 +17,11 @@ public sealed class StageScreenShapeTests
     [InlineData(600, 1600)]
     public void TheTableStaysWithinItsShareAndWhollyOnScreenBesideTheViewport(int width, int height)
     {
-        using var run = new AutoplayRun(careful: true, screen: (width, height));
-        run.Host.Step();
-        var controller = run.Host.Engine.ActiveScene.FindObjectOfType<Nokuru.Game.Stage.ItemController>()!;
+        using var game = new GameFixture(GameFixtureOptions.StagePlay with { ScreenWidth = width, ScreenHeight = height });
+        game.EnterStage(SceneType.Stage_001);
+        game.Step();
 
-        StageScreenChecks.AssertLaidOutForTheScreen(controller);
-        Assert.Empty(run.Log.Errors);
+        StageScreenChecks.AssertLaidOutForTheScreen(game.Find<ItemController>());
+        Assert.Empty(game.Log.Errors);
     }
 }
