@@ -35,9 +35,6 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
     public const int PAUSE = 8;
 
-    /// <summary>Frames the player pans the picture with the arrow keys, at most, to bring a spot to the middle.</summary>
-    public const int PAN_LIMIT = 900;
-
     private enum Phase { Watching, Panning, Pressing, Carrying, Judging, Ending, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
@@ -51,9 +48,7 @@ public sealed class StageAutoplayer
     private Vector2 _error;
     private string _itemName = "";
     private int _placementN;
-    private string _pannedFor = "";
-    private Vector2 _spotBeforePan;
-    private static readonly Key[] s_arrows = [Key.Left, Key.Right, Key.Down, Key.Up];
+    private readonly ArrowKeyPan _pan;
 
     private Scene? _overScene;
     private readonly StageEndPlayer _end;
@@ -61,6 +56,7 @@ public sealed class StageAutoplayer
     public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop)
     {
         _hands = hands;
+        _pan = new ArrowKeyPan(hands);
         this.careful = careful;
         this.afterGameOver = afterGameOver;
         _random = new Random(seed);
@@ -188,13 +184,9 @@ public sealed class StageAutoplayer
         // Before carrying an item from the table, the picture is panned until its spot is near the middle, about
         // which the grip zooms.
         var spot = screenOf(camera, play.targetItem.Transform.Position);
-        if (first && item.Name != _pannedFor && !nearMiddle(spot, view))
+        if (first && _pan.begin(item.Name, spot, view))
         {
-            _pannedFor = item.Name;
             _phase = Phase.Panning;
-            _frames = 0;
-            _spotBeforePan = spot;
-            holdArrows(spot, view);
             return;
         }
 
@@ -213,36 +205,7 @@ public sealed class StageAutoplayer
         var play = controller.view;
         var view = viewportOnScreen(play.viewportRect, camera);
         var spot = play.targetItem is { } target ? screenOf(camera, target.Transform.Position) : view.Center;
-        bool stopped = false;
-        if (++_frames % 10 == 0)
-        {
-            stopped = Vector2.Distance(spot, _spotBeforePan) < 1f;
-            _spotBeforePan = spot;
-        }
-        if (nearMiddle(spot, view) || stopped || _frames >= PAN_LIMIT || GameStateAccess.playingMode != PlayingMode.Temporary)
-        {
-            foreach (var key in s_arrows) _hands.KeyUp(key);
-            rest(Phase.Watching);
-            return;
-        }
-        holdArrows(spot, view);
-    }
-
-    // An arrow shows more of the picture on its side: the one toward the spot along each axis where it is off the middle.
-    private void holdArrows(Vector2 spot, Rect view)
-    {
-        var d = spot - view.Center;
-        float near = nearness(view);
-        hold(Key.Left, d.X < -near);
-        hold(Key.Right, d.X > near);
-        hold(Key.Down, d.Y < -near);
-        hold(Key.Up, d.Y > near);
-    }
-
-    private void hold(Key key, bool down)
-    {
-        if (down) _hands.KeyDown(key);
-        else _hands.KeyUp(key);
+        if (_pan.step(spot, view, GameStateAccess.playingMode == PlayingMode.Temporary)) rest(Phase.Watching);
     }
 
     // Moves the hand so that the item comes over the aim, then lets go.
@@ -402,16 +365,6 @@ public sealed class StageAutoplayer
         var max = screenOf(camera, new Vector3(view.XMax, view.Y + view.Height, 0f));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
-
-    // Close enough to the middle that the zoom of a grip keeps it in sight.
-    private static bool nearMiddle(Vector2 p, Rect view)
-    {
-        var d = p - view.Center;
-        float near = nearness(view);
-        return MathF.Abs(d.X) <= near && MathF.Abs(d.Y) <= near;
-    }
-
-    private static float nearness(Rect view) => 0.1f * MathF.Min(view.Width, view.Height);
 
     private static bool inSight(Vector2 p, Rect view) => Vector2.DistanceSquared(p, inside(p, view)) < 0.01f;
 
