@@ -1,0 +1,104 @@
+"""Writes one stage's art (background layers, items, the guests items bring, background guests) into
+data/art/stage_NNN/ and its layout record into data/stages/Stage_NNN.json, from that stage's own generator: its
+layout table of spots and the drawing functions. Deterministic: run it again and nothing changes.
+
+Colliders are fitted to the rendered items by the preview tool (`--colliders`); the record keeps the ones already in
+it, so run the preview tool again after changing an item's drawing."""
+
+import json
+import os
+
+from stage_svg import Svg
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), "..", ".."))
+
+
+class Stage:
+    """What a stage's generator hands over. `folder` is its art folder under data/art/ and `record` its record's
+    name under data/stages/; `layout` is its table of spots (WIDTH, HEIGHT, SCENE, ITEMS, GUESTS and optionally
+    CHARS: item name -> [(guest, cx, cy, w, h, z)]); `layers` is [(file name, drawing function, z)], farthest
+    first; `draw_item(s, name, w, h)`, `draw_bg_guest(s, name, w, h)` and `draw_char(name, w, h)` (the whole file's
+    text) draw one picture each."""
+
+    def __init__(self, folder, record, layout, layers, draw_item, draw_bg_guest, draw_char=None):
+        self.folder = folder
+        self.record = record
+        self.layout = layout
+        self.layers = layers
+        self.draw_item = draw_item
+        self.draw_bg_guest = draw_bg_guest
+        self.draw_char = draw_char
+
+    @property
+    def chars(self):
+        return getattr(self.layout, "CHARS", {})
+
+
+def _write(folder, name, text):
+    with open(os.path.join(folder, name + ".svg"), "w", encoding="utf-8", newline="\n") as fh:
+        fh.write(text)
+
+
+def _world(layout, cx, cy):
+    return round((cx - layout.WIDTH / 2) / 100.0, 3), round((layout.HEIGHT / 2 - cy) / 100.0, 3)
+
+
+def _num(v):
+    return json.dumps(v)
+
+
+def _placed(stage, name, cx, cy, z):
+    x, y = _world(stage.layout, cx, cy)
+    return '{"name":"%s","art":"%s/%s.svg","pos":{"x":%s,"y":%s,"z":%s}}' % (
+        name, stage.folder, name, _num(x), _num(y), _num(z))
+
+
+def record_text(stage, old_colliders):
+    L = stage.layout
+    lines = ['{"scene":%s,' % json.dumps(L.SCENE, separators=(",", ":")),
+             '"bgSize":{"x":%s,"y":%s},' % (_num(L.WIDTH / 100), _num(L.HEIGHT / 100)),
+             '"layers":[' + ",".join('{"art":"%s/%s.svg","z":%d}' % (stage.folder, n, z)
+                                     for n, _, z in stage.layers) + "],",
+             '"items":[']
+    rows = []
+    for name, cx, cy, w, h, z in L.ITEMS:
+        row = _placed(stage, name, cx, cy, z)[:-1]
+        # The guests go before the collider, which stays last on the line for the preview tool to rewrite.
+        guests = stage.chars.get(name, [])
+        if guests:
+            row += ',"chars":[' + ",".join(_placed(stage, g, gx, gy, gz) for g, gx, gy, gw, gh, gz in guests) + "]"
+        collider = old_colliders.get(name, [])
+        rows.append(row + ',"collider":%s}' % json.dumps(collider, separators=(",", ":")))
+    lines.append(",\n".join(rows))
+    lines.append('],\n"bgChars":[')
+    rows = [_placed(stage, name, cx, cy, 0.9) for name, cx, cy, w, h in L.GUESTS]
+    lines.append(",\n".join(rows))
+    lines.append("]}")
+    return "\n".join(lines) + "\n"
+
+
+def write_stage(stage):
+    L = stage.layout
+    art = os.path.join(ROOT, "data", "art", stage.folder)
+    record = os.path.join(ROOT, "data", "stages", stage.record + ".json")
+    os.makedirs(art, exist_ok=True)
+    os.makedirs(os.path.dirname(record), exist_ok=True)
+    for name, fn, _ in stage.layers:
+        _write(art, name, fn())
+    for name, cx, cy, w, h, z in L.ITEMS:
+        s = Svg(w, h)
+        stage.draw_item(s, name, w, h)
+        _write(art, name, s.text())
+    for guests in stage.chars.values():
+        for name, cx, cy, w, h, z in guests:
+            _write(art, name, stage.draw_char(name, w, h))
+    for name, cx, cy, w, h in L.GUESTS:
+        s = Svg(w, h)
+        stage.draw_bg_guest(s, name, w, h)
+        _write(art, name, s.text())
+    old = {}
+    if os.path.exists(record):
+        with open(record, encoding="utf-8") as fh:
+            old = {i["name"]: i.get("collider", []) for i in json.load(fh)["items"]}
+    with open(record, "w", encoding="utf-8", newline="\n") as fh:
+        fh.write(record_text(stage, old))
