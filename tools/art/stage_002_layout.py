@@ -80,7 +80,7 @@ ITEMS = [
     ("beach_parasol", 470, 1252, 200, 200, 0.3),
     ("deck_chair", 660, 1262, 140, 104, 0.26),
     ("sandcastle", 770, 1486, 120, 104, 0.16),
-    ("sand_bucket", 880, 1566, 56, 60, 0.12),
+    ("sand_bucket", 812, 1568, 56, 60, 0.12),
     ("beach_ball", 560, 1436, 60, 60, 0.18),
     ("surfboard", 70, SEA_WALL + 40, 64, 200, 0.32),
     ("beach_hut", 300, SEA_WALL - 28, 170, 240, 0.36),
@@ -117,7 +117,7 @@ CHARS = {
     "cargo_barrels": [_g("piglet_porter", 2262, PIER_DECK + 6, 0.47)],
     "anchor": [_g("turtle_diver", 2420, WATER + 46, 0.46)],
     "life_ring": [_g("duck_lifeguard", 2490, PIER_DECK + 6, 0.46)],
-    "fishing_rod": [_g("cat_angler", 2618, PIER_DECK + 4, 0.36)],
+    "fishing_rod": [_g("cat_angler", 2608, PIER_DECK + 2, 0.36)],
     "sailboat": [_g("rabbit_sailor", 2222, 1548, 0.205), _g("mouse_deckhand", 2384, 1546, 0.205)],
     "rowboat": [_g("frog_rower", 2556, 1340, 0.305)],
     "fishing_boat": [_g("penguin_fisher", 1742, 1372, 0.285)],
@@ -130,7 +130,7 @@ CHARS = {
     "beach_parasol": [_g("koala_sunbather", 400, 1392, 0.29)],
     "deck_chair": [_g("panda_reader", 770, 1330, 0.25)],
     "sandcastle": [_g("mole_architect", 660, 1540, 0.15)],
-    "beach_ball": [_g("seal_pup", 500, 1530, 0.17)],
+    "beach_ball": [_g("seal_pup", 478, 1532, 0.17)],
     "surfboard": [_g("shiba_surfer", 150, 1310, 0.31)],
     "diving_board": [_g("pelican_diver", RAFT[0] + 92, RAFT[1] + 6, 0.13)],
     "treasure_chest": [_g("octopus_collector", 200, 1632, 0.1)],
@@ -139,7 +139,7 @@ CHARS = {
 # Background guests: (name, centre x, centre y, width, height).
 GUESTS = [
     ("gull_pair", 2240, 962, 170, 80),
-    ("sandpiper_trio", 760, 1712, 170, 70),
+    ("sandpiper_trio", 720, 1716, 170, 70),
     ("sea_lion_napper", ARCH_X + 6, 552, 96, 44),
 ]
 
