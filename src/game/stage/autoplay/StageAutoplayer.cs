@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Nokuru.Game.Flow;
+using Nokuru.Game.Screens;
+using Nokuru.Game.Ui;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
@@ -36,6 +38,9 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player looks at the game-over screen before pressing its button.</summary>
     public const int GAME_OVER_LOOK = 45;
 
+    /// <summary>Frames the player looks at a guest's card before pressing its OK.</summary>
+    public const int GUEST_CARD_LOOK = 40;
+
     private enum Phase { Watching, Pressing, Carrying, Judging, ChoosingAtGameOver, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
@@ -49,6 +54,7 @@ public sealed class StageAutoplayer
     private Vector2 _error;
     private string _itemName = "";
     private int _placementN;
+    private int _cardFrames;
 
     private Scene? _overScene;
 
@@ -96,6 +102,7 @@ public sealed class StageAutoplayer
             chooseAtGameOver(scene);
             return;
         }
+        if (scene != null && readGuestCard(scene)) return;
         var controller = scene?.FindObjectOfType<ItemController>();
         var camera = Camera.Main;
         if (scene == null || controller == null || camera == null || GameState.instance == null) return;
@@ -304,6 +311,29 @@ public sealed class StageAutoplayer
         DebugLog.Info($"Autoplay: pressed {(afterGameOver == AfterGameOver.Continue ? "continue" : "restart")} on the game-over screen.");
         afterGameOver = AfterGameOver.Stop;
         _phase = Phase.WaitingForTheStage;
+    }
+
+    // A guest's card holds the stage until it is closed: the player looks at it a while, then presses OK.
+    private bool readGuestCard(Scene scene)
+    {
+        var card = scene.FindObjectOfType<CharDlg>();
+        if (card == null || card.isClosed)
+        {
+            _cardFrames = 0;
+            return false;
+        }
+        var ok = card.GetComponent<BackButton>()?.button?.GetComponent<UiRect>();
+        if (!card.isOpened || ok == null || _cardFrames++ < GUEST_CARD_LOOK) return true;
+        if (_cardFrames == GUEST_CARD_LOOK + 1)
+        {
+            _hand = RectUtils.getWorldRect(ok).Center;
+            press(_hand);
+            return true;
+        }
+        release(_hand);
+        DebugLog.Info("Autoplay: closed the guest card after a look.");
+        _cardFrames = 0;
+        return true;
     }
 
     // What the player sees in the picture at the start: the items standing in it besides the one on the table.
