@@ -20,7 +20,7 @@ namespace Nokuru.Tests.Content;
 /// </summary>
 public sealed class ControllerFilesTests
 {
-    private static readonly string DataRoot = TestGame.DataRoot;
+    private static readonly string DataRoot = GameFixture.DataRoot;
 
     /// <summary>
     /// For each file, the game's components that receive its calls: for a controller those on the controller's own

@@ -35,6 +35,7 @@ internal sealed class GameFixture : IDisposable
     /// <summary>How long <see cref="Await"/> waits for work on other threads before the test fails.</summary>
     public static readonly TimeSpan ThreadTimeout = TimeSpan.FromSeconds(30);
 
+    private readonly GameFixtureOptions _options;
     private readonly bool _ownsFolder;
     private readonly List<string> _scenes = new();
 
@@ -45,10 +46,12 @@ internal sealed class GameFixture : IDisposable
     public GameFixture(GameFixtureOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        _ownsFolder = options.PrivateFolder is null;
-        PrivateFolder = options.PrivateFolder ?? Directory.CreateTempSubdirectory("nokuru-test-").FullName;
+        _options = options;
         Files = options.Files ?? new LocalFileSystem();
-        if (Files is MemoryFileSystem memory) CopyShippedData(memory, "progress/UserData.json");
+        var memory = Files as MemoryFileSystem;
+        _ownsFolder = options.PrivateFolder is null && memory is null;
+        PrivateFolder = options.PrivateFolder ?? (memory != null ? "/private" : Directory.CreateTempSubdirectory("nokuru-test-").FullName);
+        if (memory != null) CopyShippedData(memory, "progress/UserData.json");
         Clock = new SteppedClock { FrameLength = options.Frame };
         Device = new NullAudioDevice(Clock, options.RecordSound);
         Settings = new MemorySettingsStore(options.SavedSettings);
@@ -88,6 +91,12 @@ internal sealed class GameFixture : IDisposable
     public string PrivateFolder { get; }
     public string SaveFilePath => PrivateFolder + "/userData.json";
 
+    /// <summary>
+    /// The game started once more on the same files and private folder, with the same options: a new engine, so the
+    /// record is read again from what this one saved. It is current until disposed, and leaves the folder to this one.
+    /// </summary>
+    public GameFixture Restart() => new(_options with { PrivateFolder = PrivateFolder });
+
     public RecordingUrlOpener UrlOpener => (RecordingUrlOpener)Engine.Services.Platform.UrlOpener;
     public RecordingClipboard Clipboard => (RecordingClipboard)Engine.Services.Platform.Clipboard;
     public FixedNetworkReachability Network => (FixedNetworkReachability)Engine.Services.Platform.Network;
@@ -114,6 +123,21 @@ internal sealed class GameFixture : IDisposable
     {
         Engine.ActivateScene(scene);
         NoteScene();
+        return scene;
+    }
+
+    /// <summary>
+    /// Shows <paramref name="stage"/> as the game enters it: the record at the stage's place in the progress with
+    /// <paramref name="heartN"/> hearts held, then its scene built and running, no frame of it run yet. The log starts
+    /// afresh there, without the start-up's note that a new player has no save file yet.
+    /// </summary>
+    public HostScene EnterStage(SceneType stage, int heartN = 0)
+    {
+        var record = UserData.instance;
+        if (!record.setProgressScene(stage)) throw new ArgumentException($"{stage} has no place in the progress.", nameof(stage));
+        record._GameState_heartN = heartN;
+        var scene = Show(stage);
+        Log.Clear();
         return scene;
     }
 

@@ -13,6 +13,12 @@ internal sealed record GameFixtureOptions
     /// <summary>Frames of 1/8 s (they sum exactly in floats), the first of them already run.</summary>
     public static GameFixtureOptions EighthFrames => new() { Frame = GameFixture.EighthSecond, Started = true };
 
+    /// <summary>
+    /// A stage played through, as the autoplay plays it: frames of 1/30 s, the first already run, and a device that keeps
+    /// no starts (a whole stage plays thousands). See <see cref="GameFixture.EnterStage"/>.
+    /// </summary>
+    public static GameFixtureOptions StagePlay => new() { Frame = 1f / 30f, Started = true, RecordSound = false };
+
     /// <summary>The length of every frame after the first, in seconds.</summary>
     public float Frame { get; init; } = GameFixture.DefaultFrame;
 
@@ -24,8 +30,8 @@ internal sealed record GameFixtureOptions
     public IFileSystem? Files { get; init; }
 
     /// <summary>
-    /// The private files folder (the save file's); by default a new temporary one, deleted with the fixture. Two
-    /// fixtures on the same folder, one after the other, are a restart of the game.
+    /// The private files folder (the save file's); by default "/private" in in-memory files, else a new temporary one,
+    /// deleted with the fixture. Two fixtures on the same folder and files are a restart (<see cref="GameFixture.Restart"/>).
     /// </summary>
     public string? PrivateFolder { get; init; }
 

@@ -5,8 +5,8 @@ using Nokuru.Host.Storage;
 namespace Nokuru.Tests.Game;
 
 /// <summary>
-/// The first shape of <see cref="GameFixture"/>, kept for the save file's and the stage controller's tests until they
-/// move onto it: a fixture with the default options, on the given private folder and files.
+/// The first shape of <see cref="GameFixture"/>, kept for the stage tests until they move onto it: a fixture with the
+/// default options, on the given private folder and files.
 /// </summary>
 public sealed class TestGame : IDisposable
 {

@@ -74,11 +74,12 @@ def leaf(x, y, length, angle, fill, line):
     return group(body, f"translate({n(x)} {n(y)}) rotate({n(angle)})")
 
 
-WONDERFUL = {"top": "#F7A082", "low": "#EC8466", "tail": "#DD6B52", "fold": "#AE4C37", "line": "#983F2D"}
-BEAUTIFUL = {"top": PINK["face"], "low": PINK["low"], "tail": "#E07896", "fold": "#B75577", "line": PINK["line"]}
-NICE = {"top": GREEN["face"], "low": GREEN["low"], "tail": "#62A855", "fold": "#477F3D", "line": GREEN["line"]}
-GOOD = {"top": SKY["face"], "low": SKY["low"], "tail": "#5FA0D2", "fold": "#457FAF", "line": SKY["line"]}
-INCORRECT = {"top": DUSK["face"], "low": DUSK["low"], "line": DUSK["line"]}
+# Each band is a deep hue of its result's colour, so the word in cream reads at 4.5 : 1 or better.
+WONDERFUL = {"top": "#C24C30", "low": "#B2432A", "tail": "#A23A24", "fold": "#7C2A1A", "line": "#6A2316"}
+BEAUTIFUL = {"top": "#BE4268", "low": "#A93459", "tail": "#9C2F52", "fold": "#7A2240", "line": "#661B36"}
+NICE = {"top": "#3D7D33", "low": "#33702B", "tail": "#2E6527", "fold": "#224D1D", "line": "#1E4019"}
+GOOD = {"top": "#2F73AE", "low": "#28649A", "tail": "#245C8E", "fold": "#1B476F", "line": "#173C5E"}
+INCORRECT = {"top": "#716A93", "low": "#625C84", "line": "#474163"}
 
 
 def effect_wonderful():

@@ -6,7 +6,7 @@ Words are the game's to write: each piece keeps a clear area for them, given in 
 
 import math
 
-from stageui_style import (CORAL, CREAM, GOLD, GREEN, INK, LINE, ORANGE, PINK, SKY, circle, ellipse,
+from stageui_style import (CORAL, CREAM, GOLD, GREEN, INK, LINE, ORANGE, PINK, RIBBON, SKY, circle, ellipse,
                            group, n, path, poly, sparkle, star_path)
 from stageui_effects import blossom, leaf
 from stageui_kitten import sitting, tear_drop
@@ -27,7 +27,8 @@ def _cream_card(x, y, w, h, r, lip=10, split=0.8):
 
 
 def _ribbon(cx, top, width, height, c, tail=56, drop=14):
-    """A title ribbon centred on cx: a band with notched tails tucked behind it."""
+    """A title ribbon centred on cx: a band with notched tails tucked behind it. The band's two tones carry the ids
+    "ribbon" and "ribbon_low": the game writes on them, and the contrast test reads them."""
     x0, x1 = cx - width / 2, cx + width / 2
     out = ""
     for side in (-1, 1):
@@ -37,8 +38,8 @@ def _ribbon(cx, top, width, height, c, tail=56, drop=14):
         out += poly([(x_in, y0), (x_out, y0), (x_out - side * 16, (y0 + y1) / 2), (x_out, y1), (x_in, y1)],
                     c["tail"], c["line"], 4)
         out += poly([(x_in, top + height), (x_in + side * 20, y1), (x_in, y1)], c["fold"], c["line"], 4)
-    out += path(rrect(x0, top, width, height, 10), c["band"], c["line"], 4)
-    out += path(rrect(x0, top + height * 0.6, width, height * 0.4, 0, 0, 10, 10), c["low"])
+    out += path(rrect(x0, top, width, height, 10), c["band"], c["line"], 4, extra='id="ribbon"')
+    out += path(rrect(x0, top + height * 0.6, width, height * 0.4, 0, 0, 10, 10), c["low"], extra='id="ribbon_low"')
     out += path(rrect(x0, top, width, height, 10), "none", c["line"], 4)
     out += path(f"M{n(x0 + 16)},{n(top + 10)} H{n(x1 - 16)}", stroke="#FFFFFF", width=3.5, extra='stroke-opacity="0.7"')
     return out
@@ -93,7 +94,7 @@ def start_card():
     body += snowflake(812, 376, 28, "#FFFFFF", "#7FA6CF")
     # The ribbon at the top for the stage's number, and a dotted trail under the name.
     lx, ly, lw, lh = START_LABEL
-    body += _ribbon(lx + lw / 2, ly, lw, lh, CORAL, tail=60, drop=12)
+    body += _ribbon(lx + lw / 2, ly, lw, lh, RIBBON, tail=60, drop=12)
     for i in range(15):
         x = 200 + i * 500 / 14
         body += circle(x, 352 + 6 * math.sin(i * 0.9), 4.5, "#E9C99B")
@@ -104,9 +105,11 @@ def start_card():
 
 
 def gameover_cloud():
-    """A soft rain cloud, blue-grey, drooping a few drops; drawn as a union of puffs with one outline."""
+    """A soft rain cloud, blue-grey, drooping a few drops; drawn as a union of puffs with one outline, every puff
+    inside the canvas (a puff past its top edge would be cut flat). The game writes its words in the body, between
+    the highlights and the rain line; the gradient "cloud" is what they lie on."""
     w, h = 960, 440
-    puffs = [(190, 250, 110), (330, 180, 140), (500, 150, 160), (660, 190, 130), (790, 250, 100),
+    puffs = [(190, 250, 110), (330, 180, 140), (500, 160, 148), (660, 190, 130), (790, 250, 100),
              (280, 290, 100), (480, 300, 110), (680, 295, 100)]
     defs = linear("cloud", [(0, "#CDD3E6"), (0.55, "#A9B1CC"), (1, "#8C95B6")], 0, 20, 0, 400, user_space=True)
     body = ""
@@ -155,8 +158,7 @@ def finish_banner():
                      extra='stroke-opacity="0.6"')
     # The big ribbon, with gold trim.
     tx, ty, tw, th = FINISH_TEXT
-    band = {"band": "#F7A082", "low": "#EC8466", "tail": "#DD6B52", "fold": "#AE4C37", "line": "#983F2D"}
-    body += _ribbon(cx, ty - 24, tw + 120, th + 48, band, tail=120, drop=30)
+    body += _ribbon(cx, ty - 24, tw + 120, th + 48, RIBBON, tail=120, drop=30)
     body += path(f"M{n(cx - tw / 2 - 40)},{n(ty - 12)} H{n(cx + tw / 2 + 40)}", stroke=GOLD["face"], width=4)
     body += path(f"M{n(cx - tw / 2 - 40)},{n(ty + th + 12)} H{n(cx + tw / 2 + 40)}", stroke=GOLD["face"], width=4)
     # Stars above, confetti all round.
@@ -255,7 +257,7 @@ def chardlg_frame():
     body += leaf(wx + ww + 6, wy + wh - 30, 44, -50, GREEN["face"], GREEN["line"])
     body += leaf(wx + ww + 4, wy + wh - 40, 36, -10, GREEN["low"], GREEN["line"])
     nx, ny, nw, nh = CHAR_NAME
-    body += _ribbon(nx + nw / 2, ny, nw, nh, CORAL, tail=62, drop=12)
+    body += _ribbon(nx + nw / 2, ny, nw, nh, RIBBON, tail=62, drop=12)
     # Two ruled lines for the guest's words.
     for lx, ly, lw, lh in CHAR_LINES:
         body += path(f"M{lx},{ly + lh} H{lx + lw}", stroke="#E7CFA6", width=3)

@@ -11,6 +11,7 @@ import sys
 
 sys.path.insert(0, os.path.dirname(__file__))
 from svgkit import n, smooth, star  # noqa: E402
+from ui_kit import RIBBON  # noqa: E402,F401  (the kit's ribbon, for the stage's ribbons that carry words)
 
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
 

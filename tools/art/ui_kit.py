@@ -15,7 +15,8 @@ OUT = os.path.join("data", "art", "ui")
 
 LINE = 'stroke-linejoin="round" stroke-linecap="round"'
 
-# One warm family: cream paper, warm orange for yes, soft blue-grey for no, brown ink for icons and digits.
+# One warm family: cream paper, warm orange for yes, soft blue-grey for no, brown ink for icons and digits. The
+# button faces stay light, so their labels take a dark ink.
 CREAM = {"face": "#FFF6E2", "shade": "#F6E3C2", "lip": "#E6C99B", "line": "#B07D4F", "rim": "#EFDBB8"}
 ORANGE = {"top": "#FFB74D", "low": "#FA9C31", "lip": "#DB7524", "line": "#A9531C",
           "top_down": "#F5A63E", "low_down": "#EE8E28"}
@@ -25,6 +26,8 @@ ROUND = {"top": "#FFF4D9", "low": "#F8E0B2", "lip": "#E0B273", "line": "#A8743C"
          "top_down": "#F5E5C0", "low_down": "#EDD29D"}
 INK = "#6E4A30"
 ICON_STROKE = 6
+# The ribbon that carries a title in cream: deep enough behind the words for 4.5 : 1.
+RIBBON = {"band": "#C0473B", "low": "#B23F33", "tail": "#A8392F", "fold": "#82281F", "line": "#6B2018"}
 
 
 def panel():
@@ -53,8 +56,7 @@ def panel_inner():
 
 def panel_header():
     w, h = 288, 88
-    red = {"band": "#F49A78", "low": "#E8836A", "tail": "#D86A50", "fold": "#AE4C37", "line": "#983F2D"}
-    defs = linear("band", [(0, red["band"]), (0.7, red["band"]), (0.7, red["low"]), (1, red["low"])],
+    defs = linear("band", [(0, RIBBON["band"]), (0.7, RIBBON["band"]), (0.7, RIBBON["low"]), (1, RIBBON["low"])],
                   0, 6, 0, 66, user_space=True)
 
     def tail(mirror):
@@ -63,11 +65,11 @@ def panel_header():
         d = "M" + " L".join(f"{n(px)},{n(py)}" for px, py in pts) + " Z"
         fold = [(x(36), 66), (x(64), 66), (x(64), 82)]
         f = "M" + " L".join(f"{n(px)},{n(py)}" for px, py in fold) + " Z"
-        return (f'<path d="{d}" fill="{red["tail"]}" stroke="{red["line"]}" stroke-width="4" {LINE}/>\n'
-                f'<path d="{f}" fill="{red["fold"]}" stroke="{red["line"]}" stroke-width="4" {LINE}/>\n')
+        return (f'<path d="{d}" fill="{RIBBON["tail"]}" stroke="{RIBBON["line"]}" stroke-width="4" {LINE}/>\n'
+                f'<path d="{f}" fill="{RIBBON["fold"]}" stroke="{RIBBON["line"]}" stroke-width="4" {LINE}/>\n')
 
     body = tail(False) + tail(True) + f"""
-<path d="{rrect(36, 6, w - 72, 60, 8)}" fill="url(#band)" stroke="{red['line']}" stroke-width="4" {LINE}/>
+<path d="{rrect(36, 6, w - 72, 60, 8)}" fill="url(#band)" stroke="{RIBBON['line']}" stroke-width="4" {LINE}/>
 <path d="M48,14 H{n(w - 48)}" fill="none" stroke="#FFFFFF" stroke-width="3.5" stroke-opacity="0.75" {LINE}/>
 """
     return document(w, h, body, defs)
@@ -265,7 +267,7 @@ def digit(glyph):
     w = skeleton_w + DIGIT_OUTLINE
     body = f"""
 <g transform="translate({n(pad)} {n((DIGIT_HEIGHT - 32) / 2)})" fill="none" {LINE}>
-<path d="{d}" stroke="#6E4226" stroke-width="{DIGIT_OUTLINE}"/>
+<path id="outline" d="{d}" stroke="#6E4226" stroke-width="{DIGIT_OUTLINE}"/>
 <path d="{d}" stroke="url(#fill)" stroke-width="{DIGIT_FILL}"/>
 </g>
 """

@@ -31,7 +31,6 @@ public sealed class CreditScene : ISceneBuilder
     internal const string Music = "title";
 
     private static readonly Color Sky = Color.FromHex("#cfe8f2");
-    private static readonly Color Terracotta = Color.FromHex("#b0623c");
 
     public void Build(Engine engine, Scene scene)
     {
@@ -92,7 +91,7 @@ public sealed class CreditScene : ISceneBuilder
             new Vector2(0f, 8f));
         UiParts.Text(title, texts.get("showcase.title"), 44f, UiParts.Cream);
 
-        Paragraph(panel, "Subtitle", texts.get("showcase.subtitle"), 32f, true, Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
+        Paragraph(panel, "Subtitle", texts.get("showcase.subtitle"), 32f, true, UiParts.Terracotta, TextAlign.UpperCenter, top: 58f, height: 44f);
         Paragraph(panel, "Text", texts.get("showcase.text"), 30f, false, UiParts.Ink, TextAlign.UpperLeft, top: 110f, height: 92f);
 
         // The close-up and its buttons stand on the hill at the right, clear of the tree.
@@ -181,14 +180,14 @@ public sealed class CreditScene : ISceneBuilder
     {
         var right = new Vector2(1f, 0.5f);
         var rect = UiParts.Box(name, canvas, right, right, new Vector2(280f, 104f), position);
-        var image = UiParts.Image(rect, art, UiParts.YesButton, UiParts.ButtonBorder);
+        var image = UiParts.Image(rect, art, UiParts.YesButton.File, UiParts.ButtonBorder);
         var button = rect.SceneObject.AddComponent<UiButton>();
         // The kit draws its own pressed look; the tint would only muddy it.
         button.PressedTint = Color.White;
 
         var label = UiParts.Fill("Label", rect.Transform);
         label.AnchoredPosition = new Vector2(0f, 6f);
-        UiParts.Text(label, text, 34f, UiParts.Cream);
+        UiParts.Text(label, text, 34f, UiParts.YesButton.Ink);
 
         var look = rect.SceneObject.AddComponent<PressedArt>();
         look.Button = button;

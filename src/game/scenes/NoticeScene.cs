@@ -19,8 +19,6 @@ namespace Nokuru.Game.Scenes;
 public sealed class NoticeScene(SceneType sceneType, string? missing = null) : ISceneBuilder
 {
     private static readonly Color Paper = Color.FromHex("#f6ecd9");
-    private static readonly Color Ink = Color.FromHex("#5e3a28");
-    private static readonly Color Terracotta = Color.FromHex("#b0623c");
 
     /// <summary>The scene this notice stands in for.</summary>
     public SceneType sceneType { get; } = sceneType;
@@ -50,9 +48,9 @@ public sealed class NoticeScene(SceneType sceneType, string? missing = null) : I
         panelImage.Type = UiImageType.Sliced;
         panelImage.RaycastTarget = false;
 
-        Label(panel.Transform, "SceneName", sceneType.ToString(), 37f, false, Terracotta, new Vector2(0f, 139f), 56f);
-        Label(panel.Transform, "ComingSoon", texts.get("notice.comingSoon"), 89f, true, Ink, new Vector2(0f, 28f), 120f);
-        Label(panel.Transform, "Back", texts.get("notice.back"), 33f, false, Ink, new Vector2(0f, -139f), 52f);
+        Label(panel.Transform, "SceneName", sceneType.ToString(), 37f, false, UiParts.Terracotta, new Vector2(0f, 139f), 56f);
+        Label(panel.Transform, "ComingSoon", texts.get("notice.comingSoon"), 89f, true, UiParts.Ink, new Vector2(0f, 28f), 120f);
+        Label(panel.Transform, "Back", texts.get("notice.back"), 33f, false, UiParts.Ink, new Vector2(0f, -139f), 52f);
     }
 
     private static SceneObject Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax,

@@ -103,7 +103,7 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         manager.dialogCanvases = [menuGroup];
         controller.charDlg = GuestCardPiece.Build(art, canvas, texts, audioManager, source.guests!);
 
-        facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, texts, audioManager, music.manager).SceneObject;
+        facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, texts, controller, audioManager, music.manager).SceneObject;
         var finish = StageScreensPiece.Finish(art, canvas, texts.get("finish.title"), texts.get("finish.next"));
         finish.gameManager = manager;
         finish.tableObj = table.Root;

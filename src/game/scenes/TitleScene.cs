@@ -31,7 +31,8 @@ public sealed class TitleScene : ISceneBuilder
     internal const int TRACK_COUNT = 5;
 
     private static readonly Color Sky = Color.FromHex("#FBD6B6");
-    private static readonly Color Coral = Color.FromHex("#E9836A");
+    // The plate's own outline colour: the subtitle reads on its cream face.
+    internal static readonly Color Brick = Color.FromHex("#983F2D");
 
     public void Build(Engine engine, Scene scene)
     {
@@ -116,7 +117,7 @@ public sealed class TitleScene : ISceneBuilder
         var name = UiParts.Box("Name", plate.Transform, UiParts.Centre, UiParts.Centre, new Vector2(900f, 180f), new Vector2(0f, 62f));
         UiParts.Text(name, texts.get("game.name"), 176f, UiParts.Ink);
         var subtitle = UiParts.Box("Subtitle", plate.Transform, UiParts.Centre, UiParts.Centre, new Vector2(900f, 64f), new Vector2(0f, -62f));
-        UiParts.Text(subtitle, texts.get("game.subtitle"), 52f, Coral);
+        UiParts.Text(subtitle, texts.get("game.subtitle"), 52f, Brick);
     }
 
     private static UiButton StartButton(ArtLibrary art, Transform canvas, string name, string label) =>
@@ -140,7 +141,7 @@ public sealed class TitleScene : ISceneBuilder
             look.label = UiParts.Box("Label", rect.Transform, UiParts.Centre, UiParts.Centre, new Vector2(size.X - 60f, 100f), new Vector2(0f, labelRise));
             look.labelRise = labelRise;
             look.pressedRise = labelRise - 8f;
-            UiParts.Text(look.label, label, 60f, UiParts.Cream);
+            UiParts.Text(look.label, label, 60f, UiParts.YesInk);
         }
         return button;
     }

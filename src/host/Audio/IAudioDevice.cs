@@ -14,10 +14,17 @@ public interface IAudioDevice
     const float MaxPitch = 2f;
 
     /// <summary>
+    /// Whether the device makes sound, and so reads the samples of the clips it plays. A silent device never does:
+    /// clips made on demand are never made for it. May be read from any thread.
+    /// </summary>
+    bool PlaysSound { get; }
+
+    /// <summary>
     /// Starts <paramref name="clip"/> now. A looping voice repeats the clip's loop part until stopped; any other voice
     /// ends by itself. <paramref name="volume"/> is clamped to 0..1 and <paramref name="pitch"/> (a factor: 2 is an
     /// octave up, which also halves the length) to <see cref="MinPitch"/>..<see cref="MaxPitch"/>. A voice started
-    /// while the device is paused starts paused.
+    /// while the device is paused starts paused. A clip whose samples are still being made may start a little late,
+    /// but the call never waits for them.
     /// </summary>
     IAudioVoice Play(AudioClip clip, bool loop, float volume, float pitch);
 

@@ -42,6 +42,9 @@ public sealed class NullAudioDevice : IAudioDevice
         }
     }
 
+    /// <summary>False: it reads no samples, so clips made on demand are never made for it.</summary>
+    public bool PlaysSound => false;
+
     public bool Paused
     {
         get => _paused;

@@ -1,4 +1,7 @@
+using System.Security.Cryptography;
+using System.Text;
 using Nokuru.Host.Audio.Recipes;
+using Nokuru.Host.Audio.Synthesis;
 
 namespace Nokuru.Host.Audio;
 
@@ -13,15 +16,18 @@ public sealed class SoundLibrary
     public const string EffectsFileName = "effects.json";
     public const string MusicFolderName = "music";
 
-    private readonly Dictionary<string, EffectRecipe> _effects;
-    private readonly Dictionary<string, MusicRecipe> _tracks;
+    private readonly Dictionary<string, (EffectRecipe Recipe, string Key)> _effects;
+    private readonly Dictionary<string, (MusicRecipe Recipe, string Key)> _tracks;
 
-    private SoundLibrary(IReadOnlyList<EffectRecipe> effects, IReadOnlyList<MusicRecipe> tracks)
+    private SoundLibrary(IReadOnlyList<(EffectRecipe Recipe, string Text)> effects,
+        IReadOnlyList<(MusicRecipe Recipe, string Text)> tracks)
     {
-        _effects = effects.ToDictionary(e => e.Name, StringComparer.Ordinal);
-        _tracks = tracks.ToDictionary(t => t.Name, StringComparer.Ordinal);
-        EffectNames = effects.Select(e => e.Name).ToArray();
-        TrackNames = tracks.Select(t => t.Name).OrderBy(n => n, StringComparer.Ordinal).ToArray();
+        _effects = effects.ToDictionary(e => e.Recipe.Name, e => (e.Recipe, KeyOf("effect", e.Recipe.Name, e.Text)),
+            StringComparer.Ordinal);
+        _tracks = tracks.ToDictionary(t => t.Recipe.Name, t => (t.Recipe, KeyOf("music", t.Recipe.Name, t.Text)),
+            StringComparer.Ordinal);
+        EffectNames = effects.Select(e => e.Recipe.Name).ToArray();
+        TrackNames = tracks.Select(t => t.Recipe.Name).OrderBy(n => n, StringComparer.Ordinal).ToArray();
     }
 
     /// <summary>The effects in the order the effects file lists them.</summary>
@@ -57,13 +63,13 @@ public sealed class SoundLibrary
         string effectsSource = EffectsFileName)
     {
         var effects = EffectRecipeParser.ParseFile(effectsJson, effectsSource);
-        var tracks = new List<MusicRecipe>();
+        var tracks = new List<(MusicRecipe, string)>();
         foreach (var (path, json) in musicFiles ?? [])
         {
             string name = Path.GetFileNameWithoutExtension(path);
-            if (tracks.Any(t => t.Name == name))
+            if (tracks.Any(t => t.Item1.Name == name))
                 throw new SoundRecipeException(name, path, "a music track of this name is already loaded");
-            tracks.Add(MusicRecipeParser.ParseFile(name, json, path));
+            tracks.Add((MusicRecipeParser.ParseFile(name, json, path), json));
         }
         return new SoundLibrary(effects, tracks);
     }
@@ -72,11 +78,18 @@ public sealed class SoundLibrary
 
     public bool HasTrack(string name) => _tracks.ContainsKey(name);
 
-    public EffectRecipe GetEffect(string name) =>
-        _effects.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no sound effect '{name}'");
+    public EffectRecipe GetEffect(string name) => FindEffect(name).Recipe;
 
-    public MusicRecipe GetTrack(string name) =>
-        _tracks.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no music track '{name}'");
+    public MusicRecipe GetTrack(string name) => FindTrack(name).Recipe;
+
+    /// <summary>
+    /// What the effect's clip is made from, as a hex SHA-256: its name (which seeds its noise), its recipe's text
+    /// and the renderer's version. The same key always renders the same samples.
+    /// </summary>
+    public string EffectKey(string name) => FindEffect(name).Key;
+
+    /// <summary>What the track's clip is made from: its name, its file's text and the renderer's version (as <see cref="EffectKey"/>).</summary>
+    public string TrackKey(string name) => FindTrack(name).Key;
 
     /// <summary>Renders one effect (a few milliseconds); callable from any thread.</summary>
     public AudioClip RenderEffect(string name) => ClipRenderer.RenderEffect(GetEffect(name));
@@ -84,6 +97,18 @@ public sealed class SoundLibrary
     /// <summary>Renders one looping music track (a few hundred milliseconds); callable from any thread.</summary>
     public AudioClip RenderTrack(string name) => ClipRenderer.RenderMusic(GetTrack(name));
 
+    /// <summary>As <see cref="RenderTrack(string)"/>, on the buses of <paramref name="scratch"/> (one render at a time).</summary>
+    public AudioClip RenderTrack(string name, RenderScratch scratch) => ClipRenderer.RenderMusic(GetTrack(name), scratch);
+
     /// <summary>Renders every effect, in <see cref="EffectNames"/> order.</summary>
     public IReadOnlyList<AudioClip> RenderEffects() => EffectNames.Select(RenderEffect).ToArray();
+
+    private (EffectRecipe Recipe, string Key) FindEffect(string name) =>
+        _effects.TryGetValue(name, out var effect) ? effect : throw new KeyNotFoundException($"no sound effect '{name}'");
+
+    private (MusicRecipe Recipe, string Key) FindTrack(string name) =>
+        _tracks.TryGetValue(name, out var track) ? track : throw new KeyNotFoundException($"no music track '{name}'");
+
+    private static string KeyOf(string kind, string name, string text) => Convert.ToHexString(SHA256.HashData(
+        Encoding.UTF8.GetBytes($"{ClipRenderer.Version}\n{ClipRenderer.SampleRate}\n{kind}\n{name}\n{text}")));
 }

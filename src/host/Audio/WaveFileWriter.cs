@@ -9,10 +9,10 @@ public static class WaveFileWriter
     {
         ArgumentNullException.ThrowIfNull(stream);
         ArgumentNullException.ThrowIfNull(clip);
-        byte[] data = clip.ToPcmBytes();
+        var data = clip.Pcm;
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
-        writer.Write(36 + data.Length);
+        writer.Write(36 + data.Count);
         writer.Write("WAVE"u8);
         writer.Write("fmt "u8);
         writer.Write(16);
@@ -23,8 +23,8 @@ public static class WaveFileWriter
         writer.Write((short)(clip.Channels * 2));
         writer.Write((short)16);
         writer.Write("data"u8);
-        writer.Write(data.Length);
-        writer.Write(data);
+        writer.Write(data.Count);
+        writer.Write(data.AsSpan());
     }
 
     public static void Write(string path, AudioClip clip)

@@ -18,7 +18,7 @@ internal static class MidGameSave
     private static byte[] Make()
     {
         var files = new MemoryFileSystem();
-        using var game = new TestGame("/made", files);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
         var record = UserData.instance;
 
         play(record, SceneType.Stage_001, placed: 28, cleared: true);

@@ -8,12 +8,12 @@ namespace Nokuru.Tests.Game.Progress;
 public sealed class ProgressionRulesTests : IDisposable
 {
     private readonly MemoryFileSystem _files = new();
-    private readonly TestGame _game;
+    private readonly GameFixture _game;
     private readonly UserData _record;
 
     public ProgressionRulesTests()
     {
-        _game = new TestGame(files: _files);
+        _game = new GameFixture(new GameFixtureOptions { Files = _files });
         _record = UserData.instance;
     }
 

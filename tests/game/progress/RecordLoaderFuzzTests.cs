@@ -12,8 +12,6 @@ namespace Nokuru.Tests.Game.Progress;
 public sealed class RecordLoaderFuzzTests
 {
     private const int Seeds = 300;
-    private const string Folder = "/fuzz";
-    private const string SavePath = Folder + "/userData.json";
 
     private static readonly string[] Odd =
         ["\\udfff", "\\ud800", "\\u0000", "\n", "\u00e9", "\ud83d\ude00", "item_", "\"", "\\", "        "];
@@ -28,7 +26,7 @@ public sealed class RecordLoaderFuzzTests
     public void No_damage_to_a_save_stops_the_start_or_loses_the_players_file()
     {
         var original = MidGameSave.Bytes;
-        var shipped = AssetRecords.Load<UserData>(TestGame.DataRoot, "progress", "UserData", new LocalFileSystem(),
+        var shipped = AssetRecords.Load<UserData>(GameFixture.DataRoot, "progress", "UserData", new LocalFileSystem(),
             new CapturingLog())!;
         var failures = new List<string>();
 
@@ -48,15 +46,16 @@ public sealed class RecordLoaderFuzzTests
     private static string? Check(byte[] bytes, UserData shipped)
     {
         var files = new MemoryFileSystem();
-        using var game = new TestGame(Folder, files);
-        files.SetBytes(SavePath, bytes);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
+        var savePath = game.SaveFilePath;
+        files.SetBytes(savePath, bytes);
         try
         {
             var record = UserData.instance;
             if (PlayFault(record, shipped) is { } unplayable) return unplayable;
 
-            var asides = files.Paths.Where(path => path.StartsWith(SavePath + ".", StringComparison.Ordinal)).ToArray();
-            var kept = files.Exists(SavePath) && files.GetBytes(SavePath).AsSpan().SequenceEqual(bytes);
+            var asides = files.Paths.Where(path => path.StartsWith(savePath + ".", StringComparison.Ordinal)).ToArray();
+            var kept = files.Exists(savePath) && files.GetBytes(savePath).AsSpan().SequenceEqual(bytes);
             var textless = bytes is [] or [0xEF, 0xBB, 0xBF]; // an empty file holds nothing to keep
             if (asides.Length > 1) return $"{asides.Length} files set aside";
             if (asides.Length == 1 && !files.GetBytes(asides[0]).AsSpan().SequenceEqual(bytes))

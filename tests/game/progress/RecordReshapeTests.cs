@@ -10,9 +10,9 @@ namespace Nokuru.Tests.Game.Progress;
 public sealed class RecordReshapeTests : IDisposable
 {
     private readonly MemoryFileSystem _files = new();
-    private readonly TestGame _game;
+    private readonly GameFixture _game;
 
-    public RecordReshapeTests() => _game = new TestGame("/private", _files);
+    public RecordReshapeTests() => _game = new GameFixture(new GameFixtureOptions { Files = _files });
 
     public void Dispose() => _game.Dispose();
 
@@ -65,7 +65,7 @@ public sealed class RecordReshapeTests : IDisposable
 
         var record = UserData.instance;
 
-        var shipped = AssetRecords.Load<UserData>(TestGame.DataRoot, "progress", "UserData", _files, _game.Log)!;
+        var shipped = AssetRecords.Load<UserData>(GameFixture.DataRoot, "progress", "UserData", _files, _game.Log)!;
         for (var stage = 0; stage < 4; stage++)
         {
             var items = Entries(save, stage, "itemDic").Select(e => e!).ToArray();
@@ -106,7 +106,7 @@ public sealed class RecordReshapeTests : IDisposable
         Assert.Equal(13, record.progress);
         Assert.Empty(_game.Log.Errors);
         Assert.Equal(writes, _files.WriteCount);
-        Assert.Equal([_game.SaveFilePath], _files.Paths.Where(path => path.StartsWith("/private/")));
+        Assert.Equal([_game.SaveFilePath], _files.Paths.Where(path => path.StartsWith(_game.PrivateFolder + "/")));
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class RecordReshapeTests : IDisposable
         UserData.instance._progress = 13; // in the third stage, as its scene sets it
         UserData.instance.putItem("item_" + missing, new(2.5f, 1f));
 
-        using var restarted = new TestGame("/private", _files);
+        using var restarted = _game.Restart();
         Assert.True(UserData.instance.stages[2].itemDic.Single(e => e.spriteName == missing).isPut);
     }
 }

@@ -7,12 +7,12 @@ namespace Nokuru.Tests.Game.Progress;
 public sealed class SaveFailureTests : IDisposable
 {
     private readonly MemoryFileSystem _files = new();
-    private readonly TestGame _game;
+    private readonly GameFixture _game;
     private readonly UserData _record;
 
     public SaveFailureTests()
     {
-        _game = new TestGame("/private", _files);
+        _game = new GameFixture(new GameFixtureOptions { Files = _files });
         _record = UserData.instance;
         _record.save();
     }
@@ -25,6 +25,7 @@ public sealed class SaveFailureTests : IDisposable
     public void A_failed_save_is_readable_with_its_folder_and_announced_once_until_a_save_works_again()
     {
         var state = SaveState.instance;
+        var folder = _game.PrivateFolder;
         var announced = new List<string>();
         state.onFailed.AddListener(announced.Add);
 
@@ -33,9 +34,9 @@ public sealed class SaveFailureTests : IDisposable
         _record.save();
         _record.save();
 
-        Assert.Equal((true, "/private"), (state.isFailed, state.folder));
+        Assert.Equal((true, folder), (state.isFailed, state.folder));
         Assert.Contains("No space left on device", state.error);
-        Assert.Equal(["/private"], announced);
+        Assert.Equal([folder], announced);
 
         _files.FailWrites = false;
         _record.save();
@@ -43,7 +44,7 @@ public sealed class SaveFailureTests : IDisposable
 
         _files.FailWrites = true;
         _record.save();
-        Assert.Equal(["/private", "/private"], announced);
+        Assert.Equal([folder, folder], announced);
     }
 
     [Theory]

@@ -8,9 +8,9 @@ namespace Nokuru.Tests.Game.Progress;
 public sealed class SaveFileDamageTests : IDisposable
 {
     private readonly MemoryFileSystem _files = new();
-    private readonly TestGame _game;
+    private readonly GameFixture _game;
 
-    public SaveFileDamageTests() => _game = new TestGame("/private", _files);
+    public SaveFileDamageTests() => _game = new GameFixture(new GameFixtureOptions { Files = _files });
 
     public void Dispose() => _game.Dispose();
 
@@ -51,7 +51,7 @@ public sealed class SaveFileDamageTests : IDisposable
         var bytes = MidGameSave.Bytes;
         var files = new UnreadableFiles(_files);
         _files.SetBytes("/unreadable/userData.json", bytes);
-        using var game = new TestGame("/unreadable", files);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files, PrivateFolder = "/unreadable" });
 
         UserData.instance.save();
 
@@ -63,14 +63,14 @@ public sealed class SaveFileDamageTests : IDisposable
     public void The_set_aside_file_is_named_after_the_games_wall_clock_and_never_replaces_an_earlier_one()
     {
         var later = new TimeSpan(1, 30, 5);
-        _game.Host.Clock.AdvanceWall(later);
+        _game.Clock.AdvanceWall(later);
         _files.SetFile(SavePath, "{\"stages\":");
         _ = UserData.instance;
 
         _files.SetFile(SavePath, "not json either");
-        using (var restart = new TestGame("/private", _files))
+        using (var restart = _game.Restart())
         {
-            restart.Host.Clock.AdvanceWall(later);
+            restart.Clock.AdvanceWall(later);
             _ = UserData.instance;
         }
 

@@ -16,9 +16,9 @@ public sealed class StartupFilesTests
     private static MemoryFileSystem ShippedStartupData()
     {
         var files = new MemoryFileSystem();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(TestGame.DataRoot, "controllers"))
-                     .Append(Path.Combine(TestGame.DataRoot, "progress", "UserData.json")))
-            files.SetBytes(Data + "/" + Path.GetRelativePath(TestGame.DataRoot, file), File.ReadAllBytes(file));
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(GameFixture.DataRoot, "controllers"))
+                     .Append(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json")))
+            files.SetBytes(Data + "/" + Path.GetRelativePath(GameFixture.DataRoot, file), File.ReadAllBytes(file));
         return files;
     }
 
@@ -54,12 +54,12 @@ public sealed class StartupFilesTests
     [Fact]
     public void Every_animation_of_the_loading_screen_and_the_title_is_checked_at_the_start()
     {
-        using var game = new TestGame();
+        using var game = new GameFixture();
         var used = new SortedSet<string>(StringComparer.Ordinal);
         var timelines = new List<string>();
         foreach (var type in new[] { SceneType.Loading, SceneType.Title })
         {
-            var scene = SceneRegistry.Game.Build(game.Host.Engine, type);
+            var scene = SceneRegistry.Game.Build(game.Engine, type);
             foreach (var root in scene.RootObjects)
             {
                 foreach (var controller in root.GetComponentsInChildren<AnimationController>(includeInactive: true))
@@ -77,14 +77,13 @@ public sealed class StartupFilesTests
     public void Without_a_default_record_the_title_still_starts_on_a_record_of_empty_stages()
     {
         var files = new MemoryFileSystem();
-        using var game = new TestGame("/private", files);
-        files.Move(Path.Combine(TestGame.DataRoot, "progress", "UserData.json"), "/elsewhere");
-        var engine = game.Host.Engine;
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
+        files.Move(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json"), "/elsewhere");
 
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Title));
-        game.Host.Step(3);
+        game.Show(SceneType.Title);
+        game.Step(3);
 
-        Assert.NotNull(engine.ActiveScene.FindObjectOfType<TitleManager>());
+        Assert.NotNull(game.ActiveScene.FindObjectOfType<TitleManager>());
         Assert.DoesNotContain(game.Log.Errors, line => line.Contains("Exception"));
         var record = UserData.instance;
         Assert.Equal(4, record.stages.Length);

@@ -6,10 +6,12 @@ namespace Nokuru.Tests.Game.Progress;
 
 public sealed class UserDataSaveFileTests : IDisposable
 {
+    private static string ShippedRecordText => File.ReadAllText(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json"));
+
     // The shipped record part-way through the game: every saved field, in declaration order, compact; the unsaved
     // counters must not appear.
     private static readonly string SmallRecord =
-        File.ReadAllText(Path.Combine(TestGame.DataRoot, "progress", "UserData.json"))
+        ShippedRecordText
             .Replace("{\"spriteName\":\"clock_face\",\"isPut\":false,\"localPos\":{\"x\":0,\"y\":0}}",
                 "{\"spriteName\":\"clock_face\",\"isPut\":true,\"localPos\":{\"x\":0.1,\"y\":-2.5}}")
             .Replace("{\"spriteName\":\"owl_keeper\",\"isGet\":false}", "{\"spriteName\":\"owl_keeper\",\"isGet\":true}")
@@ -22,11 +24,9 @@ public sealed class UserDataSaveFileTests : IDisposable
                 "\"isShowAllStageClearDlg\":false,\"isShowGuestbookCompleteDlg\":true,\"putItemN\":3," +
                 "\"successItemN\":2,\"_GameState_heartN\":1,\"scoreNs\":[1,0,1,0],");
 
-    private readonly TestGame _game = new();
+    private readonly GameFixture _game = new();
 
     public void Dispose() => _game.Dispose();
-
-    private string ShippedRecordText => File.ReadAllText(Path.Combine(TestGame.DataRoot, "progress", "UserData.json"));
 
     [Fact]
     public void A_new_player_gets_the_shipped_record_and_no_file_until_the_first_save()
@@ -79,7 +79,7 @@ public sealed class UserDataSaveFileTests : IDisposable
         record.stages[0].itemDic[0].localPos = new(value, -value);
         record.save();
 
-        using var restarted = Restart();
+        using var restarted = _game.Restart();
         var pos = UserData.instance.stages[0].itemDic[0].localPos;
         Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(pos.X));
         Assert.Equal(BitConverter.SingleToInt32Bits(-value), BitConverter.SingleToInt32Bits(pos.Y));
@@ -160,7 +160,7 @@ public sealed class UserDataSaveFileTests : IDisposable
     public void A_failed_save_is_logged_keeps_the_change_in_memory_and_the_next_save_writes_it()
     {
         var files = new MemoryFileSystem();
-        using var game = new TestGame(files: files);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
         var record = UserData.instance;
         record.save();
         var before = files.ReadAllText(game.SaveFilePath);
@@ -177,7 +177,4 @@ public sealed class UserDataSaveFileTests : IDisposable
         record.save();
         Assert.Contains("\"putItemN\":5", files.ReadAllText(game.SaveFilePath));
     }
-
-    /// <summary>A new engine on the same folder: the process-wide record is gone, the file stays.</summary>
-    private TestGame Restart() => new(_game.PrivateFolder);
 }

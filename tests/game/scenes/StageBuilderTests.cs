@@ -1,6 +1,5 @@
 using System.Text.Json.Nodes;
 using Nokuru.Game.Progress;
-using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
 using Nokuru.Host.Geometry;
@@ -17,7 +16,7 @@ namespace Nokuru.Tests.Game.Scenes;
 /// </summary>
 public sealed class StageBuilderTests
 {
-    private static readonly string DataRoot = TestGame.DataRoot;
+    private static readonly string DataRoot = GameFixture.DataRoot;
 
     private static MemoryFileSystem ShippedData(params string[] without)
     {
@@ -67,17 +66,16 @@ public sealed class StageBuilderTests
                 files.SetFile(Data("stages", "Stage_001.json"), record.ToJsonString());
                 break;
         }
-        using var game = new TestGame(files: files);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
         UserData.instance._progress = 3;
-        var engine = game.Host.Engine;
 
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, type));
-        game.Host.Step();
+        game.Show(type);
+        game.Step();
 
         var notice = Assert.Single(game.Log.Errors, e => e.StartsWith("NoticeScene"));
         Assert.Equal($"NoticeScene: the scene {type} is not built yet ({missing}); its notice is shown.", notice);
-        Assert.Null(engine.ActiveScene.FindObjectOfType<ItemController>());
-        Assert.Contains(type.ToString(), engine.ActiveScene.FindObjectsOfType<UiText>().Select(t => t.Text));
+        Assert.Null(game.ActiveScene.FindObjectOfType<ItemController>());
+        Assert.Contains(type.ToString(), game.ActiveScene.FindObjectsOfType<UiText>().Select(t => t.Text));
     }
 
     [Fact]
@@ -101,15 +99,14 @@ public sealed class StageBuilderTests
             table["guest.otter.line1"] = "Naps on the moss.";
             files.SetFile(Data("texts", language + ".json"), table.ToJsonString());
         }
-        using var game = new TestGame(files: files);
+        using var game = new GameFixture(new GameFixtureOptions { Files = files });
         UserData.instance._progress = 13;
-        var engine = game.Host.Engine;
 
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, SceneType.Stage_003));
-        game.Host.Step();
+        game.Show(SceneType.Stage_003);
+        game.Step();
 
-        var scene = engine.ActiveScene;
-        var controller = scene.FindObjectOfType<ItemController>()!;
+        var scene = game.ActiveScene;
+        var controller = game.Find<ItemController>();
         Assert.True(controller._isTutorialStage);
         Assert.Equal(Color.FromHex("#203040"), Camera.Main!.BackgroundColor);
         Assert.Equal(Color.FromHex("#203040"), controller.focusCamera!.GetComponent<Camera>()!.BackgroundColor);
@@ -125,6 +122,6 @@ public sealed class StageBuilderTests
         Assert.Equal(("otter", "Otto", "Loves the river.", "Naps on the moss."), (guest.spriteName, guest.nameText, guest.line0Text, guest.line1Text));
         Assert.Equal(new System.Numerics.Vector2(300f, 240f), guest.sizeDelta);
         Assert.Equal(CharDataReader.DefaultPosition, guest.localPosition);
-        Assert.Empty(game.Log.Errors.Where(e => e != "file doesn't exist."));
+        Assert.DoesNotContain(game.Log.Errors, e => e != "file doesn't exist.");
     }
 }

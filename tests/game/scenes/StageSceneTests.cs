@@ -4,8 +4,6 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
-using Nokuru.Host.Rendering;
-using Nokuru.Host.Ui;
 using Nokuru.Tests.Game.Stage;
 
 namespace Nokuru.Tests.Game.Scenes;
@@ -13,48 +11,55 @@ namespace Nokuru.Tests.Game.Scenes;
 /// <summary>The first stage as the stage builder composes it: the table where the controller expects it, the opening deal, the gauge's faces and the way out after a clear.</summary>
 public sealed class StageSceneTests : IDisposable
 {
-    private readonly AutoplayRun _run = new(careful: true);
+    private readonly GameFixture _game = new(GameFixtureOptions.StagePlay);
 
-    public void Dispose() => _run.Dispose();
+    public void Dispose() => _game.Dispose();
 
-    private ItemController Controller => _run.Host.Engine.ActiveScene.FindObjectOfType<ItemController>()!;
+    // The first stage entered with the hearts held, its controller.
+    private ItemController Enter(int heartN = 0)
+    {
+        _game.EnterStage(SceneType.Stage_001, heartN);
+        return _game.Find<ItemController>();
+    }
 
     [Fact]
     public void The_table_lies_along_the_left_edge_in_world_units_with_its_slot_and_viewport_beside_it()
     {
-        _run.Host.Step();
+        var controller = Enter();
+        _game.Step();
         Span<Vector3> corners = stackalloc Vector3[4];
-        Controller.tableRectT!.GetWorldCorners(corners);
+        controller.tableRectT!.GetWorldCorners(corners);
         Assert.Equal(-8.889f, corners[0].X, 2);
         Assert.Equal(-5f, corners[0].Y, 2);
         Assert.Equal(5.6f - 8.889f, corners[2].X, 2);
         Assert.Equal(5f, corners[2].Y, 2);
 
-        Controller.onTableRectT!.GetWorldCorners(corners);
+        controller.onTableRectT!.GetWorldCorners(corners);
         Assert.Equal(-6.2f, (corners[0].X + corners[2].X) / 2f, 2);
         Assert.Equal(-0.84f, (corners[0].Y + corners[2].Y) / 2f, 2);
         Assert.Equal(2.2f, corners[2].X - corners[0].X, 2);
 
         // The picture's viewport starts where the table ends, less the overlap under the rail.
-        Assert.Equal(5.6f - 8.889f - 0.07f, Controller.viewportRect.X, 2);
-        Assert.Empty(_run.Log.Errors);
+        Assert.Equal(5.6f - 8.889f - 0.07f, controller.viewportRect.X, 2);
+        Assert.Empty(_game.Log.Errors);
     }
 
     [Fact]
     public void The_start_card_deals_the_first_item_into_the_slot_and_hands_the_stage_over()
     {
-        Assert.True(_run.Host.StepUntil(() => GameStateAccess.playingMode == PlayingMode.Temporary, 30 * 20));
+        var controller = Enter();
+        _game.StepUntil(() => GameStateAccess.playingMode == PlayingMode.Temporary, 30 * 20);
 
-        var item = Controller.view.playingItem!;
+        var item = controller.view.playingItem!;
         Assert.True(item.ActiveInHierarchy);
         Assert.Equal("Slot", item.Transform.Parent!.Name);
         Span<Vector3> corners = stackalloc Vector3[4];
-        Controller.onTableRectT!.GetWorldCorners(corners);
+        controller.onTableRectT!.GetWorldCorners(corners);
         var p = item.Transform.Position;
         Assert.InRange(p.X, corners[0].X, corners[2].X);
         Assert.InRange(p.Y, corners[0].Y, corners[2].Y);
-        Assert.Single(_run.Log.Lines, l => l.Text == "ItemController.refillItemOnTable();");
-        Assert.Empty(_run.Log.Errors);
+        Assert.Single(_game.Log.Lines, l => l.Text == "ItemController.refillItemOnTable();");
+        Assert.Empty(_game.Log.Errors);
     }
 
     [Theory]
@@ -63,14 +68,13 @@ public sealed class StageSceneTests : IDisposable
     [InlineData(5)]
     public void The_heart_row_opens_with_the_hearts_held_lit_and_a_gained_one_flies_into_the_next_slot(int heartN)
     {
-        using var run = new AutoplayRun(careful: true, heartN: heartN);
-        var hearts = run.Host.Engine.ActiveScene.FindObjectOfType<ItemController>()!.heartObjs;
-        run.Host.Step();
+        var hearts = Enter(heartN).heartObjs;
+        _game.Step();
         Assert.Equal(Enumerable.Range(0, hearts.Length).Select(i => i < heartN), hearts.Select(h => h.ActiveSelf));
 
         if (heartN == hearts.Length) return;
         GameState.instance!.heartN = heartN + 1;
-        run.Host.StepSeconds(2f);
+        _game.StepSeconds(2f);
         Assert.Equal(Enumerable.Range(0, hearts.Length).Select(i => i <= heartN), hearts.Select(h => h.ActiveSelf));
     }
 
@@ -80,13 +84,13 @@ public sealed class StageSceneTests : IDisposable
     [InlineData(4, true)]
     public void The_shuffle_banner_is_in_from_the_start_when_hearts_are_held_already(int heartN, bool isIn)
     {
-        using var run = new AutoplayRun(careful: true, heartN: heartN);
-        var banner = run.Host.Engine.ActiveScene.FindObjectOfType<BannerBtnAnimator>()!;
-        run.Host.StepSeconds(1f);
+        Enter(heartN);
+        var banner = _game.Find<BannerBtnAnimator>();
+        _game.StepSeconds(1f);
 
         Assert.Equal(isIn, banner.isOpened);
         Assert.Equal(!isIn, banner.isClosed);
-        Assert.Empty(run.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 
     [Theory]
@@ -99,10 +103,10 @@ public sealed class StageSceneTests : IDisposable
     [InlineData(-0.5f, 1)]
     public void The_mood_face_shows_the_ninth_the_reading_is_in(float reading, int state)
     {
-        var meter = Controller.mindMeter!;
+        var meter = Enter().mindMeter!;
         var face = meter.SceneObject.GetComponent<MoodFace>()!;
         meter.value = reading;
-        _run.Host.StepSeconds(6f);
+        _game.StepSeconds(6f);
 
         Assert.Equal(state, face.state);
         Assert.Same(face.faces[state - 1], face.image!.Sprite);
@@ -111,42 +115,37 @@ public sealed class StageSceneTests : IDisposable
     [Fact]
     public void Each_result_has_its_badge_whose_timeline_gives_the_play_back()
     {
-        var controller = Controller;
+        var controller = Enter();
         Assert.Equal(StageEffectsPiece.ResultNames.Length, controller.effectObjs.Length);
-        _run.Host.Step();
+        _game.Step();
         foreach (var effect in controller.effectObjs)
         {
-            _run.Log.Clear();
+            _game.Log.Clear();
             effect.SetActive(true);
-            _run.Host.StepSeconds(2f);
-            Assert.Single(_run.Log.Lines, l => l.Text == "ItemController.effectFinished();");
+            _game.StepSeconds(2f);
+            Assert.Single(_game.Log.Lines, l => l.Text == "ItemController.effectFinished();");
             effect.SetActive(false);
         }
     }
 
+    // Only a played stage is cleared: the autoplayer plays it on a run of its own.
     [Fact]
     public void After_a_clear_the_next_button_fades_on_to_the_next_scene_of_the_progress()
     {
-        _run.PlayToTheEnd();
-        Assert.Equal(PlayingMode.Clear, _run.Player.outcome);
-        var finish = _run.Host.Engine.ActiveScene.FindObjectOfType<GameFinishScreen>()!;
-        Assert.True(_run.Host.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10));
-        _run.Host.StepSeconds(1f);
-        Assert.False(Controller.tableRectT!.SceneObject.ActiveInHierarchy);
+        using var run = new AutoplayRun(careful: true);
+        var engine = run.Host.Engine;
+        run.PlayToTheEnd();
+        Assert.Equal(PlayingMode.Clear, run.Player.outcome);
+        var finish = engine.ActiveScene.FindObjectOfType<GameFinishScreen>()!;
+        Assert.True(run.Host.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10));
+        run.Host.StepSeconds(1f);
+        Assert.False(engine.ActiveScene.FindObjectOfType<ItemController>()!.tableRectT!.SceneObject.ActiveInHierarchy);
 
-        var next = Screen(finish.nextBtnObj!.GetComponent<UiRect>()!);
-        _run.Host.Input.MouseDown(next);
-        _run.Host.Step();
-        _run.Host.Input.MouseUp(next);
-        Assert.True(_run.Host.StepUntil(() => _run.Log.Lines.Any(l => l.Text == "UserData.loadNextProgressScene();"), 30 * 10));
+        var next = ((ScreenTarget)finish.nextBtnObj!).On(engine);
+        run.Host.Input.MouseDown(next);
+        run.Host.Step();
+        run.Host.Input.MouseUp(next);
+        Assert.True(run.Host.StepUntil(() => run.Log.Lines.Any(l => l.Text == "UserData.loadNextProgressScene();"), 30 * 10));
         Assert.True(UserData.instance.stages[UserData.instance.currentStageId].isCleared);
-    }
-
-    // The middle of an overlay rectangle in screen pixels.
-    private static Vector2 Screen(UiRect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        return new Vector2((corners[0].X + corners[2].X) / 2f, (corners[0].Y + corners[2].Y) / 2f);
     }
 }

@@ -1,16 +1,16 @@
-using System.Collections.Concurrent;
 using Nokuru.Host.Audio;
+using Nokuru.Host.Diagnostics;
 
 namespace Nokuru.Tests.Host.Audio;
 
 /// <summary>
 /// The game's own sound recipes, loaded once, and each music track rendered once (a track takes a good part of a
-/// second) for the tests that only inspect it.
+/// second) for the tests that only inspect it: as the game makes them, one after another on the same buses.
 /// </summary>
 public static class AudioTestData
 {
     private static readonly Lazy<SoundLibrary> Shared = new(Load);
-    private static readonly ConcurrentDictionary<string, Lazy<AudioClip>> Tracks = new();
+    private static readonly Lazy<RenderedSounds> Rendered = new(() => new RenderedSounds(Library, null, new CapturingLog()));
 
     /// <summary>The game's effects, in the order of its clip list (the value of each effect type is its index).</summary>
     public static readonly string[] EffectNames =
@@ -30,8 +30,7 @@ public static class AudioTestData
 
     public static SoundLibrary Load() => SoundLibrary.LoadFolder(AudioFolder);
 
-    public static AudioClip Track(string name) =>
-        Tracks.GetOrAdd(name, n => new Lazy<AudioClip>(() => Library.RenderTrack(n))).Value;
+    public static AudioClip Track(string name) => Rendered.Value.Track(name);
 
     public static TheoryData<string> Effects() => new(EffectNames);
 

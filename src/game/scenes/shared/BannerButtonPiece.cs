@@ -10,8 +10,8 @@ namespace Nokuru.Game.Scenes.Shared;
 
 /// <summary>
 /// A banner button that slides in from the screen's right edge (the stage's shuffle banner): the orange kit button,
-/// an icon at its left and a label. The screen binds <see cref="Button"/>. Built out of sight; the screen slides it
-/// in when it applies.
+/// an icon at its left and a label in the button's ink. The screen binds <see cref="Button"/>. Built out of sight;
+/// the screen slides it in when it applies.
 /// </summary>
 public sealed class BannerButtonPiece
 {
@@ -50,14 +50,15 @@ public sealed class BannerButtonPiece
         var animator = root.AddComponent<BannerBtnAnimator>();
 
         var banner = UiParts.Box("Banner", root.Transform, UiParts.Centre, UiParts.Centre, Size, new Vector2(480f, 0f));
-        UiParts.Image(banner, art, UiParts.YesButton, UiParts.ButtonBorder);
+        UiParts.Image(banner, art, UiParts.YesButton.File, UiParts.ButtonBorder);
         var button = banner.SceneObject.AddComponent<UiButton>();
+        button.PressedTint = UiParts.LabelPressedTint;
         banner.SceneObject.AddComponent<UiGroup>().BlocksRaycasts = false;
         // The face is the top 90 units: icon and label sit 6 units above the centre.
         var icon = UiParts.Box("Icon", banner.Transform, new Vector2(0f, 0.5f), UiParts.Centre, new Vector2(64f), new Vector2(72f, 6f));
         UiParts.Image(icon, art, iconArt, hitTestable: false);
         var text = UiParts.Box("Label", banner.Transform, UiParts.Centre, UiParts.Centre, new Vector2(Size.X - 160f, 60f), new Vector2(40f, 6f));
-        var labelText = UiParts.Text(text, label, 36f, UiParts.Cream, TextAlign.MiddleCenter);
+        var labelText = UiParts.Text(text, label, 36f, UiParts.YesButton.Ink, TextAlign.MiddleCenter);
         banner.SceneObject.SetActive(false);
         return new BannerButtonPiece(root, animator, banner.SceneObject, button, labelText);
     }

@@ -15,18 +15,41 @@ internal static class UiParts
 {
     public static readonly Vector2 Centre = new(0.5f);
 
+    // Every text reads at 4.5 : 1 or better against what it sits on: dark inks on the light paper and button faces,
+    // cream on the deep ribbons and badges.
+
     /// <summary>The kit's brown ink, for texts on cream.</summary>
     public static readonly Color Ink = Color.FromHex("#5B4636");
 
-    /// <summary>The kit's cream, for texts on the coral ribbon and the orange button.</summary>
+    /// <summary>A second ink for cream paper, a dark terracotta, for a line that stands apart from the brown.</summary>
+    public static readonly Color Terracotta = Color.FromHex("#9A4A2A");
+
+    /// <summary>The kit's cream, for texts on the deep ribbons and badges.</summary>
     public static readonly Color Cream = Color.FromHex("#FFF8EC");
+
+    /// <summary>The labels' ink on the orange buttons: a dark hue of their outline.</summary>
+    public static readonly Color YesInk = Color.FromHex("#4E2A12");
+
+    /// <summary>The labels' ink on the blue-grey buttons: a dark hue of their outline.</summary>
+    public static readonly Color NoInk = Color.FromHex("#263445");
+
+    /// <summary>
+    /// How much a held button with a label darkens: lighter than the host's default, so the dark label still reads
+    /// on the darkened face.
+    /// </summary>
+    public static readonly Color LabelPressedTint = new(0.9f, 0.9f, 0.9f, 1f);
 
     public const string Panel = "ui/panel.svg";
     public static readonly Vector4 PanelBorder = new(48f);
     public const string Ribbon = "ui/panel_header.svg";
     public static readonly Vector4 RibbonBorder = new(80f, 0f, 80f, 0f);
-    public const string YesButton = "ui/button_yes.svg";
-    public const string NoButton = "ui/button_no.svg";
+
+    /// <summary>A kit button's art and the ink its label takes on it.</summary>
+    public readonly record struct ButtonArt(string File, Color Ink);
+
+    public static readonly ButtonArt YesButton = new("ui/button_yes.svg", YesInk);
+    public static readonly ButtonArt NoButton = new("ui/button_no.svg", NoInk);
+
     public static readonly Vector4 ButtonBorder = new(44f, 50f, 44f, 46f);
     public const string RoundButton = "ui/button_round.svg";
     public const string ScreenFade = "ui/screen_fade.svg";
@@ -86,14 +109,19 @@ internal static class UiParts
         return button;
     }
 
-    /// <summary>A kit button of <paramref name="file"/> (240 × 110) with its label in cream, centred at <paramref name="position"/>.</summary>
-    public static UiButton LabelledButton(ArtLibrary art, Transform parent, string name, string file, string label, Vector2 position)
+    /// <summary>
+    /// A kit button of <paramref name="look"/> (240 × 110) centred at <paramref name="position"/>, its label in the
+    /// look's ink on the face (6 units above the centre), <paramref name="labelWidth"/> wide.
+    /// </summary>
+    public static UiButton LabelledButton(ArtLibrary art, Transform parent, string name, ButtonArt look, string label,
+        Vector2 position, float fontSize = 38f, float labelWidth = 200f)
     {
         var rect = Box(name, parent, Centre, Centre, new Vector2(240f, 110f), position);
-        Image(rect, art, file, ButtonBorder);
+        Image(rect, art, look.File, ButtonBorder);
         var button = rect.SceneObject.AddComponent<UiButton>();
-        var caption = Box("Label", rect.Transform, Centre, Centre, new Vector2(200f, 70f), new Vector2(0f, 6f));
-        Text(caption, label, 38f, Cream);
+        button.PressedTint = LabelPressedTint;
+        var caption = Box("Label", rect.Transform, Centre, Centre, new Vector2(labelWidth, 70f), new Vector2(0f, 6f));
+        Text(caption, label, fontSize, look.Ink);
         return button;
     }
 }

@@ -7,7 +7,9 @@ namespace Nokuru.Game.Scenes.Stage;
 
 /// <summary>
 /// Keeps a camera-space rectangle over the middle of the picture's viewport (the screen less the table), at its own
-/// height, whatever the window's width. Lifecycle: per-frame late update.
+/// height, whatever the window's width. With <see cref="pivotParent"/> the parent (whose centre it is anchored at)
+/// turns and scales about the rectangle's centre, so a panel that pops and sways stays over the viewport.
+/// Lifecycle: per-frame late update.
 /// </summary>
 public sealed class ViewportCentred : Component
 {
@@ -16,12 +18,21 @@ public sealed class ViewportCentred : Component
     /// <summary>Canvas units per world unit.</summary>
     public float unitsPerWorld = 100f;
 
+    /// <summary>Whether the parent's pivot follows this rectangle's centre.</summary>
+    public bool pivotParent;
+
     protected override void OnLateUpdate()
     {
         var rect = GetComponent<UiRect>();
         if (rect == null || itemController == null) return;
         var view = itemController.viewportRect;
         if (view.Width <= 0f) return;
-        rect.AnchoredPosition = new Vector2(view.Center.X * unitsPerWorld, rect.AnchoredPosition.Y);
+        var centre = new Vector2(view.Center.X * unitsPerWorld, rect.AnchoredPosition.Y);
+        rect.AnchoredPosition = centre;
+        if (pivotParent && Transform.Parent?.SceneObject.GetComponent<UiRect>() is { } parent)
+        {
+            var size = parent.Rect.Size;
+            if (size.X > 0f && size.Y > 0f) parent.Pivot = new Vector2(0.5f) + centre / size;
+        }
     }
 }

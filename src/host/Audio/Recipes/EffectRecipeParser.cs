@@ -13,13 +13,14 @@ internal static class EffectRecipeParser
     private static readonly string[] LayerFields =
         [.. VoiceRecipeParser.Fields, "name", "notes", "step", "start", "duration", "accent", "seed"];
 
-    public static IReadOnlyList<EffectRecipe> ParseFile(string json, string source)
+    /// <summary>The effects in file order, each with its recipe's text as the file has it.</summary>
+    public static IReadOnlyList<(EffectRecipe Recipe, string Text)> ParseFile(string json, string source)
     {
         var root = RecipeJson.Parse(json, source);
         root.AllowOnly("effects");
-        var effects = new List<EffectRecipe>();
+        var effects = new List<(EffectRecipe, string)>();
         foreach (var (name, node) in root.Required("effects").Fields())
-            effects.Add(Parse(name, node.ForSound(name)));
+            effects.Add((Parse(name, node.ForSound(name)), node.RawText));
         return effects;
     }
 

@@ -24,6 +24,9 @@ internal readonly struct RecipeNode
     public string Path { get; }
     public JsonValueKind Kind => _element.ValueKind;
 
+    /// <summary>The value's text exactly as the file has it.</summary>
+    public string RawText => _element.GetRawText();
+
     public SoundRecipeException Error(string message) =>
         new(Sound, Source, Path.Length == 0 ? message : $"{Path}: {message}");
 

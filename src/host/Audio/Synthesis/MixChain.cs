@@ -35,9 +35,12 @@ internal sealed class MixChain
     /// <summary>Seconds the chain keeps sounding after its input stops.</summary>
     public double TailSeconds { get; }
 
-    /// <summary>Processes frames [from, to) of the buses into the outputs at the same frames.</summary>
+    /// <summary>
+    /// Processes frames [from, to) of the buses into the outputs at the same frames. Without outputs the chain only
+    /// runs (a warm-up). An output may be the dry bus itself: each frame is read before it is written.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public void Process(StereoBuffer dry, StereoBuffer send, int from, int to, float[] outLeft, float[] outRight)
+    public void Process(StereoBuffer dry, StereoBuffer send, int from, int to, float[]? outLeft, float[]? outRight)
     {
         for (int b = from; b < to; b += Block)
         {
@@ -76,8 +79,12 @@ internal sealed class MixChain
             float[] dl = dry.Left, dr = dry.Right;
             for (int i = 0; i < n; i++)
             {
-                outLeft[b + i] = (float)_dcLeft.Process(dl[b + i] + echoL[i] + wetL[i]);
-                outRight[b + i] = (float)_dcRight.Process(dr[b + i] + echoR[i] + wetR[i]);
+                // The blockers run on a warm-up too: their state carries into the frames that are kept.
+                double left = _dcLeft.Process(dl[b + i] + echoL[i] + wetL[i]);
+                double right = _dcRight.Process(dr[b + i] + echoR[i] + wetR[i]);
+                if (outLeft is null || outRight is null) continue;
+                outLeft[b + i] = (float)left;
+                outRight[b + i] = (float)right;
             }
         }
     }
