@@ -319,7 +319,13 @@ def arms(ctx, front=False):
 def body(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
     bx, by, brx, bry = ctx.body
-    out = rounded(k.get("body_colour", c.fur), bx, by, brx, bry, light=False)
+    out = ""
+    if k.get("wool"):
+        # A fleece of puffs round the body, outlined together so it reads as one curly coat.
+        puffs = [(bx + math.cos(math.radians(a)) * brx * 0.92, by + math.sin(math.radians(a)) * bry * 0.9)
+                 for a in range(0, 360, 30)]
+        out += "".join(ell(x, y, 9.5, 9, c.fur, stroke=line_of(c.fur, 0.3), sw=2.6) for x, y in puffs)
+    out += rounded(k.get("body_colour", c.fur), bx, by, brx, bry, light=False)
     if c.belly and not k.get("no_belly"):
         out += ell(bx, by + 3, brx * 0.62, bry * 0.72, c.belly, stroke=False)
     out += pattern_on_body(ctx)
@@ -635,7 +641,8 @@ KINDS = {
     "dolphin": _k(draw=dolphin, shadow=0, anchors=dict(crown=(84, 47, 24), eyes=(84, 64, 11), chin=(84, 80), neck=(84, 90, 26), chest=(78, 110, 30), hand=(110, 118), ear=(112, 66))),
     "crab": _k(draw=crab, shadow=44, anchors=dict(crown=(75, 52, 22), eyes=(75, 62, 12), chin=(75, 98), neck=(75, 96, 24), chest=(75, 108, 30), hand=(121, 72), ear=(90, 52))),
     "hippo": _k(ears="round", ear_size=0.55, muzzle="hippo", body_w=1.2, head_w=1.1, tail="stub"),
-    "sheep": _k(ears="leaf", ear_inner="#F4C3C9", muzzle="small", wool=True, tail="puff"),
+    "sheep": _k(ears="leaf", ear_colour="#EBD3C2", ear_inner="#F4C3C9", head_colour="#F1DCCB", muzzle="small", wool=True,
+                tail="puff", no_belly=True),
     "fox": _k(ears="point", ear_tip="#5A3A2A", muzzle="small", tail="fluffy", nose="#3A2A26"),
     "koala": _k(ears="round", ear_size=1.3, ear_fluff=True, ear_inner="#F2EEF2", muzzle="big_nose", tail=None),
     "panda": _k(ears="round", ear_colour="#33302F", ear_inner="#55504E", muzzle="small", tail="stub",

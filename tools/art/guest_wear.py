@@ -281,9 +281,10 @@ def goggles(a, col, ctx, strap="#6E4A30"):
     r = ctx.head[2] if ctx.kind.get("draw") is None else 28
     out = stroke_path("M%s,%s L%s,%s" % (f(x - r), f(y), f(x + r), f(y)), strap, 5)
     for side in (-1, 1):
-        out += el("circle", col, None, 3.2, cx=x + side * gap, cy=y, r=9.5)
-        out += el("circle", "#BFE6F4", line_of(col, 0.3), 2, cx=x + side * gap, cy=y, r=6.2).replace(
-            'fill="#BFE6F4"', 'fill="#BFE6F4" fill-opacity="0.55"')
+        # A rim round a clear lens, so the eyes still show through.
+        out += el("circle", "#BFE6F4", line_of(col, 0.4), 7.5, cx=x + side * gap, cy=y, r=8.2).replace(
+            'fill="#BFE6F4"', 'fill="#BFE6F4" fill-opacity="0.25"')
+        out += el("circle", None, col, 4.5, cx=x + side * gap, cy=y, r=8.2)
         out += ell(x + side * gap - 2.5, y - 2.5, 2.2, 1.4, "#FFFFFF", stroke=False)
     return out
 

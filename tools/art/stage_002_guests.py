@@ -30,7 +30,7 @@ GUESTS = {
     "hippo_fruitseller": Guest("hippo", "#B9A6D9", belly="#DCD0EE", wear=[("apron", "#3FA35B")], pose="peek",
                                face="laugh"),
     "chick_vendor": Guest("chick", "#FFE066", belly="#FFF3B0", wear=["lemon_cap"], pose="wave", face="laugh"),
-    "sheep_hatter": Guest("sheep", "#FFF4DC", belly="#FFF8EA", wear=["hat_tower"], face="happy"),
+    "sheep_hatter": Guest("sheep", "#F7F2EA", belly="#FFFDF8", wear=["hat_tower"], face="happy"),
     "fox_postman": Guest("fox", "#F28A3C", belly="#FFF6E8", pattern="blaze", wear=["post_cap", "postbag"], face="wink"),
     "koala_sunbather": Guest("koala", "#A7A9B4", belly="#E4E4EA", wear=["heart_sunglasses"], pose="sit",
                              face="calm"),
