@@ -180,7 +180,7 @@ def beach_ball(s, w, h):
 
 def surfboard(s, w, h):
     cx = w / 2
-    d = "M%s 4 C%s 30 %s 120 %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s 120 %s 30 %s 4 Z" % (
+    d = "M%s 8 C%s 30 %s 120 %s %s C%s %s %s %s %s %s C%s %s %s %s %s %s C%s 120 %s 30 %s 8 Z" % (
         f(cx), f(cx + 28), f(cx + 28), f(cx + 24), f(h - 26), f(cx + 20), f(h - 8), f(cx + 6), f(h - 4), f(cx), f(h - 4),
         f(cx - 6), f(h - 4), f(cx - 20), f(h - 8), f(cx - 24), f(h - 26), f(cx - 28), f(cx - 28), f(cx))
     s.path(d, "#F08A3C")

@@ -177,9 +177,9 @@ def cargo_barrels(s, w, h):
         s.line([(x + bw * 0.35, y + 4), (x + bw * 0.35, y + bh - 4)], shade("#C08050", 0.2), sw=2)
         s.highlight("M%s %s q-6 %s 0 %s l5 0 q-5 %s 0 %s Z" % (f(x + 8), f(y + 6), f(bh * 0.4), f(bh - 12),
                                                               f(-bh * 0.4), f(-(bh - 12))), 0.3)
-    barrel(8, h - 52, 50, 48)
-    barrel(70, h - 52, 50, 48)
-    barrel(39, h - 100, 50, 48)
+    barrel(10, h - 56, 54, 52)
+    barrel(76, h - 56, 54, 52)
+    barrel(43, h - 108, 54, 52)
 
 
 def rope_coil(s, w, h):

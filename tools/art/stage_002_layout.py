@@ -62,7 +62,7 @@ ITEMS = [
     ("market_scale", 1290, HALL_BEAM + 52, 56, 90, 0.66),
     ("fish_net", 1668, 880, 120, 200, 0.7),
     ("harbour_crane", 1960, CRANE_BASE[1] - 150, 240, 300, 0.6),
-    ("cargo_barrels", 2078, QUAY_TOP - 55, 130, 110, 0.56),
+    ("cargo_barrels", 2078, QUAY_TOP - 60, 140, 120, 0.56),
     ("rope_coil", 2168, PIER_DECK - 26, 70, 48, 0.44),
     ("pier_lantern", 2748, PIER_DECK - 90, 64, 180, 0.42),
     ("anchor", 2400, PIER_DECK - 52, 92, 120, 0.43),
