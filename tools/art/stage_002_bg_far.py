@@ -5,7 +5,7 @@ flagpole on the cape."""
 
 import math
 
-from stage_svg import Svg, blob, smooth, pl, rng_for, mix, shade, soften, f
+from stage_svg import Svg, smooth, rng_for, mix, shade, soften, f
 from stage_002_palette import *
 import stage_002_layout as L
 

@@ -4,8 +4,6 @@ landing, the lookout terrace with its railing), the harbour basin under the cape
 blue roof, wooden front beam and open front, its right side wall, and the crane quay with the empty yellow crane
 base and the bollards on its edge."""
 
-import math
-
 from stage_svg import Svg, blob, smooth, pl, rng_for, mix, shade, soften, arch, f
 from stage_002_palette import *
 import stage_002_layout as L

@@ -4,9 +4,7 @@ pier with its rail, its tall posts, the bollard where it meets the quay, the ste
 post by them; the beach with its sea wall and steps, the wet sand and the moat line drawn in it, the raft offshore,
 and the tide rocks round a clear rock pool in the corner."""
 
-import math
-
-from stage_svg import Svg, blob, smooth, pl, rng_for, mix, shade, soften, scallops, f
+from stage_svg import Svg, blob, smooth, pl, rng_for, shade, soften, scallops, f
 from stage_002_palette import *
 import stage_002_layout as L
 

@@ -3,7 +3,7 @@ draws one item into an SVG of its own size, centred, lit from the upper left; th
 
 import math
 
-from stage_svg import pl, smooth, rng_for, mix, shade, f, scallops
+from stage_svg import shade, f
 from stage_002_palette import *
 
 

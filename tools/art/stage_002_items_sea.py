@@ -4,7 +4,7 @@ centred, lit from the upper left; the names are the items' names."""
 
 import math
 
-from stage_svg import pl, smooth, rng_for, mix, shade, f
+from stage_svg import smooth, shade, f
 from stage_002_palette import *
 
 

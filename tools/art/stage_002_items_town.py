@@ -3,7 +3,7 @@ draws one item into an SVG of its own size, centred, lit from the upper left; th
 
 import math
 
-from stage_svg import pl, smooth, rng_for, mix, shade, f
+from stage_svg import rng_for, shade, fluffy, f
 from stage_002_palette import *
 
 
@@ -54,7 +54,6 @@ def lemon_tree(s, w, h):
     s.rect(cx - 30, h - 46, 60, 10, shade(ROOF, -0.15), rx=3)
     s.path("M%s %s q2 -10 -2 -20" % (f(cx), f(h - 46)), None, stroke="#6E4A30", sw=6)
     rng = rng_for("lemon tree")
-    from stage_svg import fluffy
     s.path(fluffy(cx, 46, 44, 40, 11, rng, 0.08), "#5DAE55")
     s.path(fluffy(cx - 10, 38, 24, 20, 7, rng, 0.1), "#73C064", stroke=False)
     for x, y in ((cx - 22, 54), (cx + 14, 36), (cx + 24, 62), (cx - 4, 70), (cx - 26, 28), (cx + 2, 22)):
