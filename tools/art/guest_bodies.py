@@ -4,6 +4,7 @@ Each draws the whole guest and puts on what it wears through `guest_wear.layer`.
 
 from guest_family import el, ell, path, stroke_path, rounded, eyes, cheeks, mouth, nose, line_of, shade, f, FEET
 from guest_parts import ears, muzzle, tail, feet, arms, pattern_on_head
+import guest_growths as growths
 import guest_wear as wear
 
 
@@ -40,6 +41,7 @@ def egg_bird(ctx):
     out += path(egg, None, stroke=line_of(c.fur))
     out += pattern_on_head(ctx)
     out += ears(ctx)
+    out += growths.on_head(ctx, behind_it=False)
     out += wear.layer(ctx, "body")
     gap = rx * k.get("eye_gap", 0.4)
     out += eyes(hx, ctx.face_y, gap, g.face, g.look, k.get("eye_r", 4.8))

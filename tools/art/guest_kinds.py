@@ -7,6 +7,7 @@ import math
 from guest_family import el, ell, stroke_path, rounded, eyes, cheeks, line_of, f, EYE
 from guest_parts import ears, muzzle, tail, feet, arms, pattern_on_head, pattern_on_body
 from guest_bodies import egg_bird, crab, octopus, turtle, dolphin, seal
+import guest_growths as growths
 import guest_wear as wear
 
 
@@ -32,11 +33,13 @@ def head(ctx):
     hx, hy, rx, ry = ctx.head
     if k.get("eye_bumps"):
         return frog_head(ctx)
-    out = ""
+    out = growths.on_head(ctx, behind_it=True)
     out += ears(ctx)
     col = k.get("head_colour") or c.fur
     out += rounded(col, hx, hy, rx, ry)
     out += pattern_on_head(ctx)
+    out += growths.marks(ctx)
+    out += growths.on_head(ctx, behind_it=False)
     if k.get("face_colour"):
         out += ell(hx, hy + ry * 0.25, rx * 0.72, ry * 0.62, k["face_colour"], stroke=False)
     if k.get("wool"):
@@ -58,6 +61,7 @@ def mammal_or_bird(ctx):
     """The family's chibi body, for every kind without a body of its own."""
     k = ctx.kind
     out = tail(ctx)
+    out += growths.behind(ctx)
     out += wear.layer(ctx, "back")
     out += feet(ctx)
     out += body(ctx)
@@ -116,6 +120,67 @@ KINDS = {
     "gull": _k(bird=True, muzzle="beak_gull", tail="feathers", feet="#F4C542", arm_colour="#B9C4CC"),
     "sandpiper": _k(bird=True, muzzle="beak_small", beak="#4A4040", feet="#C48E5A", tail="feathers"),
     "sea_lion": _k(draw=seal, shadow=56, head_dy=6),
+    # Acorn Wood
+    "squirrel": _k(ears="point", ear_size=0.8, ear_tip="#8A4A2A", muzzle="small", tail="fluffy", tail_tip="#F0A070"),
+    "bat": _k(ears="point", ear_size=1.1, muzzle="small", growths=("bat_wings",), tail=None),
+    "chipmunk": _k(ears="round", ear_size=0.7, muzzle="small", tail="fluffy", tail_tip="#5A3A2A", marks="back_stripes",
+                   whiskers=True),
+    "badger": _k(ears="round", ear_size=0.6, muzzle="snout", tail="stub", marks="back_stripes", mark_colour="#FFFFFF",
+                 nose="#2E2A2C"),
+    "stoat": _k(ears="round", ear_size=0.65, muzzle="small", tail="thin", tail_colour="#3A2E2A", head_w=0.95),
+    "boar": _k(ears="point", ear_size=0.7, muzzle="pig", nose="#B08A70", tail="thin", marks="back_stripes",
+               mark_colour="#F1DDBE"),
+    "fawn": _k(ears="leaf", ear_size=1.1, muzzle="small", marks="spots", tail="puff"),
+    "red_panda": _k(ears="point", ear_size=0.85, ear_inner="#FFFFFF", muzzle="snout", muzzle_colour="#FFF6E8",
+                    tail="ringed", ring="#8A3A1E", nose="#2E2A2C"),
+    "sparrow": _k(bird=True, muzzle="beak_small", tail="feathers"),
+    "dormouse": _k(ears="round", ear_size=0.9, muzzle="small", tail="fluffy", tail_tip="#F4E6CF", whiskers=True),
+    "sloth": _k(ears=None, muzzle="snout", tail=None, face_colour="#E9D9BC"),
+    "pika": _k(ears="round", ear_size=0.8, muzzle="small", tail=None, body_w=1.1, whiskers=True),
+    "goat": _k(ears="leaf", muzzle="small", growths=("horns",), tail="stub"),
+    "beaver": _k(ears="round", ear_size=0.55, muzzle="snout", tail="stub", nose="#3A2A26"),
+    "hen": _k(draw=egg_bird, bird=True, muzzle="beak_small", growths=("comb",), feet="#F6C242"),
+    "woodpecker": _k(bird=True, muzzle="beak_long", tail="feathers", growths=("crest",), crest_colour="#E2483D"),
+    "goose": _k(bird=True, muzzle="beak_bill", tail="feathers", head_w=0.92),
+    "vole": _k(ears="round", ear_size=0.6, muzzle="small", tail="thin", whiskers=True),
+    "kingfisher": _k(bird=True, muzzle="beak_long", beak="#2E2A2C", tail="feathers"),
+    "guinea_pig": _k(ears="round", ear_size=0.7, muzzle="small", tail=None, body_w=1.2, head_w=1.05),
+    "wolf": _k(ears="point", muzzle="snout", tail="fluffy", tail_tip="#D9D4CC"),
+    "tanuki": _k(ears="round", ear_size=0.7, muzzle="snout", muzzle_colour="#F4EBDD", tail="fluffy", tail_tip="#4A3A30",
+                 nose="#2E2A2C"),
+    "marmot": _k(ears="round", ear_size=0.55, muzzle="snout", tail="stub", body_w=1.15),
+    "robin": _k(bird=True, muzzle="beak_small", tail="feathers"),
+    "hedgehog": _k(ears="round", ear_size=0.55, muzzle="small", growths=("spines",), tail=None),
+    "corgi": _k(ears="point", ear_size=1.1, ear_inner="#F7D9B8", muzzle="small", tail="stub", nose="#3A2A26"),
+    "opossum": _k(ears="round", ear_size=0.8, ear_colour="#3A3236", muzzle="small", nose="#F29AAA", tail="thin",
+                  tail_colour="#F2C4C8"),
+    "calf": _k(ears="leaf", muzzle="hippo", growths=("horns",), tail="thin"),
+    "crow": _k(bird=True, muzzle="beak_small", beak="#3A3E4A", tail="feathers"),
+    "pony": _k(ears="point", ear_size=0.8, muzzle="hippo", growths=("mane",), tail="fluffy"),
+    "quail": _k(draw=egg_bird, bird=True, muzzle="beak_small", growths=("crest",)),
+    # Starfall Hill
+    "flying_squirrel": _k(ears="round", ear_size=0.8, muzzle="small", tail="fluffy", growths=("glide_skin",), eye_r=6),
+    "ptarmigan": _k(draw=egg_bird, bird=True, muzzle="beak_small", beak="#3A3E4A", feet="#FFFFFF"),
+    "kangaroo": _k(ears="long", ear_size=0.55, muzzle="small", tail="thick"),
+    "yak": _k(ears="leaf", muzzle="hippo", growths=("wide_horns", "mane"), tail="thin", body_w=1.2),
+    "bullfinch": _k(bird=True, muzzle="beak_small", beak="#3A3E4A", tail="feathers"),
+    "husky": _k(ears="point", muzzle="snout", tail="fluffy", tail_tip="#FFFFFF", nose="#2E2A2C"),
+    "tit": _k(draw=egg_bird, bird=True, muzzle="beak_small", beak="#3A3E4A", tail="feathers"),
+    "elephant": _k(ears="round", ear_size=1.7, muzzle="trunk", tail="thin", body_w=1.15),
+    "reindeer": _k(ears="leaf", muzzle="small", growths=("antlers",), tail="puff", nose="#E2483D"),
+    "snow_monkey": _k(ears="round", ear_size=0.55, muzzle="snout", face_colour="#F2A8A8", tail="stub"),
+    "capybara": _k(ears="round", ear_size=0.45, muzzle="hippo", head_w=1.12, body_w=1.2, tail=None),
+    "chinchilla": _k(ears="round", ear_size=1.3, muzzle="small", tail="fluffy", whiskers=True),
+    "wombat": _k(ears="round", ear_size=0.6, muzzle="snout", tail=None, body_w=1.2),
+    "dog": _k(ears="floppy", muzzle="snout", tail="thin", nose="#2E2A2C"),
+    "alpaca": _k(ears="leaf", muzzle="small", wool=True, tail="puff", head_h=1.05),
+    "moose": _k(ears="leaf", muzzle="hippo", growths=("palms",), tail="stub"),
+    "snow_leopard": _k(ears="round", ear_size=0.7, muzzle="cat", marks="rosettes", tail="thick"),
+    "lynx": _k(ears="point", muzzle="cat", growths=("ear_tufts",), tail="stub"),
+    "tiger": _k(ears="round", ear_size=0.7, muzzle="cat", marks="stripes", tail="thick", tail_stripes=(8, 18, 28)),
+    "donkey": _k(ears="long", ear_size=0.75, muzzle="hippo", growths=("mane",), tail="thin"),
+    "lemming": _k(ears="round", ear_size=0.5, muzzle="small", tail=None, body_w=1.15, whiskers=True),
+    "marten": _k(ears="round", ear_size=0.75, muzzle="small", tail="fluffy", tail_tip="#6E4A30"),
 }
 
 def frog_head(ctx):

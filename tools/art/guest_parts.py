@@ -5,6 +5,7 @@ them, so one part fits every kind that has it."""
 import math
 
 from guest_family import el, ell, path, stroke_path, group, mouth, nose, line_of, shade, f, FEET
+import guest_growths as growths
 
 PINK = "#F4A9B5"
 BEAK = "#F6A33A"
@@ -124,6 +125,11 @@ def muzzle(ctx):
     elif kind == "mole":
         out += ell(hx, y + 1, 7.5, 6, k.get("nose", "#F29AAA"), stroke=line_of("#F29AAA", 0.35), sw=2.5)
         out += mouth(hx, y + 10, g.face, ink, 4)
+    elif kind == "trunk":
+        out += growths.trunk(ctx, y - 4)
+        out += mouth(hx - 9, y + 10, g.face, ink, 3.5)
+    elif kind == "beak_long":
+        out += growths.long_beak(ctx, hx, y - 2, k.get("beak", "#3A3E4A"))
     elif kind == "small":
         out += nose(hx, y, k.get("nose", "#3A2A26"), 3.6)
         out += mouth(hx, y + 6, g.face, ink, 4)

@@ -169,3 +169,31 @@ def paperback(a, col, ctx):
 def coin(a, col, ctx):
     x, y = a["hand"]
     return el("circle", col, None, 2.4, cx=x + 4, cy=y - 8, r=6) + ell(x + 2, y, 6.5, 6, ctx.c.fur)
+
+
+def bow_tie(a, col, ctx):
+    x, y, w = a["neck"]
+    out = path("M%s,%s L%s,%s L%s,%s Z M%s,%s L%s,%s L%s,%s Z" % (f(x), f(y + 4), f(x - 12), f(y - 3), f(x - 12), f(y + 11),
+                                                                f(x), f(y + 4), f(x + 12), f(y - 3), f(x + 12), f(y + 11)), col)
+    return out + el("circle", col, None, 2.4, cx=x, cy=y + 4, r=3.5)
+
+
+def cape(a, col, ctx):
+    x, y, w = a["neck"]
+    bx, by, brx, bry = ctx.body
+    out = path("M%s,%s Q%s,%s %s,%s L%s,%s Q%s,%s %s,%s Z" % (f(x - w), f(y), f(bx - brx - 16), f(by + 10), f(bx - brx - 10),
+                                                           f(by + bry + 4), f(bx + brx + 10), f(by + bry + 4),
+                                                           f(bx + brx + 16), f(by + 10), f(x + w), f(y)), col)
+    for dx, dy in ((-14, 14), (10, 20), (-4, 28), (16, 6)):
+        out += el("circle", "#F6C242", False, cx=bx + dx, cy=by + dy - 10, r=2.2)
+    return out
+
+
+def waistcoat(a, col, ctx):
+    x, y, w = a["chest"]
+    out = path("M%s,%s L%s,%s L%s,%s L%s,%s L%s,%s L%s,%s Z" % (
+        f(x - w * 0.7), f(y - 12), f(x - 4), f(y + 8), f(x + 4), f(y + 8), f(x + w * 0.7), f(y - 12), f(x + w * 0.7),
+        f(y + 16), f(x - w * 0.7), f(y + 16)), col)
+    for dy in (0, 8):
+        out += el("circle", "#F6C242", False, cx=x, cy=y + 6 + dy, r=1.8)
+    return out

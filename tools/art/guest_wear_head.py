@@ -260,3 +260,62 @@ def diving_goggles(a, col, ctx):
 
 def swim_goggles(a, col, ctx):
     return goggles(a, col, ctx, col)
+
+
+def top_hat(a, col, ctx):
+    x, y, r = a["crown"]
+    out = ell(x, y + 4, r * 0.85, 6, col)
+    out += path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - r * 0.45), f(y + 4), f(x - r * 0.42), f(y - 26), f(x + r * 0.42),
+                                                 f(y - 26), f(x + r * 0.45), f(y + 4)), col)
+    out += path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - r * 0.44), f(y - 2), f(x - r * 0.44), f(y - 8), f(x + r * 0.44),
+                                                 f(y - 8), f(x + r * 0.44), f(y - 2)), "#E2483D", stroke=False)
+    return group(out, "rotate(-10 %s %s)" % (f(x), f(y)))
+
+
+def flower_crown(a, col, ctx):
+    x, y, r = a["crown"]
+    out = stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - r * 0.9), f(y + 14), f(x), f(y + 2), f(x + r * 0.9), f(y + 14)),
+                      "#5DAE55", 4)
+    for i, t in enumerate((-0.8, -0.4, 0, 0.4, 0.8)):
+        out += flower_mark(x + r * t, y + 8 + abs(t) * 6, col if i % 2 == 0 else "#FFFFFF")
+    return out
+
+
+def bobble_hat(a, col, ctx):
+    x, y, r = a["crown"]
+    return knit_cap(a, col, ctx) + el("circle", "#FFFFFF", "#B9A9A6", 3, cx=x, cy=y - 20, r=8)
+
+
+def earmuffs(a, col, ctx):
+    x, y, r = a["crown"]
+    hx, hy, rx, ry = ctx.head
+    out = stroke_path("M%s,%s Q%s,%s %s,%s" % (f(hx - rx * 0.95), f(hy - 4), f(hx), f(y - 16), f(hx + rx * 0.95), f(hy - 4)),
+                      "#8A7A8E", 4)
+    for side in (-1, 1):
+        out += el("circle", col, None, 3, cx=hx + side * rx * 0.98, cy=hy - 2, r=11)
+    return out
+
+
+def nightcap(a, col, ctx):
+    x, y, r = a["crown"]
+    out = path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - r * 0.85), f(y + 10), f(x - r * 0.2), f(y - 30), f(x + r * 1.2),
+                                                      f(y - 8), f(x + r * 0.6), f(y - 2), f(x + r * 0.85), f(y + 10)), col)
+    for t in (0.25, 0.5):
+        out += stroke_path("M%s,%s l%s,%s" % (f(x - r * 0.6 + r * t * 2), f(y + 6), f(6), f(-20)), "#FFFFFF", 3)
+    return out + el("circle", "#FFFFFF", "#B9A9A6", 2.5, cx=x + r * 1.22, cy=y - 6, r=6)
+
+
+def headlamp(a, col, ctx):
+    x, y, r = a["crown"]
+    hx, hy, rx, ry = ctx.head
+    out = stroke_path("M%s,%s Q%s,%s %s,%s" % (f(hx - rx * 0.98), f(hy - 6), f(hx), f(hy - ry * 0.95), f(hx + rx * 0.98),
+                                              f(hy - 6)), "#3F4652", 5)
+    out += el("circle", col, "#3F4652", 2.6, cx=hx, cy=hy - ry * 0.86, r=7)
+    return out + el("circle", "#FFFDF0", False, cx=hx - 1.5, cy=hy - ry * 0.86 - 1.5, r=2.5)
+
+
+def leaf(a, col, ctx):
+    x, y, r = a["crown"]
+    return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - 4), f(y + 4), f(x - 14), f(y - 14), f(x + 6), f(y - 20),
+                                                        f(x + 12), f(y - 4), f(x - 4), f(y + 4)), col)
+            + stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - 3), f(y + 2), f(x), f(y - 8), f(x + 5), f(y - 16)), line_of(col, 0.4), 2))
