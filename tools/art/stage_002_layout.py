@@ -136,6 +136,9 @@ CHARS = {
     "treasure_chest": [_g("octopus_collector", 200, 1632, 0.1)],
 }
 
+# Where a guest's picture sits in its card's arched window (card units, the card's middle at 0, 0, y up), and its size.
+CARD = {"x": 0, "y": 176, "w": 280, "h": 280}
+
 # Background guests: (name, centre x, centre y, width, height).
 GUESTS = [
     ("gull_pair", 2240, 962, 170, 80),

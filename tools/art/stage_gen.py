@@ -77,6 +77,25 @@ def record_text(stage, old_colliders):
     return "\n".join(lines) + "\n"
 
 
+def _write_cards(stage, art):
+    """Each guest drawn again at its card's size (a picture drawn small and shown large would blur), and the stage's
+    guest cards in the order the items bring the guests, the progress record's guest order."""
+    card = stage.layout.CARD
+    cards = os.path.join(art, "cards")
+    os.makedirs(cards, exist_ok=True)
+    rows = []
+    for item in stage.layout.ITEMS:
+        for name, *_ in stage.chars.get(item[0], []):
+            _write(cards, name, stage.draw_char(name, card["w"], card["h"]))
+            rows.append('{"spriteName":"%s","sprite":"%s/cards/%s.svg","localPosition":{"x":%s,"y":%s},'
+                        '"sizeDelta":{"x":%s,"y":%s}}' % (name, stage.folder, name, _num(card["x"]), _num(card["y"]),
+                                                         _num(card["w"]), _num(card["h"])))
+    path = os.path.join(ROOT, "data", "guests", stage.record + ".json")
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8", newline="\n") as fh:
+        fh.write('{"stageId":%d,"guests":[\n%s\n]}\n' % (stage.layout.SCENE["stageId"], ",\n".join(rows)))
+
+
 def write_stage(stage):
     L = stage.layout
     art = os.path.join(ROOT, "data", "art", stage.folder)
@@ -92,6 +111,8 @@ def write_stage(stage):
     for guests in stage.chars.values():
         for name, cx, cy, w, h, z in guests:
             _write(art, name, stage.draw_char(name, w, h))
+    if stage.chars:
+        _write_cards(stage, art)
     for name, cx, cy, w, h in L.GUESTS:
         s = Svg(w, h)
         stage.draw_bg_guest(s, name, w, h)
