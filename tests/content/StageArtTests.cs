@@ -9,8 +9,8 @@ namespace Nokuru.Tests.Content;
 
 /// <summary>
 /// Every stage's art and its layout record: every item has a picture of its planned size and a spot inside the
-/// picture, the layers stack exactly, and every file (layers, items, the guests items bring, background guests) is SVG
-/// the game's renderer draws.
+/// picture, the layers stack exactly, and every file (layers, items, the guests items bring and their cards,
+/// background guests) is SVG the game's renderer draws.
 /// </summary>
 public class StageArtTests
 {
@@ -52,6 +52,13 @@ public class StageArtTests
                 if (item.TryGetProperty("chars", out var chars))
                     foreach (var guest in chars.EnumerateArray())
                         data.Add(guest.GetProperty("art").GetString()!);
+            var cards = Path.Combine(DataDir, "guests", stage + ".json");
+            if (File.Exists(cards))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(cards));
+                foreach (var card in doc.RootElement.GetProperty("guests").EnumerateArray())
+                    data.Add(card.GetProperty("sprite").GetString()!);
+            }
         }
         return data;
     }

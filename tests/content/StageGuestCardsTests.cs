@@ -70,18 +70,23 @@ public sealed class StageGuestCardsTests
         Assert.NotEmpty(inProgress);
         Assert.Equal(inProgress, inRecord.Select(g => g.Name));
         Assert.Equal(inProgress, onCards.Select(c => c.GetProperty("spriteName").GetString()!));
-        // Each card shows the guest as it stands in the picture, inside the card's arched window.
-        Assert.Equal(inRecord.Select(g => g.Art), onCards.Select(c => c.GetProperty("sprite").GetString()!));
+        // Each card's picture is its guest drawn at the size the card shows it (a small picture stretched would
+        // blur), inside the card's arched window.
         var window = CharDataReader.DefaultSize;
         var middle = CharDataReader.DefaultPosition;
         foreach (var card in onCards)
         {
+            var name = card.GetProperty("spriteName").GetString()!;
+            var sprite = card.GetProperty("sprite").GetString()!;
+            Assert.Equal(name, Path.GetFileNameWithoutExtension(sprite));
+            var svg = XDocument.Load(Path.Combine(DataDir, "art", sprite)).Root!;
             var size = card.GetProperty("sizeDelta");
+            Assert.Equal(size.GetProperty("x").GetSingle(), float.Parse(svg.Attribute("width")!.Value, CultureInfo.InvariantCulture));
+            Assert.Equal(size.GetProperty("y").GetSingle(), float.Parse(svg.Attribute("height")!.Value, CultureInfo.InvariantCulture));
             var at = card.GetProperty("localPosition");
             float halfW = size.GetProperty("x").GetSingle() / 2, halfH = size.GetProperty("y").GetSingle() / 2;
             float dx = Math.Abs(at.GetProperty("x").GetSingle() - middle.X), dy = Math.Abs(at.GetProperty("y").GetSingle() - middle.Y);
-            Assert.True(dx + halfW <= window.X / 2 && dy + halfH <= window.Y / 2,
-                $"{card.GetProperty("spriteName").GetString()}'s picture reaches out of the card's window");
+            Assert.True(dx + halfW <= window.X / 2 && dy + halfH <= window.Y / 2, $"{name}'s picture reaches out of the card's window");
         }
     }
 
