@@ -103,21 +103,24 @@ def postcard_rack(s, w, h):
 
 def beach_parasol(s, w, h):
     cx = w / 2
-    top = 20
-    s.line([(cx, top), (cx + 8, h - 4)], "#FFFDF6", sw=7)
-    s.line([(cx, top), (cx + 8, h - 4)], "#9AA6B2", sw=2)
+    top, rim, half = 16, 74, 94
+    s.line([(cx, top + 10), (cx + 10, h - 4)], "#FFFDF6", sw=7)
+    s.line([(cx, top + 10), (cx + 10, h - 4)], "#9AA6B2", sw=2)
+    # A dome of eight panels, blue and white by turns, each with a round lip at the rim.
     segs = 8
     for i in range(segs):
-        a0 = 200 + (140 / segs) * i
-        a1 = 200 + (140 / segs) * (i + 1)
-        p0 = (cx + math.cos(math.radians(a0)) * 96, top + 64 + math.sin(math.radians(a0)) * 50)
-        p1 = (cx + math.cos(math.radians(a1)) * 96, top + 64 + math.sin(math.radians(a1)) * 50)
-        s.path("M%s %s L%s %s Q%s %s %s %s Z" % (f(cx), f(top), f(p0[0]), f(p0[1]), f((p0[0] + p1[0]) / 2), f(max(p0[1], p1[1]) + 10),
-                                                f(p1[0]), f(p1[1])), "#3E7FC4" if i % 2 == 0 else "#FFFDF6",
-               stroke="#2D5B8C")
+        x0 = cx - half + 2 * half * i / segs
+        x1 = cx - half + 2 * half * (i + 1) / segs
+        y0 = rim - 10 * (1 - abs((x0 - cx) / half))
+        y1 = rim - 10 * (1 - abs((x1 - cx) / half))
+        mid = (x0 + x1) / 2
+        s.path("M%s %s Q%s %s %s %s Q%s %s %s %s Q%s %s %s %s Z" % (
+            f(cx), f(top), f(cx + (x0 - cx) * 0.55), f(top + 8), f(x0), f(y0), f(mid), f(max(y0, y1) + 16), f(x1), f(y1),
+            f(cx + (x1 - cx) * 0.55), f(top + 8), f(cx), f(top)), "#3E7FC4" if i % 2 == 0 else "#FFFDF6",
+            stroke="#2D5B8C", sw=3)
+    s.highlight("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (f(cx - 6), f(top + 6), f(cx - 50), f(top + 20), f(cx - 70),
+                                                        f(rim - 12), f(cx - 40), f(top + 26), f(cx - 6), f(top + 6)), 0.3)
     s.circle(cx, top - 4, 6, CORAL, stroke=shade(CORAL, 0.45), sw=2.5)
-    s.highlight("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (f(cx - 10), f(top + 4), f(cx - 40), f(top + 20), f(cx - 60),
-                                                        f(top + 40), f(cx - 30), f(top + 22), f(cx - 10), f(top + 4)), 0.3)
 
 
 def deck_chair(s, w, h):
