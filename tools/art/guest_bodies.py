@@ -8,7 +8,20 @@ import guest_growths as growths
 import guest_wear as wear
 
 
+def face(ctx, x, eye_y, eye_gap, cheek_y, cheek_gap, mouth_y, ink, mouth_w, eye_r=4.8):
+    """The family's face: two eyes, pink cheeks and a mouth in the guest's face and mood."""
+    g = ctx.g
+    return (eyes(x, eye_y, eye_gap, g.face, g.look, eye_r) + cheeks(x, cheek_y, cheek_gap)
+            + mouth(x, mouth_y, g.face, ink, mouth_w))
+
+
+def worn(ctx, *layers):
+    """What the guest wears on the given layers, in that order."""
+    return "".join(wear.layer(ctx, which) for which in layers)
+
+
 # -- kinds with bodies of their own ----------------------------------------------------------------------------------
+
 
 def egg_bird(ctx):
     """A bird whose head and body are one egg (owl, penguin, chick, puffin)."""
@@ -48,10 +61,9 @@ def egg_bird(ctx):
     out += cheeks(hx, ctx.face_y + 10, gap + 8)
     out += muzzle(ctx)
     out += arms(ctx) if g.pose in ("wave", "peek") else ""
-    out += wear.layer(ctx, "neck")
-    out += wear.layer(ctx, "head")
-    out += wear.layer(ctx, "hold")
+    out += worn(ctx, "neck", "head", "hold")
     return out
+
 
 def arms_bird_behind(ctx):
     if ctx.g.pose in ("wave", "peek"):
@@ -60,6 +72,7 @@ def arms_bird_behind(ctx):
     hx, hy, rx, ry = ctx.head
     col = ctx.kind.get("arm_colour", c.fur)
     return "".join(ell(hx + side * rx * 0.98, FEET - 40, 8, 18, col, rot=-side * 20) for side in (-1, 1))
+
 
 def crab(ctx):
     c, g = ctx.c, ctx.g
@@ -84,10 +97,10 @@ def crab(ctx):
         out += ell(75 + side * 12, 62, 7.5, 8, "#FFFFFF", stroke=line, sw=2.6)
     out += eyes(75, 62, 12, g.face, g.look, 3.6)
     out += rounded(col, 75, 106, 38, 24)
-    out += cheeks(75, 110, 20)
-    out += mouth(75, 106, g.face, "#7A2A1E", 5)
-    out += wear.layer(ctx, "body") + wear.layer(ctx, "neck") + wear.layer(ctx, "head") + wear.layer(ctx, "hold")
+    out += cheeks(75, 110, 20) + mouth(75, 106, g.face, "#7A2A1E", 5)
+    out += worn(ctx, "body", "neck", "head", "hold")
     return out
+
 
 def octopus(ctx):
     c, g = ctx.c, ctx.g
@@ -104,11 +117,10 @@ def octopus(ctx):
     out += ell(62, 52, 6, 4, shade(col, -0.55), stroke=False, opacity=0.6)
     out += el("circle", shade(col, 0.12), False, cx=96, cy=60, r=3)
     out += el("circle", shade(col, 0.12), False, cx=102, cy=70, r=2)
-    out += eyes(75, 80, 14, g.face, g.look)
-    out += cheeks(75, 91, 24)
-    out += mouth(75, 93, g.face, "#7A2F4A", 4.5)
-    out += wear.layer(ctx, "body") + wear.layer(ctx, "neck") + wear.layer(ctx, "head") + wear.layer(ctx, "hold")
+    out += face(ctx, 75, 80, 14, 91, 24, 93, "#7A2F4A", 4.5)
+    out += worn(ctx, "body", "neck", "head", "hold")
     return out
+
 
 def turtle(ctx):
     c, g = ctx.c, ctx.g
@@ -127,11 +139,10 @@ def turtle(ctx):
     out += rounded(skin, hx, hy, 30, 25)
     for x, y in ((62, 44), (90, 48), (84, 38)):
         out += el("circle", shade(skin, 0.15), False, cx=x, cy=y, r=2.6)
-    out += eyes(hx, hy + 2, 12, g.face, g.look, 4.4)
-    out += cheeks(hx, hy + 11, 21)
-    out += mouth(hx, hy + 12, g.face, "#3F6B46", 5)
-    out += wear.layer(ctx, "neck") + wear.layer(ctx, "head") + wear.layer(ctx, "hold")
+    out += face(ctx, hx, hy + 2, 12, hy + 11, 21, hy + 12, "#3F6B46", 5, eye_r=4.4)
+    out += worn(ctx, "neck", "head", "hold")
     return out
+
 
 def dolphin(ctx):
     """A dolphin rising from the water: head, snout, a fin, and the ripple round it."""
@@ -148,14 +159,16 @@ def dolphin(ctx):
     out += cheeks(86, 76, 17)
     for side in (-1, 1):
         out += ell(75 + side * 34, 118, 12, 7, col, rot=side * 30)
-    out += wear.layer(ctx, "body") + wear.layer(ctx, "head") + wear.layer(ctx, "hold")
+    out += worn(ctx, "body", "head", "hold")
     out += water_ring(75, 136, 52)
     return out
+
 
 def water_ring(cx, y, rx):
     return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(cx - rx), f(y), f(cx), f(y - 8), f(cx + rx), f(y), f(cx), f(y + 8),
                                                         f(cx - rx), f(y)), "#8FCBE3", stroke="#3E7FA6", sw=3)
             + stroke_path("M%s,%s q8,-4 16,0 M%s,%s q6,-3 12,0" % (f(cx - rx + 10), f(y), f(cx + 14), f(y + 2)), "#FFFFFF", 2.5))
+
 
 def seal(ctx):
     """A seal lying on its belly, head up, flippers out; also the sea lion, asleep."""
@@ -177,5 +190,5 @@ def seal(ctx):
         for dy in (0, 4):
             out += stroke_path("M%s,%s L%s,%s" % (f(hx + side * 10), f(hy + 10 + dy), f(hx + side * 22), f(hy + 8 + dy * 1.6)),
                                line_of(col, 0.3), 1.4)
-    out += wear.layer(ctx, "neck") + wear.layer(ctx, "head") + wear.layer(ctx, "hold")
+    out += worn(ctx, "neck", "head", "hold")
     return out

@@ -13,6 +13,7 @@ import guest_wear as wear
 
 # -- the family's body -----------------------------------------------------------------------------------------------
 
+
 def body(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
     bx, by, brx, bry = ctx.body
@@ -27,6 +28,7 @@ def body(ctx):
         out += ell(bx, by + 3, brx * 0.62, bry * 0.72, c.belly, stroke=False)
     out += pattern_on_body(ctx)
     return out
+
 
 def head(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
@@ -50,12 +52,14 @@ def head(ctx):
     out += muzzle(ctx)
     return out
 
+
 def wool_top(cx, cy, rx, colour):
     out = ""
     for i in range(5):
         t = (i - 2) / 2
         out += ell(cx + t * rx * 0.8, cy + abs(t) * 5, 10, 9, colour, stroke=line_of(colour, 0.3), sw=2.6)
     return out
+
 
 def mammal_or_bird(ctx):
     """The family's chibi body, for every kind without a body of its own."""
@@ -76,11 +80,13 @@ def mammal_or_bird(ctx):
     out += wear.layer(ctx, "hold")
     return out
 
+
 def _k(**kw):
     return kw
 
 
 # The kinds. Sizes scale the family's head and body; `bird` gives wings and bird feet; `draw` a body of its own.
+
 
 KINDS = {
     # Sea Breeze Harbour
@@ -183,6 +189,7 @@ KINDS = {
     "marten": _k(ears="round", ear_size=0.75, muzzle="small", tail="fluffy", tail_tip="#6E4A30"),
 }
 
+
 def frog_head(ctx):
     """The frog's eyes sit on two bumps on top of its wide head."""
     hx, hy, rx, ry = ctx.head
@@ -200,6 +207,7 @@ def frog_head(ctx):
     out += cheeks(hx, hy + 6, rx * 0.62)
     out += muzzle(ctx)
     return out
+
 
 def _one_eye(x, y, ctx):
     if ctx.g.face in ("laugh", "sleepy"):

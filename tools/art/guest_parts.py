@@ -7,11 +7,13 @@ import math
 from guest_family import el, ell, path, stroke_path, group, mouth, nose, line_of, shade, f, FEET
 import guest_growths as growths
 
+
 PINK = "#F4A9B5"
 BEAK = "#F6A33A"
 
 
 # -- ears ------------------------------------------------------------------------------------------------------------
+
 
 def ears(ctx):
     k, c = ctx.kind, ctx.c
@@ -77,6 +79,7 @@ def ears(ctx):
     return out
 
 # -- muzzles and beaks -----------------------------------------------------------------------------------------------
+
 
 def muzzle(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
@@ -146,16 +149,19 @@ def muzzle(ctx):
                                    line_of(c.fur, 0.3), 1.5)
     return out
 
+
 def _beak_small(x, y, k, g, colour=None, w=6, h=6):
     colour = colour or k.get("beak", BEAK)
     return path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - w), f(y), f(x), f(y - 3), f(x + w), f(y), f(x + 1), f(y + h * 1.3),
                                                        f(x), f(y + h * 1.4)), colour, stroke=line_of(colour, 0.4), sw=2.5)
+
 
 def _beak_hook(x, y, k, g):
     colour = k.get("beak", "#E7B45A")
     return path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
         f(x - 5), f(y - 2), f(x), f(y - 5), f(x + 5), f(y - 2), f(x + 3), f(y + 8), f(x), f(y + 11), f(x - 1), f(y + 6),
         f(x - 5), f(y - 2)), colour, stroke=line_of(colour, 0.4), sw=2.5)
+
 
 def _beak_puffin(x, y, k, g):
     out = path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
@@ -168,12 +174,14 @@ def _beak_puffin(x, y, k, g):
     out += stroke_path("M%s,%s L%s,%s" % (f(x - 8), f(y + 3), f(x + 8), f(y + 3)), "#9A3F16", 2)
     return out
 
+
 def _beak_parrot(x, y, k, g):
     colour = k.get("beak", "#F3E2B8")
     return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s L%s,%s Z" % (
         f(x - 7), f(y - 4), f(x), f(y - 9), f(x + 8), f(y - 3), f(x + 10), f(y + 7), f(x + 4), f(y + 14), f(x + 3),
         f(y + 8), f(x - 3), f(y + 6), f(x - 7), f(y - 4)), colour, stroke=line_of(colour, 0.5), sw=2.6)
         + stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - 5), f(y + 3), f(x), f(y + 6), f(x + 5), f(y + 4)), line_of(colour, 0.5), 2))
+
 
 def _beak_bill(x, y, k, g):
     colour = k.get("beak", "#F59A2E")
@@ -182,6 +190,7 @@ def _beak_bill(x, y, k, g):
         f(x - 12), f(y + 2)), colour, stroke=line_of(colour, 0.4), sw=2.6)
         + stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - 10), f(y + 6), f(x), f(y + 8), f(x + 10), f(y + 6)), line_of(colour, 0.4), 2)
         + ell(x - 4, y - 1, 2.6, 1.3, "#FFFFFF", stroke=False, opacity=0.6))
+
 
 def _beak_pelican(x, y, k, g):
     colour = k.get("beak", "#F7A23B")
@@ -194,14 +203,17 @@ def _beak_pelican(x, y, k, g):
     out += ell(x + 4, y + 27, 2.6, 2, "#E2583A", stroke=False)
     return out
 
+
 def _beak_gull(x, y, k, g):
     out = _beak_small(x, y, k, g, "#F4C542", 6, 5)
     return out + el("circle", "#E2483D", False, cx=x + 1, cy=y + 6, r=1.8)
+
 
 BEAKS = {"beak_small": lambda x, y, k, g: _beak_small(x, y, k, g), "beak_hook": _beak_hook, "beak_puffin": _beak_puffin,
          "beak_parrot": _beak_parrot, "beak_bill": _beak_bill, "beak_pelican": _beak_pelican, "beak_gull": _beak_gull}
 
 # -- tails -----------------------------------------------------------------------------------------------------------
+
 
 def tail(ctx):
     k, c = ctx.kind, ctx.c
@@ -255,6 +267,7 @@ def tail(ctx):
 
 # -- feet, arms, wings -----------------------------------------------------------------------------------------------
 
+
 def feet(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
     bx = ctx.body[0]
@@ -275,6 +288,7 @@ def feet(ctx):
     for side in (-1, 1):
         out += ell(bx + side * 12.5, FEET - 6, 10, 5.5, col)
     return out
+
 
 def arms(ctx, front=False):
     """Paws or wings at the body's sides; a raised one for a wave, both forward on an edge for a peek."""
@@ -303,6 +317,7 @@ def arms(ctx, front=False):
         else:
             out += ell(bx + side * (brx - 3), by + 3, 7, 9, col, rot=-side * 22)
     return out
+
 
 def pattern_on_head(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g
@@ -341,6 +356,7 @@ def pattern_on_head(ctx):
             f(hx + rx * 0.92), f(hy + 2), f(hx), f(hy + ry + 6), f(hx - rx * 0.92), f(hy + 2)), c.belly or "#FFF6E8", stroke=False)
         out += ell(hx, hy, rx, ry, None, stroke=line_of(c.fur))
     return out
+
 
 def pattern_on_body(ctx):
     k, c, g = ctx.kind, ctx.c, ctx.g

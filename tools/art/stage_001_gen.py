@@ -24,21 +24,7 @@ from stage_gen import Stage, write_stage  # noqa: E402
 
 LAYERS = [("bg_sky", far.sky, 4), ("bg_far", far.far, 3), ("bg_middle", middle.middle, 2), ("bg_near", near.near, 1)]
 
-
-def draw_item(s, name, w, h):
-    for module in (items_town, items_shops, items_square):
-        fn = getattr(module, name, None)
-        if fn:
-            fn(s, w, h)
-            return
-    raise KeyError("no drawing for " + name)
-
-
-def draw_bg_guest(s, name, w, h):
-    getattr(guests, name)(s, w, h)
-
-
-STAGE = Stage("stage_001", "Stage_001", L, LAYERS, draw_item, draw_bg_guest)
+STAGE = Stage("stage_001", "Stage_001", L, LAYERS, (items_town, items_shops, items_square), guests)
 
 if __name__ == "__main__":
     write_stage(STAGE)

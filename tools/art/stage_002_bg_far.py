@@ -5,6 +5,7 @@ flagpole on the cape."""
 
 import math
 
+import stage_svg
 from stage_svg import Svg, smooth, rng_for, mix, shade, soften, f
 from stage_002_palette import *
 import stage_002_layout as L
@@ -17,25 +18,9 @@ def bg_svg():
 
 
 def cloud(s, x, y, w, h, rng):
-    """A bright cloud: round puffs over a flat underside, outlined together."""
-    puffs = []
-    n = max(3, int(w / h))
-    for i in range(n):
-        t = (i + 0.5) / n
-        r = h * (0.45 + 0.55 * math.sin(math.pi * t)) * rng.uniform(0.85, 1.05)
-        puffs.append((x + w * t, y - r * 0.75, r))
-    base = (x + w * 0.08, y - h * 0.35, w * 0.84, h * 0.35)
-    edge = mix(CLOUD, SKY, 0.55)
-    for cx, cy, r in puffs:
-        s.circle(cx, cy, r, edge, stroke=edge, sw=6, shade_k=0)
-    s.rect(*base, edge, rx=h * 0.17, stroke=edge, sw=6, shade_k=0)
-    for cx, cy, r in puffs:
-        s.circle(cx, cy, r, CLOUD, stroke=False, shade_k=0)
-    s.rect(*base, CLOUD, rx=h * 0.17, stroke=False, shade_k=0)
-    s.rect(base[0], base[1] + base[3] * 0.55, base[2], base[3] * 0.45, mix(CLOUD, SKY, 0.25), rx=h * 0.12,
-           stroke=False, shade_k=0)
-    for cx, cy, r in puffs[: max(1, n // 2)]:
-        s.circle(cx - r * 0.25, cy - r * 0.3, r * 0.45, "#FFFFFF", stroke=False, shade_k=0, opacity=0.85)
+    """A bright summer cloud with a faintly blue underside."""
+    stage_svg.cloud(s, x, y, w, h, rng, CLOUD, SKY, edge_t=0.55, light="#FFFFFF", light_opacity=0.85,
+                    underside=mix(CLOUD, SKY, 0.25))
 
 
 def sky():

@@ -25,21 +25,7 @@ from stage_gen import Stage, write_stage  # noqa: E402
 
 LAYERS = [("bg_sky", far.sky, 4), ("bg_far", far.far, 3), ("bg_middle", middle.middle, 2), ("bg_near", near.near, 1)]
 
-
-def draw_item(s, name, w, h):
-    for module in (items_sea, items_town, items_beach):
-        fn = getattr(module, name, None)
-        if fn:
-            fn(s, w, h)
-            return
-    raise KeyError("no drawing for " + name)
-
-
-def draw_bg_guest(s, name, w, h):
-    getattr(guests, name)(s, w, h)
-
-
-STAGE = Stage("stage_002", "Stage_002", L, LAYERS, draw_item, draw_bg_guest, guests.char)
+STAGE = Stage("stage_002", "Stage_002", L, LAYERS, (items_sea, items_town, items_beach), guests, guests.char)
 
 if __name__ == "__main__":
     write_stage(STAGE)

@@ -15,23 +15,56 @@ ROOT = os.path.abspath(os.path.join(os.path.dirname(os.path.abspath(__file__)), 
 
 class Stage:
     """What a stage's generator hands over. `folder` is its art folder under data/art/ and `record` its record's
-    name under data/stages/; `layout` is its table of spots (WIDTH, HEIGHT, SCENE, ITEMS, GUESTS and optionally
-    CHARS: item name -> [(guest, cx, cy, w, h, z)]); `layers` is [(file name, drawing function, z)], farthest
-    first; `draw_item(s, name, w, h)`, `draw_bg_guest(s, name, w, h)` and `draw_char(name, w, h)` (the whole file's
-    text) draw one picture each."""
+    name under data/stages/; `layout` is its table of spots (WIDTH, HEIGHT, SCENE, ITEMS, GUESTS and, for a stage with
+    guests, CHARS: item name -> [(guest, cx, cy, w, h, z)], and CARD: where each guest's picture sits on its card,
+    {"x", "y", "w", "h"}); `layers` is [(file name, drawing function, z)], farthest first. Each item is drawn by the
+    function of its name in one of `item_modules` (`fn(s, w, h)`), each background guest by the one of its name in
+    `guests_module`, and each guest an item brings by `draw_char(name, w, h)`, which gives the whole file's text."""
 
-    def __init__(self, folder, record, layout, layers, draw_item, draw_bg_guest, draw_char=None):
+    def __init__(self, folder, record, layout, layers, item_modules, guests_module, draw_char=None):
         self.folder = folder
         self.record = record
         self.layout = layout
         self.layers = layers
-        self.draw_item = draw_item
-        self.draw_bg_guest = draw_bg_guest
+        self.item_modules = item_modules
+        self.guests_module = guests_module
         self.draw_char = draw_char
 
     @property
     def chars(self):
         return getattr(self.layout, "CHARS", {})
+
+    def draw_item(self, s, name, w, h):
+        for module in self.item_modules:
+            fn = getattr(module, name, None)
+            if fn:
+                fn(s, w, h)
+                return
+        raise KeyError("no drawing for " + name)
+
+    def draw_bg_guest(self, s, name, w, h):
+        getattr(self.guests_module, name)(s, w, h)
+
+
+def lookups(items):
+    """A layout's three look-ups of its ITEMS table: the item's row, the centre of its spot, and its foot (the bottom
+    middle of its picture, where it stands)."""
+
+    def item(name):
+        for row in items:
+            if row[0] == name:
+                return row
+        raise KeyError(name)
+
+    def spot(name):
+        r = item(name)
+        return r[1], r[2]
+
+    def foot(name):
+        r = item(name)
+        return r[1], r[2] + r[4] / 2
+
+    return item, spot, foot
 
 
 def _write(folder, name, text):
