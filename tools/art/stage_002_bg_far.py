@@ -3,8 +3,6 @@
 grey cape with the red-and-white lighthouse (its lantern room empty), the gallery the flags start from and the
 flagpole on the cape."""
 
-import math
-
 import stage_svg
 from stage_svg import Svg, smooth, rng_for, mix, shade, soften, f
 from stage_002_palette import *
