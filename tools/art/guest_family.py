@@ -23,12 +23,13 @@ BODY = (75, 112, 26, 21)
 
 
 class Guest:
-    """One guest. `fur` is the main colour and `belly` the lighter front (None: none); `pattern` one of the
-    patterns below; `wear` a list of accessory names (see guest_wear.WEAR) or (name, colour); `hold` a held thing;
-    `pose` stand, sit, peek or wave; `face` happy, laugh, calm, sleepy, wink or shy; `look` moves the pupils."""
+    """One guest. `fur` is the main colour and `belly` the lighter front (None: none); `pattern` one of the patterns
+    of `guest_parts.pattern_on_head`; `wear` a list of accessory names (see guest_wear.WEAR) or (name, colour); `hold`
+    a held thing; `pose` stand, sit, peek or wave; `face` happy, laugh, calm, sleepy, wink or shy; `look` moves the
+    pupils; `mirror` turns the guest to face the other way."""
 
     def __init__(self, kind, fur, belly=None, pattern=None, wear=(), hold=None, pose="stand", face="happy",
-                 look=(0, 0), mirror=False, extra=None, accent=None):
+                 look=(0, 0), mirror=False):
         self.kind = kind
         self.fur = fur
         self.belly = belly
@@ -39,8 +40,6 @@ class Guest:
         self.face = face
         self.look = look
         self.mirror = mirror
-        self.extra = extra or {}
-        self.accent = accent
 
 
 # -- markup helpers --------------------------------------------------------------------------------------------------
@@ -118,7 +117,7 @@ def cheeks(cx, cy, gap, colour=BLUSH):
 
 
 def mouth(cx, y, face, ink="#6E3A22", w=5):
-    if face in ("laugh", "happy") and face == "laugh":
+    if face == "laugh":
         return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
             f(cx - w), f(y), f(cx), f(y + 1.5), f(cx + w), f(y), f(cx + w * 0.6), f(y + w * 1.3), f(cx), f(y + w * 1.3),
             f(cx - w * 0.6), f(y + w * 1.3), f(cx - w), f(y)), "#9C3B34", stroke=ink, sw=2.4)
@@ -168,15 +167,11 @@ def draw(g, w, h):
 
 
 class Palette:
-    """The guest's colours and their shades."""
+    """The guest's colours: its fur and its lighter front (None: none)."""
 
     def __init__(self, g):
         self.fur = g.fur
-        self.fur_line = line_of(g.fur)
-        self.fur_shade = shade(g.fur, 0.12)
-        self.fur_light = shade(g.fur, -0.4)
         self.belly = g.belly
-        self.accent = g.accent
 
 
 class Ctx:

@@ -261,8 +261,6 @@ def tail(ctx):
         for a in (-20, 5, 30):
             out += ell(x0 + 8, y0 + 2, 14, 6, col, rot=a - 20)
         return out
-    if kind == "seal":
-        return ""
     return ""
 
 # -- feet, arms, wings -----------------------------------------------------------------------------------------------
@@ -290,7 +288,7 @@ def feet(ctx):
     return out
 
 
-def arms(ctx, front=False):
+def arms(ctx):
     """Paws or wings at the body's sides; a raised one for a wave, both forward on an edge for a peek."""
     k, c, g = ctx.kind, ctx.c, ctx.g
     bx, by, brx, bry = ctx.body
