@@ -127,7 +127,7 @@ public sealed class StageGuestCardsTests
     [MemberData(nameof(StagesAndLanguages))]
     public void Every_cards_name_and_lines_fit_the_card(string stage, string language)
     {
-        var (title, line0, line1) = CardTexts();
+        var (title, line0, line1) = CardTexts(Enum.Parse<SceneType>(stage));
         var texts = Json("texts", language + ".json");
         string Text(string key) => texts.TryGetProperty(key, out var v) ? v.GetString()! : throw new KeyNotFoundException(key);
         var overflow = new List<string>();
@@ -154,11 +154,11 @@ public sealed class StageGuestCardsTests
     private sealed record Box(float Width, float FontSize, bool Bold);
 
     // The card's title and lines as the stage builds them.
-    private static (Box Title, Box Line0, Box Line1) CardTexts()
+    private static (Box Title, Box Line0, Box Line1) CardTexts(SceneType stage)
     {
         using var game = new GameFixture(new GameFixtureOptions { Started = true });
-        UserData.instance.setProgressScene(SceneType.Stage_002);
-        var scene = game.Show(SceneType.Stage_002);
+        UserData.instance.setProgressScene(stage);
+        var scene = game.Show(stage);
         var card = scene.FindObjectOfType<CharDlg>(includeInactive: true)!;
         Box Of(UiText? text) => new(text!.SceneObject.GetComponent<UiRect>()!.SizeDelta.X, text.FontSize, text.Bold);
         return (Of(card.titleText), Of(card.line0Text), Of(card.line1Text));
