@@ -141,6 +141,8 @@ def turtle(ctx):
         out += el("circle", shade(skin, 0.15), False, cx=x, cy=y, r=2.6)
     out += face(ctx, hx, hy + 2, 12, hy + 11, 21, hy + 12, "#3F6B46", 5, eye_r=4.4)
     out += worn(ctx, "neck", "head", "hold")
+    if g.pose == "swim":
+        out += submerged(75, 116, 60)
     return out
 
 
@@ -168,6 +170,18 @@ def water_ring(cx, y, rx):
     return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(cx - rx), f(y), f(cx), f(y - 8), f(cx + rx), f(y), f(cx), f(y + 8),
                                                         f(cx - rx), f(y)), "#8FCBE3", stroke="#3E7FA6", sw=3)
             + stroke_path("M%s,%s q8,-4 16,0 M%s,%s q6,-3 12,0" % (f(cx - rx + 10), f(y), f(cx + 14), f(y + 2)), "#FFFFFF", 2.5))
+
+
+def submerged(cx, y, rx):
+    """Harbour water over a swimmer's lower half: a wavy surface at y with ripples, fading out below."""
+    d = "M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s L%s,%s Q%s,%s %s,%s Z" % (
+        f(cx - rx), f(y + 4), f(cx - rx * 0.75), f(y - 4), f(cx - rx * 0.5), f(y + 2), f(cx - rx * 0.2), f(y + 8), f(cx), f(y),
+        f(cx + rx * 0.3), f(y - 7), f(cx + rx * 0.55), f(y + 1), f(cx + rx * 0.8), f(y + 7), f(cx + rx), f(y + 2),
+        f(cx + rx * 0.9), f(y + 26), f(cx), f(y + 30), f(cx - rx * 0.9), f(y + 26))
+    return (path(d, "#5FA8C8", stroke=False, opacity=0.92)
+            + stroke_path("M%s,%s q%s,-6 %s,0 M%s,%s q%s,-5 %s,0" % (f(cx - rx * 0.8), f(y + 2), f(rx * 0.25), f(rx * 0.5),
+                                                                     f(cx + rx * 0.1), f(y - 1), f(rx * 0.25), f(rx * 0.5)),
+                          "#FFFFFF", 2.6))
 
 
 def seal(ctx):

@@ -25,7 +25,7 @@ BODY = (75, 112, 26, 21)
 class Guest:
     """One guest. `fur` is the main colour and `belly` the lighter front (None: none); `pattern` one of the patterns
     of `guest_parts.pattern_on_head`; `wear` a list of accessory names (see guest_wear.WEAR) or (name, colour); `hold`
-    a held thing; `pose` stand, sit, peek or wave; `face` happy, laugh, calm, sleepy, wink or shy; `look` moves the
+    a held thing; `pose` stand, sit, peek, wave or (for a kind that swims) swim; `face` happy, laugh, calm, sleepy, wink or shy; `look` moves the
     pupils; `mirror` turns the guest to face the other way."""
 
     def __init__(self, kind, fur, belly=None, pattern=None, wear=(), hold=None, pose="stand", face="happy",
@@ -145,7 +145,8 @@ def fragment(g):
     kind = guest_kinds.KINDS[g.kind]
     c = Palette(g)
     ctx = Ctx(g, kind, c)
-    out = shadow(75, FEET - 1, kind.get("shadow", 40))
+    # A swimmer's feet are in the water: a ring of ripples takes the shadow's place.
+    out = "" if g.pose == "swim" else shadow(75, FEET - 1, kind.get("shadow", 40))
     draw = kind.get("draw")
     if draw:
         out += draw(ctx)

@@ -116,7 +116,7 @@ def houses(s):
     dx, dy = L.YELLOW_DOOR
     house(s, dx - 90, dy, 220, 160, door=dx, windows=3, roof_h=62, door_colour=soften(YELLOW, 0.05))
     s.rect(dx - 100, dy - 168, 240, 12, shade(BG_ROOF, 0.12), rx=4)
-    s.circle(700, 562, 3.5, "#5C6470", stroke="#2E3440", sw=2)
+    s.circle(L.spot("wind_chime")[0], 562, 3.5, "#5C6470", stroke="#2E3440", sw=2)
     house(s, 10, 760, 150, 120, door=90, windows=1, roof_h=50)
     house(s, 40, 1030, 180, 130, door=150, windows=2, roof_h=54, chimney=True)
     house(s, 690, 1030, 200, 140, door=760, windows=2, roof_h=56)

@@ -16,7 +16,7 @@ GUESTS = {
     "otter_netmender": Guest("otter", "#7A5236", belly="#D9B895", wear=["knit_cap"], hold="netting_needle", pose="sit"),
     "bear_docker": Guest("bear", "#D29A55", belly="#F4D7A8", wear=["hard_hat"], pose="wave"),
     "piglet_porter": Guest("piglet", "#F6B7BF", belly="#FCD9DC", wear=["porter_cap", "neckerchief"], face="laugh"),
-    "turtle_diver": Guest("turtle", "#3FA08A", wear=["diving_goggles"], pose="wave", face="happy"),
+    "turtle_diver": Guest("turtle", "#3FA08A", wear=["diving_goggles"], pose="swim", face="happy"),
     "duck_lifeguard": Guest("duck", "#FFFFFF", belly="#FFFFFF", wear=["whistle"], pose="wave", face="happy"),
     "cat_angler": Guest("cat", "#A9A8AE", belly="#F1EFEA", pattern="tabby", wear=["bucket_hat"], pose="sit",
                         face="sleepy"),
