@@ -174,10 +174,12 @@ def water_ring(cx, y, rx):
 
 def submerged(cx, y, rx):
     """Harbour water over a swimmer's lower half: a wavy surface at y with ripples, fading out below."""
-    d = "M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s L%s,%s Q%s,%s %s,%s Z" % (
+    d = ("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s" % (
         f(cx - rx), f(y + 4), f(cx - rx * 0.75), f(y - 4), f(cx - rx * 0.5), f(y + 2), f(cx - rx * 0.2), f(y + 8), f(cx), f(y),
-        f(cx + rx * 0.3), f(y - 7), f(cx + rx * 0.55), f(y + 1), f(cx + rx * 0.8), f(y + 7), f(cx + rx), f(y + 2),
-        f(cx + rx * 0.9), f(y + 26), f(cx), f(y + 30), f(cx - rx * 0.9), f(y + 26))
+        f(cx + rx * 0.3), f(y - 7), f(cx + rx * 0.55), f(y + 1), f(cx + rx * 0.8), f(y + 7), f(cx + rx), f(y + 2))
+         + " Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
+        f(cx + rx * 0.95), f(y + 18), f(cx + rx * 0.6), f(y + 24), f(cx), f(y + 32), f(cx - rx * 0.6), f(y + 24),
+        f(cx - rx * 0.95), f(y + 18), f(cx - rx), f(y + 4)))
     return (path(d, "#5FA8C8", stroke=False, opacity=0.92)
             + stroke_path("M%s,%s q%s,-6 %s,0 M%s,%s q%s,-5 %s,0" % (f(cx - rx * 0.8), f(y + 2), f(rx * 0.25), f(rx * 0.5),
                                                                      f(cx + rx * 0.1), f(y - 1), f(rx * 0.25), f(rx * 0.5)),
