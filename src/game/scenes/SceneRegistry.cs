@@ -25,6 +25,7 @@ public sealed class SceneRegistry
         registry.Register(SceneType.Credit, new CreditScene());
         registry.Register(SceneType.Loading, new LoadingScene());
         registry.Register(SceneType.Title, new TitleScene());
+        registry.Register(SceneType.Map, new MapScene());
         foreach (var stage in StageTypes) registry.Register(stage, new StageScene(stage));
         foreach (var type in Enum.GetValues<SceneType>())
             if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
