@@ -35,13 +35,14 @@ public sealed class StageGuestsTests
         foreach (var id in collected) guests[id].isGet = true;
         game.EnterStage(SceneType.Stage_002);
         var player = new StageAutoplayer(game.Input, careful: true, seed: 11);
-        for (int frame = 0; frame < 30 * 60 * 30 && player.outcome == null; frame++)
+        // Played to the clear; what comes after it (the finish, the result and its grants) is not this test's.
+        for (int frame = 0; frame < 30 * 60 * 30 && GameStateAccess.playingMode is not (PlayingMode.Clear or PlayingMode.GameOver); frame++)
         {
             player.think();
             game.Step();
         }
 
-        Assert.Equal(PlayingMode.Clear, player.outcome);
+        Assert.Equal(PlayingMode.Clear, GameStateAccess.playingMode);
         Assert.Empty(game.Log.Errors);
         var granted = Names(game, "UserData.addRandomGuest(5): ");
         // A player who holds at most four of the stage's guests gets five at the start, all new; five or more, none.
