@@ -12,6 +12,7 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
@@ -75,7 +76,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
         var options = new DesktopOptions { DataDir = _folder, WindowWidth = Width, WindowHeight = Height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_player),
+        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new PlayUntilTheClear(_player),
             (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
         _host.Engine.Renderer = _recorder;
         base.Initialize();
@@ -212,5 +213,18 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     {
         public void Info(string message) { }
         public void Error(string message) => Console.Error.WriteLine(message);
+    }
+
+    // The player plays up to the clear and then keeps its hands still, so the timed frames show the cleared stage with
+    // everything in place rather than the result and the scenes after it.
+    private sealed class PlayUntilTheClear(StageAutoplayer player) : IInputSource
+    {
+        private readonly AutoplayInput _playing = new(player);
+
+        public void Sample(InputState state)
+        {
+            if (GameStateAccess.playingMode != PlayingMode.Clear) _playing.Sample(state);
+            else player.hands.Sample(state);
+        }
     }
 }
