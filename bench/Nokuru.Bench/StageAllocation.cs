@@ -1,6 +1,5 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Game.Scenes;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
@@ -11,34 +10,35 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// What the first stage allocates on the headless host: a careful autoplayer places every item, then the cleared stage
-/// runs steady frames. During the play every frame of the game (the player's own looking and logging left out) is
-/// measured alone: the steady ones (an item waiting or being carried and the stage easing, with no grip, drop,
-/// judging, silhouette or badge in the frame) apart from the rest, whose bytes are the cost of the placements; the
-/// first 600 frames of play are reported as a whole as well, and so are 600 frames of the cleared stage and 600 of its
-/// result standing open after the update. Run with <c>stage-alloc</c>.
+/// What a stage (the first unless named) allocates on the headless host, every one of its guests collected so each
+/// placement brings its guests and their cards (which the player closes): a careful autoplayer places every item,
+/// then the cleared stage runs steady frames. During the play every frame of the game (the player's own looking and
+/// logging left out) is measured alone: the steady ones (an item waiting or being carried and the stage easing, with
+/// no grip, drop, judging, silhouette or badge in the frame) apart from the rest, whose bytes are the cost of the
+/// placements; the first 600 frames of play are reported as a whole as well, and so are 600 frames of the cleared
+/// stage and 600 of its result standing open after the update. Run with <c>stage-alloc [STAGE]</c>.
 /// </summary>
 public static class StageAllocation
 {
     private const int SteadyFrames = 600;
     private const int SettleFrames = 60;
     private const int PlayLimit = 30 * 60 * 30;
-    private const int StageProgress = 3; // where Stage_001 sits in the progress order
 
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, SceneType stage)
     {
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-alloc-").FullName;
         try
         {
-            PutProgressOnStage001(folder);
+            PutProgressOn(folder, stage);
             var clock = new SteppedClock { FrameLength = 1f / 30f };
             using var host = MakeHost(folder, clock);
             host.Step();
-            if (UserData.instance.currentSceneType != SceneType.Stage_001)
-                throw new InvalidOperationException("The saved progress did not come back on Stage_001.");
+            if (UserData.instance.currentSceneType != stage)
+                throw new InvalidOperationException($"The saved progress did not come back on {stage}.");
             var player = new StageAutoplayer(host.Input, careful: true, seed: 7);
-            var scene = SceneRegistry.Game.Build(host.Engine, SceneType.Stage_001);
-            host.Engine.ActivateScene(scene);
+            // Built as a screenshot of the stage is, so the record plays the stage's own entry.
+            Main.start(host.Engine, stage, isScreenshot: true, seed: 7);
+            var played = UserData.instance.stages[UserData.instance.currentStageId];
 
             // Every frame measured alone: steady ones, and the rest (grips, drops, silhouettes, judging, badges, deals).
             var steadyPlay = new List<long>();
@@ -67,8 +67,7 @@ public static class StageAllocation
             long playBytes = GC.GetAllocatedBytesForCurrentThread() - playStart;
             int placed = player.placements.Count;
             int wrong = player.placements.Count(p => p.EndsWith("incorrect"));
-            var record = UserData.instance;
-            int items = record.stages[record.currentStageId].itemDic.Length;
+            int items = played.itemDic.Length;
 
             host.Step(SettleFrames);
             long steadyStart = GC.GetAllocatedBytesForCurrentThread();
@@ -87,7 +86,7 @@ public static class StageAllocation
             host.Step(SteadyFrames);
             long resultBytes = GC.GetAllocatedBytesForCurrentThread() - resultStart;
 
-            output.WriteLine("stage-alloc: Stage_001 on the headless host, frames of 1/30 s, careful autoplay (seed 7)");
+            output.WriteLine($"stage-alloc: {stage} on the headless host, frames of 1/30 s, careful autoplay (seed 7), {played.charDic.Count(g => g.isGet)} of {played.charDic.Length} guests collected");
             output.WriteLine($"  play: {playFrames} frames, ended in {GameStateAccess.playingMode}, {placed} placements of {items} items ({wrong} incorrect)");
             output.WriteLine($"  play total (player included): {playBytes:N0} bytes, {(placed > 0 ? playBytes / placed : 0):N0} bytes per placement (whole run / placements)");
             output.WriteLine($"  placements (the {eventfulFrames} frames of play that grip, drop, judge, show a silhouette or badge, deal): " +
@@ -129,23 +128,19 @@ public static class StageAllocation
     });
 
     /// <summary>
-    /// Saves a fresh record, then rewrites its progress position to the one of Stage_001, so the next host's start-up
-    /// loads the record as a player's own save would.
+    /// Saves a record at <paramref name="stage"/>'s progress position with every guest of the stage collected, so the
+    /// next host's start-up loads it as a player's own save would.
     /// </summary>
-    private static void PutProgressOnStage001(string folder)
+    internal static void PutProgressOn(string folder, SceneType stage)
     {
-        using (var first = MakeHost(folder, new SteppedClock { FrameLength = 1f / 30f }, reportErrors: false))
-        {
-            first.Step(); // a fresh folder has no save yet, which this host reports and we ignore
-            UserData.instance.save();
-        }
-        string file = Directory.GetFiles(folder, "userData.json", SearchOption.AllDirectories).Single();
-        string json = File.ReadAllText(file);
-        string rewritten = System.Text.RegularExpressions.Regex.Replace(json, "\"__progress\":-?\\d+",
-            "\"__progress\":" + StageProgress);
-        if (rewritten == json && !json.Contains("\"__progress\":" + StageProgress))
-            throw new InvalidOperationException("The saved record has no progress position to rewrite.");
-        File.WriteAllText(file, rewritten);
+        using var first = MakeHost(folder, new SteppedClock { FrameLength = 1f / 30f }, reportErrors: false);
+        first.Step(); // a fresh folder has no save yet, which this host reports and we ignore
+        // As a screenshot of the stage would: the position on the stage, nothing loaded through the loading screen.
+        Main.start(first.Engine, stage, isScreenshot: true);
+        var record = UserData.instance;
+        if (record.currentSceneType != stage) throw new InvalidOperationException($"{stage} has no place in the progress.");
+        foreach (var guest in record.stages[record.currentStageId].charDic) guest.isGet = true;
+        record.save();
     }
 
     /// <summary>Drops info lines; errors go to stderr unless the host is the throwaway one that writes the first save.</summary>

@@ -1,3 +1,4 @@
+using Nokuru.Game.Progress;
 using Nokuru.Host.Diagnostics;
 
 namespace Nokuru.Bench;
@@ -5,14 +6,15 @@ namespace Nokuru.Bench;
 /// <summary>Runs <see cref="StageFrameGame"/> in a window (needs a display, e.g. Xvfb) with a data folder of its own.</summary>
 public static class StageFrame
 {
-    public static int Run(TextWriter output)
+    public static int Run(TextWriter output, SceneType stage)
     {
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-frame-").FullName;
         var fallback = DebugLog.Fallback;
         DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
         try
         {
-            using var game = new StageFrameGame(folder);
+            StageAllocation.PutProgressOn(folder, stage);
+            using var game = new StageFrameGame(folder, stage);
             game.Run();
             if (game.Result == null)
             {

@@ -12,13 +12,15 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window: Stage_001 at 1920×1080 with every item placed by a careful autoplayer
-/// (played on a stepped clock before the first draw), then timed frames of update and draw, then timed frames of a
+/// The cost of a stage frame in a real window: a stage (Stage_001 unless named) at 1920×1080 with every item placed by
+/// a careful autoplayer and every guest the save holds in the picture (played on a stepped clock before the first
+/// draw), then timed frames of update and draw, then timed frames of a
 /// bare loop that only draws the stage's rasters with one sprite batch. VSync and the fixed time step are off, so a
 /// frame is as long as its work. MonoGame calls, in order: the constructor, <see cref="Initialize"/>,
 /// <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>, and
@@ -35,6 +37,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     private enum Phase { StageWarm, Stage, BareWarm, Bare }
 
     private readonly string _folder;
+    private readonly SceneType _stage;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
     private readonly List<Texture2D> _textures = new();
@@ -51,9 +54,10 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     private double _stageTotalMs;
     private double _bareTotalMs;
 
-    public StageFrameGame(string folder)
+    public StageFrameGame(string folder, SceneType stage)
     {
         _folder = folder;
+        _stage = stage;
         _ = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = Width,
@@ -72,7 +76,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
         var options = new DesktopOptions { DataDir = _folder, WindowWidth = Width, WindowHeight = Height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_player),
+        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new PlayUntilTheClear(_player),
             (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
         _host.Engine.Renderer = _recorder;
         base.Initialize();
@@ -88,7 +92,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         var engine = host.Engine;
         _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
-        host.StartScene(SceneType.Stage_001, isScreenshot: true);
+        host.StartScene(_stage, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
         // The clear is where the timed frames begin: the player would go on through the result, so it stops watching.
@@ -165,8 +169,10 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
                 _bareTotalMs += ms;
                 if (_frames == TimedFrames)
                 {
+                    var record = UserData.instance;
+                    var played = record.stages[record.currentStageId];
                     Result = $"stage-frame: {Width}×{Height}, vsync off, fixed time step off, {TimedFrames} timed frames after {WarmFrames} warm\n"
-                        + $"  stage (Stage_001, 28 items placed, update + draw): mean {_stageTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _stageTotalMs:F0} fps)\n"
+                        + $"  stage ({_stage}, {played.itemDic.Count(e => e.isPut)} items placed, {played.charDic.Count(g => g.isGet)} guests collected, update + draw): mean {_stageTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _stageTotalMs:F0} fps)\n"
                         + $"  bare loop ({_textures.Count} textures of the stage's rasters, one sprite batch): mean {_bareTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _bareTotalMs:F0} fps)\n"
                         + $"  GPU: {GraphicsAdapter.DefaultAdapter.Description}";
                     Exit();
@@ -207,5 +213,18 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     {
         public void Info(string message) { }
         public void Error(string message) => Console.Error.WriteLine(message);
+    }
+
+    // The player plays up to the clear and then keeps its hands still, so the timed frames show the cleared stage with
+    // everything in place rather than the result and the scenes after it.
+    private sealed class PlayUntilTheClear(StageAutoplayer player) : IInputSource
+    {
+        private readonly AutoplayInput _playing = new(player);
+
+        public void Sample(InputState state)
+        {
+            if (GameStateAccess.playingMode != PlayingMode.Clear) _playing.Sample(state);
+            else player.hands.Sample(state);
+        }
     }
 }

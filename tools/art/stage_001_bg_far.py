@@ -3,6 +3,7 @@ fence with the kite's string still tied to its tall post, and the little houses 
 
 import math
 
+import stage_svg
 from stage_svg import Svg, blob, smooth, pl, rng_for, mix, shade, soften, f
 from stage_001_palette import *
 import stage_001_layout as L
@@ -15,24 +16,8 @@ def bg_svg():
 
 
 def cloud(s, x, y, w, h, rng):
-    """A soft cream cloud: round puffs over a flat underside. The puffs are outlined together (all the outlines
-    first, all the fills over them) so they read as one shape."""
-    puffs = []
-    n = max(3, int(w / h))
-    for i in range(n):
-        t = (i + 0.5) / n
-        r = h * (0.45 + 0.55 * math.sin(math.pi * t)) * rng.uniform(0.85, 1.05)
-        puffs.append((x + w * t, y - r * 0.75, r))
-    base = (x + w * 0.08, y - h * 0.35, w * 0.84, h * 0.35)
-    edge = mix(CLOUD, SKY, 0.6)
-    for cx, cy, r in puffs:
-        s.circle(cx, cy, r, edge, stroke=edge, sw=6, shade_k=0)
-    s.rect(*base, edge, rx=h * 0.17, stroke=edge, sw=6, shade_k=0)
-    for cx, cy, r in puffs:
-        s.circle(cx, cy, r, CLOUD, stroke=False, shade_k=0)
-    s.rect(*base, CLOUD, rx=h * 0.17, stroke=False, shade_k=0)
-    for cx, cy, r in puffs[: max(1, n // 2)]:
-        s.circle(cx - r * 0.25, cy - r * 0.3, r * 0.45, "#FFFDF7", stroke=False, shade_k=0, opacity=0.8)
+    """A soft cream cloud over the spring sky."""
+    stage_svg.cloud(s, x, y, w, h, rng, CLOUD, SKY)
 
 
 def sky():

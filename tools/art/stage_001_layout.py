@@ -1,6 +1,8 @@
 """Where everything of the Sunny Square sits, in picture units (SVG: 0,0 top left, y down, 100 units = 1 world unit).
 The background is drawn around these spots, so an item and its empty spot can never drift apart."""
 
+from stage_gen import lookups
+
 WIDTH, HEIGHT = 2600, 1750
 
 # The scene around the picture: its progress id, the sky behind it, its music, its texts' key prefix.
@@ -53,20 +55,4 @@ GUESTS = [
 ]
 
 
-def item(name):
-    for row in ITEMS:
-        if row[0] == name:
-            return row
-    raise KeyError(name)
-
-
-def spot(name):
-    """Centre of an item's spot."""
-    r = item(name)
-    return r[1], r[2]
-
-
-def foot(name):
-    """Bottom middle of an item's picture: where it stands."""
-    r = item(name)
-    return r[1], r[2] + r[4] / 2
+item, spot, foot = lookups(ITEMS)

@@ -279,5 +279,28 @@ def arch(x, y_bottom, w, h):
                f(x + w), f(y_bottom)))
 
 
+def cloud(s, x, y, w, h, rng, fill, sky, edge_t=0.6, light="#FFFDF7", light_opacity=0.8, underside=None):
+    """A soft cloud: round puffs over a flat underside, `w` wide, resting on y. The puffs are outlined together (all
+    the outlines first, all the fills over them) so they read as one shape; `underside` shades its lower part."""
+    puffs = []
+    n = max(3, int(w / h))
+    for i in range(n):
+        t = (i + 0.5) / n
+        r = h * (0.45 + 0.55 * math.sin(math.pi * t)) * rng.uniform(0.85, 1.05)
+        puffs.append((x + w * t, y - r * 0.75, r))
+    base = (x + w * 0.08, y - h * 0.35, w * 0.84, h * 0.35)
+    edge = mix(fill, sky, edge_t)
+    for cx, cy, r in puffs:
+        s.circle(cx, cy, r, edge, stroke=edge, sw=6, shade_k=0)
+    s.rect(*base, edge, rx=h * 0.17, stroke=edge, sw=6, shade_k=0)
+    for cx, cy, r in puffs:
+        s.circle(cx, cy, r, fill, stroke=False, shade_k=0)
+    s.rect(*base, fill, rx=h * 0.17, stroke=False, shade_k=0)
+    if underside:
+        s.rect(base[0], base[1] + base[3] * 0.55, base[2], base[3] * 0.45, underside, rx=h * 0.12, stroke=False, shade_k=0)
+    for cx, cy, r in puffs[: max(1, n // 2)]:
+        s.circle(cx - r * 0.25, cy - r * 0.3, r * 0.45, light, stroke=False, shade_k=0, opacity=light_opacity)
+
+
 def rng_for(name):
     return random.Random(sum((i + 1) * ord(c) for i, c in enumerate(name)))

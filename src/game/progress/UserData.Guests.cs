@@ -84,6 +84,7 @@ public partial class UserData
         {
             var pick = random.Range(0, candidates.Count);
             guests[candidates[pick]].isGet = true;
+            DebugLog.Info("UserData.addRandomGuest(" + guestN + "): " + _CHAR_PREFIX + guests[candidates[pick]].spriteName);
             candidates.RemoveAt(pick);
         }
         save();

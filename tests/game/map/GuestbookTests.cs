@@ -70,13 +70,16 @@ public sealed class GuestbookTests
     [Fact]
     public void AStageWithoutGuestDescriptionsShowsOutlinesOnlyAndSaysSoOnce()
     {
-        using var map = Start(r => { Played(r, 1); Collect(r, 1, 5); });
+        // Acorn Wood has no guest descriptions yet.
+        using var map = Start(r => { Cleared(r, 1); Collect(r, 1, 10); Played(r, 2); Collect(r, 2, 5); });
+        var book = OpenGuestbook(map);
 
-        OpenGuestbook(map);
+        map.Click(book.nextBtn!);
 
+        Assert.Equal(2, book.stageId);
         Assert.Empty(ShownPictures(map));
-        Assert.True(map.IsShown("slot_29"));
-        Assert.Single(map.Log.Errors, e => e.Contains("Stage_002 has no guest descriptions"));
+        Assert.True(map.IsShown("slot_38"));
+        Assert.Single(map.Log.Errors, e => e.Contains("Stage_003 has no guest descriptions"));
     }
 
     // Guest 4 with guests 1 and 7 collected (2, 3, 5, 6 missing): the arrows pass over the missing ones.

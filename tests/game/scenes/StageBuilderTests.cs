@@ -32,7 +32,7 @@ public sealed class StageBuilderTests
 
     public static TheoryData<string, SceneType, string> MissingData => new()
     {
-        { "nothing", SceneType.Stage_002, "stages/Stage_002.json is missing" },
+        { "nothing", SceneType.Stage_003, "stages/Stage_003.json is missing" },
         { "nothing", SceneType.Tutorial, "stages/Tutorial.json is missing" },
         { "a picture", SceneType.Stage_001, "art stage_001/post_box.svg is missing" },
         { "two pictures", SceneType.Stage_001, "art stage_001/bg_sky.svg and 1 more are missing" },

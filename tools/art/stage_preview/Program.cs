@@ -11,8 +11,9 @@ using Nokuru.Tools.StagePreview;
 //   dotnet run --project tools/art/stage_preview -- data/stages/Stage_001.json /tmp/preview [--scale 0.5]
 //       [--colliders]     write a fitted convex collider for every item back into the record
 //
-// Output: empty.png (no items), full.png, full_colliders.png (colliders drawn over the items), items/NAME.png (2x),
-// table.png (every item fitted into a 2-unit slot, in the record's order).
+// Output: empty.png (no items), full.png (with the guests items bring), full_colliders.png (colliders drawn over the
+// items), items/NAME.png (2x), table.png (every item fitted into a 2-unit slot, in the record's order) and, for a
+// stage with guests, guests.png (each guest at its stage size beside the same guest at card size).
 
 var argv = args.ToList();
 if (argv.Count < 2)
@@ -42,6 +43,10 @@ var layers = root.GetProperty("layers").EnumerateArray()
     .OrderByDescending(l => l.z).ToList();
 var items = root.GetProperty("items").EnumerateArray().Select(Placed.Read).ToList();
 var guests = root.GetProperty("bgChars").EnumerateArray().Select(Placed.Read).ToList();
+// The guests the items bring, as they stand once every item is placed and every guest collected.
+var itemGuests = root.GetProperty("items").EnumerateArray()
+    .SelectMany(e => e.TryGetProperty("chars", out var c) ? c.EnumerateArray().Select(Placed.Read) : [])
+    .ToList();
 
 if (fitColliders)
 {
@@ -83,7 +88,8 @@ using (var outlined = new SKBitmap(w, h))
             Art.Load(Path.Combine(artRoot, g.Art)).Draw(canvas, bgW / 2 + g.X * 100, bgH / 2 - g.Y * 100);
         if (bmp == empty)
             continue;
-        var order = items.Select((it, i) => (it, i)).OrderByDescending(p => p.it.Z).ThenBy(p => p.i).Select(p => p.it);
+        var order = items.Concat(itemGuests).Select((it, i) => (it, i)).OrderByDescending(p => p.it.Z).ThenBy(p => p.i)
+            .Select(p => p.it);
         foreach (var it in order)
             Art.Load(Path.Combine(artRoot, it.Art)).Draw(canvas, bgW / 2 + it.X * 100, bgH / 2 - it.Y * 100);
         if (bmp != outlined)
@@ -137,6 +143,30 @@ foreach (var it in items)
     }
 
     Save(bmp, "table.png");
+}
+
+// The guests: each at 1x (its size on the picture at zoom 1) and at 2.5x (about its size on the card).
+if (itemGuests.Count > 0)
+{
+    const int perRow = 6, cell = 420;
+    var rows = (itemGuests.Count + perRow - 1) / perRow;
+    using var bmp = new SKBitmap(perRow * cell, rows * cell / 2 + 20);
+    using var canvas = new SKCanvas(bmp);
+    canvas.Clear(new SKColor(205, 228, 236));
+    for (var i = 0; i < itemGuests.Count; i++)
+    {
+        var art = Art.Load(Path.Combine(artRoot, itemGuests[i].Art));
+        var x = (i % perRow) * cell;
+        var y = (i / perRow) * cell / 2 + 10;
+        art.Draw(canvas, x + 70, y + 100);
+        canvas.Save();
+        canvas.Translate(x + 270, y + 100);
+        canvas.Scale(1.6f);
+        art.Draw(canvas, 0, 0);
+        canvas.Restore();
+    }
+
+    Save(bmp, "guests.png");
 }
 
 return 0;

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Nokuru.Game.Flow;
+using Nokuru.Game.Screens;
+using Nokuru.Game.Ui;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
@@ -8,6 +10,7 @@ using Nokuru.Host.Headless;
 using Nokuru.Host.Input;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
+using Nokuru.Host.Ui;
 
 namespace Nokuru.Game.Stage.Autoplay;
 
@@ -35,6 +38,9 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
     public const int PAUSE = 8;
 
+    /// <summary>Frames the player looks at a guest's card before pressing its OK.</summary>
+    public const int GUEST_CARD_LOOK = 40;
+
     private enum Phase { Watching, Panning, Pressing, Carrying, Judging, Ending, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
@@ -49,6 +55,7 @@ public sealed class StageAutoplayer
     private string _itemName = "";
     private int _placementN;
     private readonly ArrowKeyPan _pan;
+    private int _cardFrames;
 
     private Scene? _overScene;
     private readonly StageEndPlayer _end;
@@ -102,6 +109,7 @@ public sealed class StageAutoplayer
             goOnAfterTheEnd(scene);
             return;
         }
+        if (scene != null && readGuestCard(scene)) return;
         var controller = scene?.FindObjectOfType<ItemController>();
         var camera = Camera.Main;
         if (scene == null || controller == null || camera == null || GameState.instance == null) return;
@@ -334,6 +342,29 @@ public sealed class StageAutoplayer
                 _phase = Phase.WaitingForTheStage;
                 break;
         }
+    }
+
+    // A guest's card holds the stage until it is closed: the player looks at it a while, then presses OK.
+    private bool readGuestCard(Scene scene)
+    {
+        var card = scene.FindObjectOfType<CharDlg>();
+        if (card == null || card.isClosed)
+        {
+            _cardFrames = 0;
+            return false;
+        }
+        var ok = card.GetComponent<BackButton>()?.button?.GetComponent<UiRect>();
+        if (!card.isOpened || ok == null || _cardFrames++ < GUEST_CARD_LOOK) return true;
+        if (_cardFrames == GUEST_CARD_LOOK + 1)
+        {
+            _hand = RectUtils.getWorldRect(ok).Center;
+            press(_hand);
+            return true;
+        }
+        release(_hand);
+        DebugLog.Info("Autoplay: closed the guest card after a look.");
+        _cardFrames = 0;
+        return true;
     }
 
     // What the player sees in the picture at the start: the items standing in it besides the one on the table.

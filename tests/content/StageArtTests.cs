@@ -8,46 +8,77 @@ using Svg.Skia;
 namespace Nokuru.Tests.Content;
 
 /// <summary>
-/// The Sunny Square's art and its draft layout record: every item of the first stage has a picture of its planned
-/// size and a spot inside the picture, the layers stack exactly, and every file is SVG the game's renderer draws.
+/// Every stage's art and its layout record: every item has a picture of its planned size and a spot inside the
+/// picture, the layers stack exactly, and every file (layers, items, the guests items bring and their cards,
+/// background guests) is SVG the game's renderer draws.
 /// </summary>
-public class Stage001ArtTests
+public class StageArtTests
 {
     private static readonly string DataDir = Path.Combine(AppContext.BaseDirectory, "data");
     private static readonly string ArtDir = Path.Combine(DataDir, "art");
 
-    private static readonly Lazy<JsonDocument> Record = new(() =>
-        JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "stages", "Stage_001.json"))));
+    // The stages drawn so far.
+    public static TheoryData<string> Stages => new() { "Stage_001", "Stage_002" };
 
-    private static JsonElement Root => Record.Value.RootElement;
+    private static readonly Dictionary<string, JsonDocument> Records = new();
 
-    private static (float W, float H) BgSize =>
-        (Root.GetProperty("bgSize").GetProperty("x").GetSingle(), Root.GetProperty("bgSize").GetProperty("y").GetSingle());
+    private static JsonElement Root(string stage)
+    {
+        lock (Records)
+        {
+            if (!Records.TryGetValue(stage, out var doc))
+                Records[stage] = doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "stages", stage + ".json")));
+            return doc.RootElement;
+        }
+    }
 
-    private static IEnumerable<JsonElement> Items => Root.GetProperty("items").EnumerateArray();
+    private static string Folder(string stage) => "stage_" + stage[^3..];
+
+    private static (float W, float H) BgSize(string stage) =>
+        (Root(stage).GetProperty("bgSize").GetProperty("x").GetSingle(), Root(stage).GetProperty("bgSize").GetProperty("y").GetSingle());
+
+    private static IEnumerable<JsonElement> Items(string stage) => Root(stage).GetProperty("items").EnumerateArray();
 
     public static TheoryData<string> ArtFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var kind in new[] { "layers", "items", "bgChars" })
-            foreach (var e in Root.GetProperty(kind).EnumerateArray())
-                data.Add(e.GetProperty("art").GetString()!);
+        foreach (var stage in Stages)
+        {
+            var root = Root(stage);
+            foreach (var kind in new[] { "layers", "items", "bgChars" })
+                foreach (var e in root.GetProperty(kind).EnumerateArray())
+                    data.Add(e.GetProperty("art").GetString()!);
+            foreach (var item in root.GetProperty("items").EnumerateArray())
+                if (item.TryGetProperty("chars", out var chars))
+                    foreach (var guest in chars.EnumerateArray())
+                        data.Add(guest.GetProperty("art").GetString()!);
+            var cards = Path.Combine(DataDir, "guests", stage + ".json");
+            if (File.Exists(cards))
+            {
+                using var doc = JsonDocument.Parse(File.ReadAllText(cards));
+                foreach (var card in doc.RootElement.GetProperty("guests").EnumerateArray())
+                    data.Add(card.GetProperty("sprite").GetString()!);
+            }
+        }
         return data;
     }
 
-    [Fact]
-    public void LayoutNamesTheDefaultRecordsFirstStageItemsInOrderEachWithItsOwnArt()
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void LayoutNamesTheDefaultRecordsItemsInOrderEachWithItsOwnArt(string stage)
     {
         using var progress = JsonDocument.Parse(File.ReadAllText(Path.Combine(DataDir, "progress", "UserData.json")));
-        var planned = progress.RootElement.GetProperty("stages")[0].GetProperty("itemDic").EnumerateArray()
+        var stageId = Root(stage).GetProperty("scene").GetProperty("stageId").GetInt32();
+        Assert.Equal(int.Parse(stage[^3..]) - 1, stageId);
+        var planned = progress.RootElement.GetProperty("stages")[stageId].GetProperty("itemDic").EnumerateArray()
             .Select(e => e.GetProperty("spriteName").GetString()!).ToList();
 
-        Assert.Equal(planned, Items.Select(i => i.GetProperty("name").GetString()!).ToList());
-        foreach (var item in Items)
+        Assert.Equal(planned, Items(stage).Select(i => i.GetProperty("name").GetString()!).ToList());
+        foreach (var item in Items(stage))
         {
             var name = item.GetProperty("name").GetString()!;
-            Assert.Equal($"stage_001/{name}.svg", item.GetProperty("art").GetString());
-            Assert.True(File.Exists(Path.Combine(ArtDir, "stage_001", name + ".svg")), $"no art for {name}");
+            Assert.Equal($"{Folder(stage)}/{name}.svg", item.GetProperty("art").GetString());
+            Assert.True(File.Exists(Path.Combine(ArtDir, Folder(stage), name + ".svg")), $"no art for {name}");
         }
     }
 
@@ -74,11 +105,12 @@ public class Stage001ArtTests
         Assert.True(CoveredPixels(svg.Picture!, w, h) > 0, $"{art} draws nothing visible");
     }
 
-    [Fact]
-    public void LayersCoverTheWholePictureAndStackFarthestFirst()
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void LayersCoverTheWholePictureAndStackFarthestFirst(string stage)
     {
-        var (bw, bh) = BgSize;
-        var layers = Root.GetProperty("layers").EnumerateArray().ToList();
+        var (bw, bh) = BgSize(stage);
+        var layers = Root(stage).GetProperty("layers").EnumerateArray().ToList();
         Assert.Equal(new[] { "bg_sky", "bg_far", "bg_middle", "bg_near" },
             layers.Select(l => Path.GetFileNameWithoutExtension(l.GetProperty("art").GetString()!)).ToArray());
         var depths = layers.Select(l => l.GetProperty("z").GetSingle()).ToList();
@@ -91,12 +123,13 @@ public class Stage001ArtTests
         }
     }
 
-    [Fact]
-    public void ItemsAreTheirPlannedSizeAndLieWhollyInsideThePicture()
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void ItemsAreTheirPlannedSizeAndLieWhollyInsideThePicture(string stage)
     {
-        var planned = PlannedSizes();
-        var (bw, bh) = BgSize;
-        foreach (var item in Items)
+        var planned = PlannedSizes(stage);
+        var (bw, bh) = BgSize(stage);
+        foreach (var item in Items(stage))
         {
             var name = item.GetProperty("name").GetString()!;
             var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, item.GetProperty("art").GetString()!)).Root!);
@@ -111,10 +144,11 @@ public class Stage001ArtTests
         }
     }
 
-    [Fact]
-    public void CollidersAreSimplePolygonsWithinTheirItems()
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void CollidersAreSimplePolygonsWithinTheirItems(string stage)
     {
-        foreach (var item in Items)
+        foreach (var item in Items(stage))
         {
             var name = item.GetProperty("name").GetString()!;
             var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, item.GetProperty("art").GetString()!)).Root!);
@@ -144,11 +178,12 @@ public class Stage001ArtTests
         }
     }
 
-    [Fact]
-    public void OverlappingItemsHaveDistinctDepths()
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void OverlappingItemsHaveDistinctDepths(string stage)
     {
         // The deal order puts the deeper of two overlapping items first; equal depths would leave it to chance.
-        var boxes = Items.Select(i =>
+        var boxes = Items(stage).Select(i =>
         {
             var (w, h) = Size(XDocument.Load(Path.Combine(ArtDir, i.GetProperty("art").GetString()!)).Root!);
             var pos = i.GetProperty("pos");
@@ -169,12 +204,12 @@ public class Stage001ArtTests
         (float.Parse(root.Attribute("width")!.Value, CultureInfo.InvariantCulture),
             float.Parse(root.Attribute("height")!.Value, CultureInfo.InvariantCulture));
 
-    // The Items table of the first stage's plan: "| `name` | size | ...".
-    private static Dictionary<string, float> PlannedSizes()
+    // The Items table of the stage's plan: "| `name` | size | ...".
+    private static Dictionary<string, float> PlannedSizes(string stage)
     {
         var readme = File.ReadAllText(Path.Combine(DataDir, "README.md"));
-        var start = readme.IndexOf("## Stage_001", StringComparison.Ordinal);
-        var end = readme.IndexOf("## Stage_002", start, StringComparison.Ordinal);
+        var start = readme.IndexOf("## " + stage, StringComparison.Ordinal);
+        var end = readme.IndexOf("\n## ", start + 3, StringComparison.Ordinal);
         var items = readme[start..end];
         items = items[items.IndexOf("### Items", StringComparison.Ordinal)..];
         items = items[..items.IndexOf("### Guests", StringComparison.Ordinal)];

@@ -1,0 +1,71 @@
+using Nokuru.Game.Flow;
+using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
+using Nokuru.Game.Stage;
+using Nokuru.Game.Stage.Autoplay;
+
+namespace Nokuru.Tests.Game;
+
+/// <summary>
+/// Sea Breeze Harbour, the first stage with guests, played to its clear by the careful autoplay: a player who holds
+/// at most four of its guests is given five as the stage starts; every placed item then brings exactly the guests
+/// collected, each shown on its card, and no other.
+/// </summary>
+public sealed class StageGuestsTests
+{
+    private const int StageId = 1;
+
+    // Guest ids collected before the stage is entered.
+    public static TheoryData<string, int[]> Collections => new()
+    {
+        { "all of them", Enumerable.Range(0, 29).ToArray() },
+        { "exactly five", [0, 7, 13, 14, 28] },
+        { "four", [2, 9, 16, 23] },
+        { "none", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Collections))]
+    public void Placements_bring_in_the_collected_guests_each_on_its_card(string held, int[] collected)
+    {
+        using var game = new GameFixture(GameFixtureOptions.StagePlay);
+        var record = UserData.instance;
+        var guests = record.stages[StageId].charDic;
+        Assert.Equal(29, guests.Length);
+        foreach (var id in collected) guests[id].isGet = true;
+        game.EnterStage(SceneType.Stage_002);
+        var player = new StageAutoplayer(game.Input, careful: true, seed: 11);
+        // Played to the clear; what comes after it (the finish, the result and its grants) is not this test's.
+        for (int frame = 0; frame < 30 * 60 * 30 && GameStateAccess.playingMode is not (PlayingMode.Clear or PlayingMode.GameOver); frame++)
+        {
+            player.think();
+            game.Step();
+        }
+
+        Assert.Equal(PlayingMode.Clear, GameStateAccess.playingMode);
+        Assert.Empty(game.Log.Errors);
+        var granted = Names(game, "UserData.addRandomGuest(5): ");
+        // A player who holds at most four of the stage's guests gets five at the start, all new; five or more, none.
+        Assert.Equal(collected.Length <= 4 ? 5 : 0, granted.Count);
+        var before = collected.Select(id => "char_" + guests[id].spriteName).ToHashSet();
+        Assert.Empty(granted.Intersect(before));
+        var expected = before.Union(granted).ToHashSet();
+        Assert.Equal(expected.Count, guests.Count(g => g.isGet));
+
+        // Each collected guest's card opened once, was closed, and the guest stays in the picture; no other came.
+        var cards = Names(game, "charName = ");
+        Assert.Equal(expected.OrderBy(n => n), cards.OrderBy(n => n));
+        Assert.Equal(cards.Count, game.Log.Lines.Count(l => l.Text == "okBtn is Clicked."));
+        var controller = game.Find<ItemController>();
+        var scenery = controller.stageData.bgCharTemplates.Select(t => t.Name).ToHashSet();
+        var stage = controller.stageTransform!;
+        var inPicture = Enumerable.Range(0, stage.ChildCount).Select(i => stage.GetChild(i).SceneObject)
+            .Where(o => o.Name.StartsWith("char_", StringComparison.Ordinal) && o.ActiveInHierarchy && !scenery.Contains(o.Name))
+            .Select(o => o.Name).ToList();
+        Assert.Equal(expected.OrderBy(n => n), inPicture.OrderBy(n => n));
+    }
+
+    private static List<string> Names(GameFixture game, string prefix) =>
+        game.Log.Lines.Where(l => l.Text.StartsWith(prefix, StringComparison.Ordinal))
+            .Select(l => l.Text[prefix.Length..]).ToList();
+}
