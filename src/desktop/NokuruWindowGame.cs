@@ -334,6 +334,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         var request = _keys.KeyDown(e.Key, _graphics.IsFullScreen);
         if (request == KeyRequest.Back)
             _input?.PressBack();
+        else if (request == KeyRequest.GameKey)
+            _input?.PressKeys(WindowKeys.GameKey(e.Key));
         else if (request != KeyRequest.None)
             _keyRequest = request;
     }

@@ -10,7 +10,8 @@ namespace Nokuru.Desktop.Input;
 /// edges, the wheel as notches turned since the last frame times the wheel factor, and Esc as the back key.
 /// A touch screen reaches us as this mouse: SDL turns the first finger into the left button.
 /// The wheel factor is the setting "nokuru_wheel_factor" in hundredths (default 50, a half per notch), read each
-/// frame so a change in the settings is felt at once.
+/// frame so a change in the settings is felt at once. Keys the scenes read (see <see cref="InputKeys"/>) are
+/// handed on from the window's key events, each press once.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
@@ -30,6 +31,7 @@ public sealed class DesktopInput : IInputSource
     private bool _releaseOwed;
     private int _lastWheel;
     private bool _back;
+    private InputKeys _keys;
 
     /// <param name="readMouse">Reads the mouse now (MonoGame's <c>Mouse.GetState()</c> in the window).</param>
     /// <param name="clientSize">The window's client area in the pixels the mouse is read in.</param>
@@ -49,6 +51,9 @@ public sealed class DesktopInput : IInputSource
 
     /// <summary>Esc went down in a window (from the key events, between frames); the next frame sees it once.</summary>
     public void PressBack() => _back = true;
+
+    /// <summary>Keys the scenes read went down (from the key events, between frames); the next frame sees them once.</summary>
+    public void PressKeys(InputKeys keys) => _keys |= keys;
 
     /// <summary>The wheel factor now in force.</summary>
     public float WheelFactor => _settings.GetInt(WheelFactorKey, DefaultWheelFactor) / 100f;
@@ -93,5 +98,7 @@ public sealed class DesktopInput : IInputSource
 
         state.BackPressed = _back;
         _back = false;
+        state.KeysPressed = _keys;
+        _keys = InputKeys.None;
     }
 }

@@ -20,6 +20,7 @@ public sealed class ScriptedInput : IInputSource
     private bool _mouseReleased;
     private float _scroll;
     private bool _back;
+    private InputKeys _keys;
 
     /// <summary>The left button goes down at <paramref name="position"/> in the next frame.</summary>
     public void MouseDown(Vector2 position)
@@ -56,6 +57,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The back key goes down in the next frame.</summary>
     public void Back() => _back = true;
 
+    /// <summary>The keys go down in the next frame.</summary>
+    public void PressKeys(InputKeys keys) => _keys |= keys;
+
     /// <summary>Fingers currently down (began and not yet ended or cancelled).</summary>
     public int FingersDown => _fingersDown.Count;
 
@@ -68,6 +72,7 @@ public sealed class ScriptedInput : IInputSource
         state.MouseReleased = _mouseReleased;
         state.ScrollWheel = _scroll;
         state.BackPressed = _back;
+        state.KeysPressed = _keys;
 
         for (int i = 0; i < _pendingTouches.Count; i++) state.AddTouch(_pendingTouches[i]);
         for (int i = 0; i < _fingersDown.Count; i++)
@@ -92,6 +97,7 @@ public sealed class ScriptedInput : IInputSource
         _mouseReleased = false;
         _scroll = 0f;
         _back = false;
+        _keys = InputKeys.None;
     }
 
     private static int IndexOf(List<Touch> touches, int fingerId)

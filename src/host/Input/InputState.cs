@@ -33,6 +33,9 @@ public sealed class InputState
     /// <summary>Esc (or a back key) went down this frame.</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>The keys of <see cref="InputKeys"/> that went down this frame.</summary>
+    public InputKeys KeysPressed { get; set; }
+
     /// <summary>Starts a new frame's snapshot: clears touches and the one-frame flags; position and held stay.</summary>
     public void BeginSample()
     {
@@ -41,6 +44,7 @@ public sealed class InputState
         MouseReleased = false;
         ScrollWheel = 0f;
         BackPressed = false;
+        KeysPressed = InputKeys.None;
     }
 
     public void AddTouch(Touch touch) => _touches.Add(touch);

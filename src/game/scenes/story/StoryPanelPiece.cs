@@ -1,0 +1,55 @@
+using System.Numerics;
+using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Screens;
+using Nokuru.Game.Ui;
+using Nokuru.Host.Animation;
+using Nokuru.Host.Art;
+using Nokuru.Host.Geometry;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Scene;
+using Nokuru.Host.Ui;
+
+namespace Nokuru.Game.Scenes.Story;
+
+/// <summary>
+/// What lies over a story's pictures, on its canvas: the narration panel along the bottom with one text per page
+/// ("Panel/TextN", shown by the timeline), the cover of the fades between pages ("Cover") and the small sign that
+/// asks the player to tap on while a page waits. Nothing here takes a click: the whole screen is the story's.
+/// </summary>
+internal static class StoryPanelPiece
+{
+    /// <summary>The panel's size in canvas units: it fits a 4:3 screen's width.</summary>
+    public static readonly Vector2 PanelSize = new(1240f, 214f);
+
+    /// <summary>The text area inside the panel, and the narration's size: three lines of either language fit.</summary>
+    public static readonly Vector2 TextSize = new(1090f, 150f);
+
+    public const float FontSize = 38f;
+
+    public const string TapSignArt = "story/tap_sign.svg";
+
+    public static void Build(ArtLibrary art, Transform canvas, Color paper, string[] narration)
+    {
+        var bottom = new Vector2(0.5f, 0f);
+        var panel = UiParts.Box("Panel", canvas, bottom, bottom, PanelSize, new Vector2(0f, 22f));
+        UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
+        for (int i = 0; i < narration.Length; i++)
+        {
+            var rect = UiParts.Box("Text" + (i + 1), panel.Transform, UiParts.Centre, UiParts.Centre, TextSize, new Vector2(-20f, 4f));
+            var text = UiParts.Text(rect, narration[i], FontSize, UiParts.Ink, TextAlign.MiddleLeft);
+            (text.Wrap, text.Bold) = (true, false);
+            rect.SceneObject.SetActive(false);
+        }
+
+        var sign = UiParts.Box("TapSign", panel.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(88f), new Vector2(-62f, 58f));
+        var image = UiParts.Image(sign, art, TapSignArt, hitTestable: false);
+        var helper = sign.SceneObject.AddComponent<TapHelper>();
+        // A page has shown itself by the time it stops: the hint may come soon after.
+        helper.sleepTime = 1.236;
+        helper.curve = Curve.FromPoints(TangentMode.Smooth, (0f, 0.382f), (0.5f, 1f), (1f, 0.382f));
+        image.Color = Color.White;
+
+        var cover = UiParts.Fill("Cover", canvas);
+        UiParts.Image(cover, art, UiParts.ScreenFade, hitTestable: false).Color = paper.WithAlpha(0f);
+    }
+}
