@@ -32,7 +32,13 @@ public sealed class StoryScene(SceneType sceneType) : ISceneBuilder
             new NoticeScene(sceneType, "stories/" + name + ".json").Build(engine, scene);
             return;
         }
+        compose(engine, scene, sceneType, book);
+    }
 
+    /// <summary>Composes the story of <paramref name="book"/> as the scene of <paramref name="type"/>.</summary>
+    internal static void compose(Engine engine, Scene scene, SceneType type, StoryBook book)
+    {
+        var name = type.ToString();
         var kit = SceneKit.For(engine, scene);
         var texts = kit.Texts;
         var paper = Color.FromHex(book.paper);
@@ -57,7 +63,7 @@ public sealed class StoryScene(SceneType sceneType) : ISceneBuilder
         var story = root.AddComponent<StoryManager>();
         (story.TRACK_TIME, story.FADE_OUT_TIME, story.TRACK_N) = (layout.TRACK_TIME, layout.FADE_OUT_TIME, layout.TRACK_N);
         (story.DURATION_TIME, story.OFFSET_TIME) = (layout.DURATION_TIME, layout.OFFSET_TIME);
-        story.sceneType = sceneType;
+        story.sceneType = type;
         story.audioManager = audioManager;
 
         var sign = root.AddComponent<StorySign>();

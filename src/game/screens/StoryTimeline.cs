@@ -6,8 +6,9 @@ namespace Nokuru.Game.Screens;
 /// <summary>
 /// Makes a story's whole timeline from its book: the pages forwards in the first half, the same moments mirrored
 /// into the second (time t of one half is <see cref="Layout.DURATION_TIME"/> − t + <see cref="Layout.OFFSET_TIME"/>
-/// of the other), a stop just before every page's closing fade in both halves, the end at the middle and the start
-/// at the end. The offset is a page less its two fades, so that a stop of one half lands on a stop of the other:
+/// of the other), a stop signal a little before every page's closing fade in both halves, the end at the middle and
+/// the start at the end. The player holds a page later than its stop signal, just before the fade, so that playing
+/// on from the hold never passes the same signal again. The offset is a page less its two fades, so that a stop of one half lands on a stop of the other:
 /// carried over at a stop, the story shows the very same frame, and the next stop it plays to is the next page's.
 /// Objects the tracks drive, under the story's object: "Pages/PageN" (shown during page N, framed by its curves),
 /// "Pages/PageN/LayerI" (a layer that comes in), "Canvas/Panel/TextN" (page N's narration) and "Canvas/Cover" (the
@@ -18,6 +19,9 @@ public static class StoryTimeline
     public const string SIGNALS = "Signals";
     public const string TALK = "Talk";
     public const string COVER_PATH = "Canvas/Cover";
+
+    /// <summary>How long before the hold a stop signal comes: a few frames, past which a page has stopped moving.</summary>
+    public const double SIGNAL_LEAD = 0.05;
 
     /// <summary>The story player's values, which follow from the book.</summary>
     public readonly record struct Layout(double TRACK_TIME, double FADE_OUT_TIME, int TRACK_N)
@@ -31,6 +35,9 @@ public static class StoryTimeline
 
         /// <summary>Where page <paramref name="page"/> (1 to 2 × <see cref="TRACK_N"/>) holds: just before its closing fade.</summary>
         public double stopTime(int page) => TRACK_TIME * page - FADE_OUT_TIME;
+
+        /// <summary>Where the signal that stops page <paramref name="page"/> lies.</summary>
+        public double stopSignalTime(int page) => stopTime(page) - SIGNAL_LEAD;
     }
 
     public static Layout layoutOf(StoryBook book) => new(book.trackTime, book.fadeOutTime, book.pages.Length);
@@ -130,7 +137,7 @@ public static class StoryTimeline
         var markers = new List<AnimationEventDefinition>();
         for (int page = 1; page <= 2 * layout.TRACK_N; page++)
         {
-            markers.Add(new AnimationEventDefinition { Time = layout.stopTime(page), Handler = nameof(StoryManager.stopSignal) });
+            markers.Add(new AnimationEventDefinition { Time = layout.stopSignalTime(page), Handler = nameof(StoryManager.stopSignal) });
             if (page == layout.TRACK_N)
                 markers.Add(new AnimationEventDefinition { Time = layout.DURATION_TIME * 0.5, Handler = nameof(StoryManager.endSignal) });
         }
