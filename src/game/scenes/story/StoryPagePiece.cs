@@ -54,7 +54,8 @@ internal static class StoryPagePiece
         return renderer;
     }
 
-    // A stage's picture made whole: its background layers, farthest first, and every item at its true spot.
+    // A stage's picture made whole: its background layers, farthest first, and every item and background guest at
+    // its spot.
     private static void StagePicture(ArtLibrary art, Transform parent, string stageName, int order, Color tint)
     {
         var record = StageRecord.read(stageName);
@@ -62,13 +63,14 @@ internal static class StoryPagePiece
         var layers = (record.layers ?? []).OrderByDescending(l => l.z).ToArray();
         for (int i = 0; i < layers.Length; i++)
             Sprite(art, new SceneObject("Bg" + i, parent), layers[i].art, order + i, tint);
-        foreach (var item in record.items ?? [])
+        var placed = (record.items ?? []).Where(i => i != null).Select(i => (i!.name, i.art, i.pos))
+            .Concat((record.bgChars ?? []).Where(g => g != null).Select(g => (g!.name, g.art, g.pos)));
+        foreach (var (name, file, pos) in placed)
         {
-            if (item == null) continue;
-            var obj = new SceneObject(item.name, parent);
-            // Depth sorts the items among themselves, as on the stage.
-            obj.Transform.LocalPosition = item.pos;
-            Sprite(art, obj, item.art, order + layers.Length, tint);
+            var obj = new SceneObject(name, parent);
+            // Depth sorts them among themselves, as on the stage.
+            obj.Transform.LocalPosition = pos;
+            Sprite(art, obj, file, order + layers.Length, tint);
         }
     }
 

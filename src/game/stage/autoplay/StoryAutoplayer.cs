@@ -51,10 +51,18 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
             return;
         }
 
+        // A story hands over as soon as it ends: by the next look its scene may have gone already.
+        if (_story is { isFinished: true } ended && !ReferenceEquals(ended, _readStory))
+        {
+            _readStory = ended;
+            read.Add(ended.sceneType.ToString());
+            DebugLog.Info($"Autoplay: read {ended.sceneType} to its end.");
+        }
+
         var story = scene.FindObjectOfType<StoryManager>();
         if (story != null)
         {
-            readStory(engine, story);
+            turnPages(engine, story);
             return;
         }
         var title = scene.FindObjectOfType<TitleManager>();
@@ -67,20 +75,12 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
                      && scene.FindObjectOfType<ItemController>() == null;
     }
 
-    private void readStory(Engine engine, StoryManager story)
+    private void turnPages(Engine engine, StoryManager story)
     {
         if (!ReferenceEquals(story, _story))
         {
             _story = story;
             _frames = 0;
-        }
-        if (story.isFinished)
-        {
-            if (ReferenceEquals(story, _readStory)) return;
-            _readStory = story;
-            read.Add(story.sceneType.ToString());
-            DebugLog.Info($"Autoplay: read {story.sceneType} to its end.");
-            return;
         }
         if (!story.isWaiting)
         {
