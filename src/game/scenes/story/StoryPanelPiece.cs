@@ -19,12 +19,12 @@ namespace Nokuru.Game.Scenes.Story;
 internal static class StoryPanelPiece
 {
     /// <summary>The panel's size in canvas units: it fits a 4:3 screen's width.</summary>
-    public static readonly Vector2 PanelSize = new(1240f, 214f);
+    public static readonly Vector2 PanelSize = new(1240f, 200f);
 
     /// <summary>The text area inside the panel, and the narration's size: three lines of either language fit.</summary>
-    public static readonly Vector2 TextSize = new(1090f, 150f);
+    public static readonly Vector2 TextSize = new(1080f, 140f);
 
-    public const float FontSize = 38f;
+    public const float FontSize = 42f;
 
     public const string TapSignArt = "story/tap_sign.svg";
 
@@ -35,7 +35,7 @@ internal static class StoryPanelPiece
         UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
         for (int i = 0; i < narration.Length; i++)
         {
-            var rect = UiParts.Box("Text" + (i + 1), panel.Transform, UiParts.Centre, UiParts.Centre, TextSize, new Vector2(-20f, 4f));
+            var rect = UiParts.Box("Text" + (i + 1), panel.Transform, UiParts.Centre, UiParts.Centre, TextSize, new Vector2(-36f, 4f));
             var text = UiParts.Text(rect, narration[i], FontSize, UiParts.Ink, TextAlign.MiddleLeft);
             (text.Wrap, text.Bold) = (true, false);
             rect.SceneObject.SetActive(false);
