@@ -98,10 +98,7 @@ public sealed class CreditScene : ISceneBuilder
         // From just under the screen's bottom edge until "The End" stands in the middle.
         (staffRoll.startY, staffRoll.endY) = (-SceneKit.ReferenceResolution.Y / 2f, lastMiddle);
 
-        var cover = kit.FadeCover(color: Sky);
-        var ending = new SceneObject("EndingManager", scene).AddComponent<EndingManager>();
-        (ending.fadeColorObj, ending.fadeColor) = (cover.Root, cover.Animator);
-        cover.Animator.onFadeIn.AddListener(ending.fadeInFinished);
+        FadeInPiece.Build(kit, Sky);
     }
 
     // The title's dawn over the land, the wind's breeze across its sky, and petals drifting over everything.
@@ -109,7 +106,8 @@ public sealed class CreditScene : ISceneBuilder
     {
         var land = new SceneObject("Land", scene);
         land.AddComponent<TitleScene.CoverView>().size = new Vector2(20f, 11.25f);
-        string[] layers = ["title/title_sky.svg", "title/title_far.svg", "title/title_wind.svg", "title/title_near.svg", "title/title_guests.svg"];
+        string[] layers =
+            ["title/title_sky.svg", "title/title_far.svg", "title/title_wind.svg", "title/title_near.svg", "title/title_guests.svg"];
         for (int i = 0; i < layers.Length; i++)
         {
             var renderer = new SceneObject("Layer" + i, land.Transform).AddComponent<SpriteRenderer>();
@@ -117,6 +115,7 @@ public sealed class CreditScene : ISceneBuilder
             renderer.SortingLayerName = "Background";
             renderer.SortingOrder = i;
         }
-        StoryPagePiece.Drift(art, land.Transform, new StoryBook.Drift { art = "stage_ui/particle_petal.svg", count = 14, fall = 0.35f, wind = 0.5f }, 17);
+        var petals = new StoryBook.Drift { art = "stage_ui/particle_petal.svg", count = 14, fall = 0.35f, wind = 0.5f };
+        StoryPagePiece.Drift(art, land.Transform, petals, 17);
     }
 }

@@ -70,9 +70,6 @@ public sealed class StoryScene(SceneType sceneType) : ISceneBuilder
         (sign.story, sign.sign) = (story, canvas.Find("Panel/TapSign")?.SceneObject);
         sign.sign?.SetActive(false);
 
-        var cover = kit.FadeCover(color: paper);
-        var ending = new SceneObject("EndingManager", scene).AddComponent<EndingManager>();
-        (ending.fadeColorObj, ending.fadeColor) = (cover.Root, cover.Animator);
-        cover.Animator.onFadeIn.AddListener(ending.fadeInFinished);
+        FadeInPiece.Build(kit, paper);
     }
 }

@@ -96,7 +96,10 @@ public sealed class StoryBook
         UnmappedMemberHandling = System.Text.Json.Serialization.JsonUnmappedMemberHandling.Disallow,
     };
 
-    /// <summary>Reads "stories/<paramref name="storyName"/>.json"; null, with an error line naming the file, when it cannot be used.</summary>
+    /// <summary>
+    /// Reads "stories/<paramref name="storyName"/>.json"; null, with an error line naming the file, when it cannot be
+    /// used.
+    /// </summary>
     public static StoryBook? read(string storyName)
     {
         var services = Engine.Running.Services;
@@ -117,7 +120,10 @@ public sealed class StoryBook
         }
     }
 
-    /// <summary>The story in <paramref name="json"/>; null, with an error line naming <paramref name="source"/>, when it is not one.</summary>
+    /// <summary>
+    /// The story in <paramref name="json"/>; null, with an error line naming <paramref name="source"/>, when it is not
+    /// one or cannot be played.
+    /// </summary>
     public static StoryBook? parse(string json, string source)
     {
         StoryBook? book;

@@ -8,8 +8,9 @@ namespace Nokuru.Game.Screens;
 /// into the second (time t of one half is <see cref="Layout.DURATION_TIME"/> − t + <see cref="Layout.OFFSET_TIME"/>
 /// of the other), a stop signal a little before every page's closing fade in both halves, the end at the middle and
 /// the start at the end. The player holds a page later than its stop signal, just before the fade, so that playing
-/// on from the hold never passes the same signal again. The offset is a page less its two fades, so that a stop of one half lands on a stop of the other:
-/// carried over at a stop, the story shows the very same frame, and the next stop it plays to is the next page's.
+/// on from the hold never passes the same signal again. The offset is a page less its two fades, so that a stop of
+/// one half lands on a stop of the other: carried over at a stop, the story shows the very same frame, and the next
+/// stop it plays to is the next page's.
 /// Objects the tracks drive, under the story's object: "Pages/PageN" (shown during page N, framed by its curves),
 /// "Pages/PageN/LayerI" (a layer that comes in), "Canvas/Panel/TextN" (page N's narration) and "Canvas/Cover" (the
 /// fades between pages, by its image's alpha).
@@ -94,7 +95,8 @@ public static class StoryTimeline
             // The first page is there from the start: the scene's own cover brings it in.
             if (n > 1) cover.Add(clip(start, start + fade, ease("UiImage", "Color.A", 1f, 0f, (float)fade)));
             cover.Add(clip(end - fade, end, ease("UiImage", "Color.A", 0f, 1f, (float)fade)));
-            foreach (var t in content.talk) talk.Add(new AnimationEventDefinition { Time = start + t, Handler = nameof(StoryManager.playSoundSignal) });
+            foreach (var t in content.talk)
+                talk.Add(new AnimationEventDefinition { Time = start + t, Handler = nameof(StoryManager.playSoundSignal) });
         }
         yield return new TimelineDefinition.Track { Name = "Cover", Type = TrackType.Animation, Path = COVER_PATH, Clips = cover };
         yield return new TimelineDefinition.Track { Name = TALK, Type = TrackType.Signal, Markers = talk };

@@ -14,11 +14,12 @@ namespace Nokuru.Tests.Game.Scenes;
 
 /// <summary>
 /// The showcase, kept for the tests of what it puts together (a layered picture, a close-up through a second camera,
-/// kit buttons with their pressed art, sprite digits and the sound dialog): a spring hill in layers (the fox stands in front of the fence), a panel with a ribbon title, a
-/// subtitle and a paragraph in the game's language, and a framed close-up of the picture that a second camera renders
-/// into a texture; the two buttons under the close-up turn it to the fox or to the cottage's door, with a click, and a row of
-/// sprite digits counts the presses. The round button at the upper left opens the sound dialog with the music and
-/// sound switches. The title music plays while the scene runs.
+/// kit buttons with their pressed art, sprite digits and the sound dialog): a spring hill in layers (the fox stands
+/// in front of the fence), a panel with a ribbon title, a subtitle and a paragraph in the game's language, and a
+/// framed close-up of the picture that a second camera renders into a texture; the two buttons under the close-up
+/// turn it to the fox or to the cottage's door, with a click, and a row of sprite digits counts the presses. The
+/// round button at the upper left opens the sound dialog with the music and sound switches. The title music plays
+/// while the scene runs.
 /// </summary>
 internal sealed class ShowcaseScene : ISceneBuilder
 {
@@ -255,7 +256,7 @@ internal sealed class ShowcaseScene : ISceneBuilder
         public Task<(AudioClip? Click, AudioClip? Music)>? Made;
 
         private AudioClip? _click;
-        private bool _started;
+        private bool _soundsTaken;
 
         public void Click()
         {
@@ -264,8 +265,8 @@ internal sealed class ShowcaseScene : ISceneBuilder
 
         protected override void OnUpdate()
         {
-            if (_started || Made is not { IsCompleted: true } made) return;
-            _started = true;
+            if (_soundsTaken || Made is not { IsCompleted: true } made) return;
+            _soundsTaken = true;
             if (!made.IsCompletedSuccessfully) return;
             (_click, var track) = made.Result;
             if (Music == null || track == null) return;

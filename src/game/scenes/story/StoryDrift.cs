@@ -24,7 +24,7 @@ internal sealed class StoryDrift : Component
 
     protected override void OnCreate()
     {
-        // Spread the flakes the same way every time, from the page's number.
+        // Spread the flakes the same way every time, from the seed.
         var random = new Random(seed);
         _starts = new Vector2[flakes.Length];
         _speeds = new float[flakes.Length];

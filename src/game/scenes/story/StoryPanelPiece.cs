@@ -42,12 +42,11 @@ internal static class StoryPanelPiece
         }
 
         var sign = UiParts.Box("TapSign", panel.Transform, new Vector2(1f, 0f), UiParts.Centre, new Vector2(88f), new Vector2(-62f, 58f));
-        var image = UiParts.Image(sign, art, TapSignArt, hitTestable: false);
+        UiParts.Image(sign, art, TapSignArt, hitTestable: false);
         var helper = sign.SceneObject.AddComponent<TapHelper>();
         // A page has shown itself by the time it stops: the hint may come soon after.
         helper.sleepTime = 1.236;
         helper.curve = Curve.FromPoints(TangentMode.Smooth, (0f, 0.382f), (0.5f, 1f), (1f, 0.382f));
-        image.Color = Color.White;
 
         var cover = UiParts.Fill("Cover", canvas);
         UiParts.Image(cover, art, UiParts.ScreenFade, hitTestable: false).Color = paper.WithAlpha(0f);
