@@ -3,7 +3,9 @@ using System.Text.Json;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
+using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
+using Nokuru.Host.Art;
 using Nokuru.Host.Timeline;
 using Nokuru.Host.Ui;
 using Nokuru.Tests.Game;
@@ -52,6 +54,31 @@ public sealed class StoryFilesTests
         Assert.All(art, file => Assert.True(File.Exists(Path.Combine(DataRoot, "art", file)), file));
         Assert.All(book.pages.SelectMany(p => p.layers).Where(l => l.stage.Length > 0),
             layer => Assert.True(File.Exists(Path.Combine(DataRoot, "stages", layer.stage + ".json")), layer.stage));
+    }
+
+    // Wider screens crop the frame a page is drawn for, never widen it, so its framing must keep that frame inside the
+    // page's backdrop, its first layer, from the page's start to its stop.
+    [Theory]
+    [MemberData(nameof(Stories))]
+    public void Every_pages_framing_keeps_the_screen_on_its_backdrop(SceneType type)
+    {
+        using var game = new GameFixture();
+        var book = Read(game, type);
+        var outside = new List<string>();
+        for (int page = 1; page <= book.pages.Length; page++)
+        {
+            var content = book.pages[page - 1];
+            var back = content.layers[0];
+            var half = SizeOf(back) * back.scale / 2f;
+            foreach (var view in new[] { content.from, content.to })
+            {
+                var seen = StoryScene.Frame / (2f * view[2]);
+                if (view[0] - seen.X < back.x - half.X - 1e-3f || view[0] + seen.X > back.x + half.X + 1e-3f
+                    || view[1] - seen.Y < back.y - half.Y - 1e-3f || view[1] + seen.Y > back.y + half.Y + 1e-3f)
+                    outside.Add($"page {page} at [{string.Join(", ", view)}]");
+            }
+        }
+        Assert.Empty(outside);
     }
 
     [Theory]
@@ -107,6 +134,14 @@ public sealed class StoryFilesTests
             Assert.True(forward.Count == backward.Count && forward.Zip(backward).All(p => p.First.Key == p.Second.Key && Near(p.First.Value, p.Second.Value)),
                 $"at {t:0.###} s and {layout.mirror(t):0.###} s: {Describe(forward)} | {Describe(backward)}");
         }
+    }
+
+    // A layer's size in world units: its picture's, or its stage's picture's.
+    private static Vector2 SizeOf(StoryBook.Layer layer)
+    {
+        if (layer.stage.Length > 0) return StageRecord.read(layer.stage)!.bgSize;
+        var svg = SvgSize.Read(Path.Combine(DataRoot, "art", layer.art));
+        return new Vector2(svg.Width, svg.Height) / 100f;
     }
 
     private static TimelinePlayer Show(GameFixture game, SceneType type)
