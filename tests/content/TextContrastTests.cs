@@ -33,6 +33,7 @@ public sealed partial class TextContrastTests
         ("a yes button's label on its pressed face", UiParts.YesInk, "ui/button_yes_pressed.svg#face", 1f),
         ("a no button's label", UiParts.NoInk, "ui/button_no.svg#face", 1f),
         ("a no button's label, held", UiParts.NoInk, "ui/button_no.svg#face", UiParts.LabelPressedTint.R),
+        ("the tap-on words on their tab over a story's panel", UiParts.Ink, "story/tap_tab.svg#face", 1f),
         ("the game's name on the title's plate", UiParts.Ink, "title/title_logo_plate.svg#face", 1f),
         ("the subtitle on the title's plate", TitleScene.Brick, "title/title_logo_plate.svg#face", 1f),
         ("the title's start button", UiParts.YesInk, "title/title_start_button.svg#face", 1f),

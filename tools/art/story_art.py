@@ -1,6 +1,6 @@
 """Writes the stories' own pieces under data/art/story/: the lost wind in its moods, the guests of the title as
 single pictures, the things the wind carries off, small drifting things, the veils of night and storm, the places
-the stages' art does not draw yet (story_places.py) with what changes in them, and the tap-on sign.
+the stages' art does not draw yet (story_places.py) with what changes in them, and the tap-on sign and its tab.
 
 Run from the repository root: python3 tools/art/story_art.py. Deterministic; the output is committed. The places and
 their overlays share the title's 2000 x 1125 frame (y down), so an overlay sits exactly on its place; the story files
@@ -166,6 +166,15 @@ def storm():
 
 # ---------------------------------------------------------------- the tap-on sign
 
+def tap_tab():
+    """The tab the tap-on words sit on, rising from the narration panel's top edge: cream like the panel, rounded at
+    its top, its foot hidden behind the panel. The words go on its face (id "face")."""
+    body = (f'<path d="{rrect(4, 8, 292, 84, 26, 26, 0, 0)}" fill="#E8D5B5"/>\n'
+            f'<path id="face" d="{rrect(4, 4, 292, 84, 26, 26, 0, 0)}" fill="#FFF8EC" stroke="#5B4636" stroke-width="4" {LINE}/>\n'
+            f'<path d="M30,12 H270" stroke="#FFFFFF" stroke-width="4" stroke-opacity="0.9" {LINE}/>\n')
+    return document(300, 92, body)
+
+
 def tap_sign():
     """A small round cream badge: a paw tapping, a ripple under it, and a chevron that says "on"."""
     body = (f'<circle cx="44" cy="46" r="40" fill="#E8D5B5"/>\n'
@@ -197,6 +206,7 @@ def main():
         "night_veil.svg": night_veil(),
         "storm.svg": storm(),
         "tap_sign.svg": tap_sign(),
+        "tap_tab.svg": tap_tab(),
     }
     files.update(places.files())
     for name, text in sorted(files.items()):

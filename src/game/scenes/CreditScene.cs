@@ -56,10 +56,18 @@ public sealed class CreditScene : ISceneBuilder
         Name,
     }
 
-    /// <summary>The paper column's width in canvas units; the roll's lines fit inside it.</summary>
-    internal const float ColumnWidth = 720f;
+    /// <summary>A line's font size, height and gap above it in canvas units, and its ink; titles and headings are bold.</summary>
+    internal static (float size, float height, float gapBefore, Color color) lookOf(Line look) => look switch
+    {
+        Line.Title => (88f, 120f, 60f, UiParts.Ink),
+        Line.Heading => (36f, 56f, 56f, UiParts.Terracotta),
+        _ => (34f, 50f, 4f, UiParts.Ink),
+    };
 
-    internal const float LineWidth = 600f;
+    /// <summary>The paper column's width in canvas units; the roll's lines fit inside it.</summary>
+    internal const float ColumnWidth = 640f;
+
+    internal const float LineWidth = 560f;
 
     public void Build(Engine engine, Scene scene)
     {
@@ -81,12 +89,7 @@ public sealed class CreditScene : ISceneBuilder
         for (int i = 0; i < Lines.Length; i++)
         {
             var (key, look) = Lines[i];
-            var (size, height, gapBefore, color) = look switch
-            {
-                Line.Title => (88f, 120f, 60f, UiParts.Ink),
-                Line.Heading => (36f, 56f, 56f, UiParts.Terracotta),
-                _ => (34f, 50f, 4f, UiParts.Ink),
-            };
+            var (size, height, gapBefore, color) = lookOf(look);
             if (i > 0) y -= gapBefore;
             var rect = UiParts.Rect("Line" + i, roll.Transform, top, top, top, new Vector2(LineWidth, height), new Vector2(0f, y));
             var text = UiParts.Text(rect, texts.get(key), size, color);

@@ -55,7 +55,7 @@ public sealed class StoryScene(SceneType sceneType) : ISceneBuilder
         canvas.SetParent(root.Transform, false);
         var narration = new string[book.pages.Length];
         for (int i = 0; i < narration.Length; i++) narration[i] = texts.get(StoryBook.textKey(name, i + 1));
-        StoryPanelPiece.Build(kit.Art, canvas, paper, narration);
+        StoryPanelPiece.Build(kit.Art, canvas, paper, narration, texts.get("story.tapToGoOn"));
         kit.SaveNotice(canvas);
 
         var layout = StoryTimeline.layoutOf(book);
@@ -67,7 +67,7 @@ public sealed class StoryScene(SceneType sceneType) : ISceneBuilder
         story.audioManager = audioManager;
 
         var sign = root.AddComponent<StorySign>();
-        (sign.story, sign.sign) = (story, canvas.Find("Panel/TapSign")?.SceneObject);
+        (sign.story, sign.sign) = (story, canvas.Find("TapSign")?.SceneObject);
         sign.sign?.SetActive(false);
 
         FadeInPiece.Build(kit, paper);

@@ -9,7 +9,8 @@ namespace Nokuru.Tests.Desktop.Rendering;
 /// <summary>
 /// Every page's narration fits the story's text area in both languages, laid out as the window draws it: the real
 /// font at the size the canvas gives it, broken into lines by the drawer's own line breaker, at the window heights
-/// the game is checked at.
+/// the game is checked at; and the tap-on words fit their tab, and each line of the ending's roll its column, on one
+/// line.
 /// </summary>
 public sealed class StoryNarrationFitTests
 {
@@ -38,7 +39,7 @@ public sealed class StoryNarrationFitTests
         float Measure(string text, int start, int length) => font.MeasureString(measured.Clear().Append(text, start, length)).X;
 
         var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataRoot, "texts", language + ".json")))!;
-        var narration = texts.Where(t => t.Key.StartsWith("story.", StringComparison.Ordinal)).ToArray();
+        var narration = texts.Where(t => t.Key.StartsWith("story.Story_", StringComparison.Ordinal)).ToArray();
         Assert.Equal(SceneRegistry.StoryTypes.Count, narration.Select(t => t.Key.Split('.')[1]).Distinct().Count());
         var lines = new List<TextLine>();
         var overflowing = new List<string>();
@@ -50,5 +51,38 @@ public sealed class StoryNarrationFitTests
                 overflowing.Add($"{key}: {lines.Count} lines of {font.LineHeight} px in {height} px");
         }
         Assert.Empty(overflowing);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_line_of_the_staff_roll_fits_its_column(string language, int screenHeight)
+    {
+        using var fonts = GameFonts.Load(DataRoot);
+        float scale = screenHeight / 1000f;
+        var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataRoot, "texts", language + ".json")))!;
+        var wide = new List<string>();
+        foreach (var (key, look) in CreditScene.Lines)
+        {
+            var (size, height, _, _) = CreditScene.lookOf(look);
+            var font = (look == CreditScene.Line.Name ? fonts.Regular : fonts.Bold).GetFont((int)MathF.Round(size * scale));
+            var measured = font.MeasureString(texts[key]);
+            if (measured.X > CreditScene.LineWidth * scale || font.LineHeight > height * scale) wide.Add($"{key}: {measured.X} px");
+        }
+        Assert.Empty(wide);
+    }
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_tap_on_words_fit_their_tab(string language, int screenHeight)
+    {
+        using var fonts = GameFonts.Load(DataRoot);
+        float scale = screenHeight / 1000f;
+        var font = fonts.Bold.GetFont((int)MathF.Round(StoryPanelPiece.LabelFontSize * scale));
+        var texts = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(DataRoot, "texts", language + ".json")))!;
+
+        var size = font.MeasureString(texts["story.tapToGoOn"]);
+
+        Assert.InRange(size.X, 1f, StoryPanelPiece.LabelSize.X * scale);
+        Assert.InRange(font.LineHeight, 1f, StoryPanelPiece.LabelSize.Y * scale);
     }
 }
