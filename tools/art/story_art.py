@@ -167,12 +167,12 @@ def storm():
 # ---------------------------------------------------------------- the tap-on sign
 
 def tap_tab():
-    """The tab the tap-on words sit on, rising from the narration panel's top edge: cream like the panel, rounded at
-    its top, its foot hidden behind the panel. The words go on its face (id "face")."""
-    body = (f'<path d="{rrect(4, 8, 292, 84, 26, 26, 0, 0)}" fill="#E8D5B5"/>\n'
-            f'<path id="face" d="{rrect(4, 4, 292, 84, 26, 26, 0, 0)}" fill="#FFF8EC" stroke="#5B4636" stroke-width="4" {LINE}/>\n'
-            f'<path d="M30,12 H270" stroke="#FFFFFF" stroke-width="4" stroke-opacity="0.9" {LINE}/>\n')
-    return document(300, 92, body)
+    """The tab the tap-on words sit on, rising from the narration panel's top edge: the panel's cream and outline,
+    rounded at its top, its foot hidden behind the panel. The words go on its face (id "face")."""
+    body = (f'<path d="{rrect(4, 9, 322, 91, 28, 28, 0, 0)}" fill="#E6C99B"/>\n'
+            f'<path id="face" d="{rrect(4, 4, 322, 92, 28, 28, 0, 0)}" fill="#FFF8EC" stroke="#B07D4F" stroke-width="4" {LINE}/>\n'
+            f'<path d="M32,12 H298" stroke="#FFFFFF" stroke-width="4" stroke-opacity="0.9" {LINE}/>\n')
+    return document(330, 100, body)
 
 
 def tap_sign():

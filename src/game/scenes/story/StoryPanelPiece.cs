@@ -32,12 +32,12 @@ internal static class StoryPanelPiece
     public const string TapTabArt = "story/tap_tab.svg";
 
     /// <summary>The tab's size: its foot tucks behind the panel's top edge.</summary>
-    public static readonly Vector2 TabSize = new(300f, 92f);
+    public static readonly Vector2 TabSize = new(330f, 100f);
 
     /// <summary>The tap-on words' box on the tab, and their size.</summary>
-    public static readonly Vector2 LabelSize = new(204f, 56f);
+    public static readonly Vector2 LabelSize = new(222f, 60f);
 
-    public const float LabelFontSize = 28f;
+    public const float LabelFontSize = 31f;
 
     public static void Build(ArtLibrary art, Transform canvas, Color paper, string[] narration, string tapToGoOn)
     {
@@ -49,9 +49,9 @@ internal static class StoryPanelPiece
         var tab = UiParts.Box("TapSign", canvas, bottom, new Vector2(1f, 0f), TabSize,
             new Vector2(PanelSize.X / 2f - 40f, panelAt.Y + PanelSize.Y - 26f));
         UiParts.Image(tab, art, TapTabArt, hitTestable: false);
-        var words = UiParts.Box("Label", tab.Transform, UiParts.Centre, UiParts.Centre, LabelSize, new Vector2(-34f, 10f));
+        var words = UiParts.Box("Label", tab.Transform, UiParts.Centre, UiParts.Centre, LabelSize, new Vector2(-38f, 12f));
         UiParts.Text(words, tapToGoOn, LabelFontSize, UiParts.Ink, TextAlign.MiddleRight);
-        var paw = UiParts.Box("Paw", tab.Transform, UiParts.Centre, UiParts.Centre, new Vector2(64f), new Vector2(104f, 10f));
+        var paw = UiParts.Box("Paw", tab.Transform, UiParts.Centre, UiParts.Centre, new Vector2(72f), new Vector2(114f, 12f));
         UiParts.Image(paw, art, TapSignArt, hitTestable: false);
         var helper = paw.SceneObject.AddComponent<TapHelper>();
         // A page has shown itself by the time it stops: the hint may come soon after.
