@@ -3,7 +3,6 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
 using Nokuru.Host.Input;
-using Nokuru.Host.Scene;
 using Nokuru.Host.Timeline;
 using Nokuru.Host.Ui;
 
@@ -91,7 +90,7 @@ internal sealed class StoryFixture : IDisposable
         Game.Step();
     }
 
-    /// <summary>The next frames run until the story waits again, having played on from where it was.</summary>
+    /// <summary>The story waits, showing forward page <paramref name="page"/>, held at <paramref name="time"/>.</summary>
     public void AssertHeldAt(int page, double time)
     {
         Assert.True(Story.isWaiting, "the story waits");
