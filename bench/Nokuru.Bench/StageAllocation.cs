@@ -15,7 +15,8 @@ namespace Nokuru.Bench;
 /// runs steady frames. During the play every frame of the game (the player's own looking and logging left out) is
 /// measured alone: the steady ones (an item waiting or being carried and the stage easing, with no grip, drop,
 /// judging, silhouette or badge in the frame) apart from the rest, whose bytes are the cost of the placements; the
-/// first 600 frames of play are reported as a whole as well. Run with <c>stage-alloc</c>.
+/// first 600 frames of play are reported as a whole as well, and so are 600 frames of the cleared stage and 600 of its
+/// result standing open after the update. Run with <c>stage-alloc</c>.
 /// </summary>
 public static class StageAllocation
 {
@@ -46,7 +47,8 @@ public static class StageAllocation
             long firstFramesOfPlay = 0;
             long playStart = GC.GetAllocatedBytesForCurrentThread();
             int playFrames = 0;
-            for (; playFrames < PlayLimit && player.outcome == null; playFrames++)
+            // The play ends with the clear; the player would go on through the result, which is not measured here.
+            for (; playFrames < PlayLimit && player.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; playFrames++)
             {
                 var modeBefore = GameStateAccess.playingMode;
                 // The player's own looking and logging is not the game's: only the frame itself is counted.
@@ -73,8 +75,20 @@ public static class StageAllocation
             host.Step(SteadyFrames);
             long steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyStart;
 
+            // On through the finish to the result; once its update has run, the open result is measured alone.
+            for (int i = 0; i < PlayLimit && Nokuru.Host.Engine.Current?.ActiveScene?.FindObjectOfType<Nokuru.Game.Rewards.ResultDlg>()
+                     is not { isUpdating: false, bonusMarkObj.ActiveSelf: true }; i++)
+            {
+                player.think();
+                host.Step();
+            }
+            host.Step(SettleFrames);
+            long resultStart = GC.GetAllocatedBytesForCurrentThread();
+            host.Step(SteadyFrames);
+            long resultBytes = GC.GetAllocatedBytesForCurrentThread() - resultStart;
+
             output.WriteLine("stage-alloc: Stage_001 on the headless host, frames of 1/30 s, careful autoplay (seed 7)");
-            output.WriteLine($"  play: {playFrames} frames, outcome {player.outcome?.ToString() ?? "none"}, {placed} placements of {items} items ({wrong} incorrect)");
+            output.WriteLine($"  play: {playFrames} frames, ended in {GameStateAccess.playingMode}, {placed} placements of {items} items ({wrong} incorrect)");
             output.WriteLine($"  play total (player included): {playBytes:N0} bytes, {(placed > 0 ? playBytes / placed : 0):N0} bytes per placement (whole run / placements)");
             output.WriteLine($"  placements (the {eventfulFrames} frames of play that grip, drop, judge, show a silhouette or badge, deal): " +
                              $"{eventfulBytes:N0} bytes, {(placed > 0 ? eventfulBytes / placed : 0):N0} bytes per placement");
@@ -86,7 +100,8 @@ public static class StageAllocation
             output.WriteLine($"  steady: after {SettleFrames} settle frames, {SteadyFrames} frames with no placement " +
                              $"(mode {GameStateAccess.playingMode}, scene {host.Engine.ActiveScene?.Name ?? "none"})");
             output.WriteLine($"  steady total: {steadyBytes:N0} bytes, {steadyBytes / (double)SteadyFrames:N1} bytes per frame");
-            return placed == items && player.outcome == PlayingMode.Clear ? 0 : 1;
+            output.WriteLine($"  result open after its update, {SteadyFrames} frames: {resultBytes:N0} bytes, {resultBytes / (double)SteadyFrames:N1} bytes per frame");
+            return placed == items && GameStateAccess.playingMode == PlayingMode.Clear ? 0 : 1;
         }
         finally
         {

@@ -91,9 +91,10 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         host.StartScene(SceneType.Stage_001, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
-        if (_player!.outcome != PlayingMode.Clear)
-            throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
+        // The clear is where the timed frames begin: the player would go on through the result, so it stops watching.
+        for (int i = 0; i < PlayLimit && _player!.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; i++) host.RunFrame();
+        if (GameStateAccess.playingMode != PlayingMode.Clear)
+            throw new InvalidOperationException($"The autoplayer ended in {GameStateAccess.playingMode}, not Clear.");
         _drawer.SceneChanged();
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)

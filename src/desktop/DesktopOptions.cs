@@ -30,8 +30,9 @@ public sealed record DesktopOptions
           --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames or --autoplay)
           --autoplay           let the game play itself
           --skill SKILL        how the game plays itself: careful or careless (needs --autoplay; default careful)
-          --on-game-over WHAT  what it does when the stage is lost: stop, continue or restart (needs --autoplay;
-                               default stop; it continues or restarts once, then plays to the next end)
+          --on-game-over WHAT  what it does when the stage is lost: stop, continue, restart or advert (watch the
+                               advert to go on; needs --autoplay; default stop; it goes on once, then plays to the
+                               next end)
           --verbose            print every line of the log, not only the errors
           --help               show this text
 
@@ -142,11 +143,17 @@ public sealed record DesktopOptions
                     options = options with { Skill = value == "careful" ? AutoplaySkill.Careful : AutoplaySkill.Careless };
                     break;
                 case "--on-game-over":
-                    if (value is not ("stop" or "continue" or "restart"))
-                        return Fail($"--on-game-over wants stop, continue or restart, not \"{value}\"");
+                    if (value is not ("stop" or "continue" or "restart" or "advert"))
+                        return Fail($"--on-game-over wants stop, continue, restart or advert, not \"{value}\"");
                     options = options with
                     {
-                        OnGameOver = value switch { "continue" => AfterGameOver.Continue, "restart" => AfterGameOver.Restart, _ => AfterGameOver.Stop },
+                        OnGameOver = value switch
+                        {
+                            "continue" => AfterGameOver.Continue,
+                            "restart" => AfterGameOver.Restart,
+                            "advert" => AfterGameOver.Advert,
+                            _ => AfterGameOver.Stop,
+                        },
                     };
                     break;
                 case "--verbose":

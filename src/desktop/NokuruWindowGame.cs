@@ -70,11 +70,12 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         Window.AllowUserResizing = true;
         Window.ClientSizeChanged += OnClientSizeChanged;
         Window.KeyDown += OnKeyDown;
-        Window.KeyUp += (_, e) => _keys.KeyUp(e.Key);
+        Window.KeyUp += OnKeyUp;
         Activated += (_, _) => FocusChanged(true);
         Deactivated += (_, _) =>
         {
             _keys.Release();
+            _input?.ReleaseKeys();
             FocusChanged(false);
         };
     }
@@ -334,10 +335,17 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         var request = _keys.KeyDown(e.Key, _graphics.IsFullScreen);
         if (request == KeyRequest.Back)
             _input?.PressBack();
-        else if (request == KeyRequest.GameKey)
-            _input?.PressKeys(WindowKeys.GameKey(e.Key));
         else if (request != KeyRequest.None)
             _keyRequest = request;
+        if (WindowKeys.GameKey(e.Key) is { } key)
+            _input?.KeyDown(key);
+    }
+
+    private void OnKeyUp(object? sender, InputKeyEventArgs e)
+    {
+        _keys.KeyUp(e.Key);
+        if (WindowKeys.GameKey(e.Key) is { } key)
+            _input?.KeyUp(key);
     }
 
     private void SetFullscreen(bool fullscreen)

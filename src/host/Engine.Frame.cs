@@ -14,8 +14,9 @@ public sealed partial class Engine
     /// <summary>
     /// Runs one frame, in this fixed order:
     /// 1. the clock begins the frame, then input is sampled into <see cref="Input"/>;
-    /// 2. the UI's <see cref="EventSystem"/> (layout, pointer tests, clicks), then <c>OnUpdate</c> of every active,
-    /// enabled component in creation order (<c>OnStart</c> first in its first frame);
+    /// 2. the platform services' callbacks that are due (<see cref="Platform.MainThreadQueue"/>), the UI's
+    /// <see cref="EventSystem"/> (layout, pointer tests, clicks), then <c>OnUpdate</c> of every active, enabled
+    /// component in creation order (<c>OnStart</c> first in its first frame);
     /// 3. routines resume;
     /// 4. animated components advance by the scaled delta;
     /// 5. <c>OnLateUpdate</c> (with <c>OnStart</c> first for components that came to life since step 2);
@@ -37,6 +38,7 @@ public sealed partial class Engine
             BeginClockAndInput();
 
             Phase = FramePhase.Update;
+            Services.Platform.MainThread.RunDue(Clock.RealtimeSinceStartup, Services.Log);
             RunUiEvents();
             RunUpdates();
 

@@ -22,6 +22,7 @@ public partial class ArtFilesTests
     private const string TitleSection = "## Title";
     private const string LoadingSection = "## Loading";
     private const string StageUiSection = "## Stage interface";
+    private const string RewardsSection = "## Rewards";
 
     // Sections whose table has a borders column, and the folder each one lists.
     private static readonly (string Section, string Folder)[] SlicedSections =
@@ -102,6 +103,7 @@ public partial class ArtFilesTests
     [InlineData(TitleSection, "title")]
     [InlineData(LoadingSection, "loading")]
     [InlineData(StageUiSection, "stage_ui")]
+    [InlineData(RewardsSection, "rewards")]
     public void TheTableListsEveryFileOfItsFolderAtItsSize(string section, string folder)
     {
         var rows = ReadTable(section);

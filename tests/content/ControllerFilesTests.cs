@@ -29,6 +29,7 @@ public sealed class ControllerFilesTests
     private static readonly Dictionary<string, Dictionary<string, Type[]>> Receivers = new()
     {
         ["controllers/dialog"] = new() { [""] = [typeof(DialogAnimator)] },
+        ["controllers/interlude"] = new() { [""] = [typeof(DialogAnimator)] },
         ["controllers/fade_color"] = new() { [""] = [typeof(FadeColorAnimator)] },
         ["controllers/zoom_mask"] = new() { [""] = [typeof(ZoomMaskAnimator)] },
         ["controllers/banner_button"] = new() { [""] = [typeof(BannerBtnAnimator)] },

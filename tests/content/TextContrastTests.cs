@@ -4,6 +4,8 @@ using System.Xml.Linq;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Scenes.Shared;
+using Nokuru.Game.Scenes.Map;
+using Nokuru.Game.Scenes.Rewards;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Ui;
@@ -57,6 +59,15 @@ public sealed partial class TextContrastTests
         ("a guest's name on the card's ribbon", UiParts.Cream, "stage_ui/chardlg_frame.svg#ribbon", 1f),
         ("a guest's name on the card's ribbon, lower part", UiParts.Cream, "stage_ui/chardlg_frame.svg#ribbon_low", 1f),
         ("a guest's lines on the card", UiParts.Ink, "stage_ui/chardlg_frame.svg#face", 1f),
+        ("the wonderful class's name on its result row", RewardsLook.DeepInk, "rewards/result_row_wonderful.svg#face", 1f),
+        ("the beautiful class's name on its result row", RewardsLook.DeepInk, "rewards/result_row_beautiful.svg#face", 1f),
+        ("the nice class's name on its result row", RewardsLook.DeepInk, "rewards/result_row_nice.svg#face", 1f),
+        ("the good class's name on its result row", RewardsLook.DeepInk, "rewards/result_row_good.svg#face", 1f),
+        ("the total's name on its result row", RewardsLook.DeepInk, "rewards/result_row_total.svg#face", 1f),
+        ("the word on the bonus mark", RewardsLook.DeepInk, "rewards/bonus_mark.svg#gold", 1f),
+        ("the interlude's headline on its band", RewardsLook.DeepInk, "rewards/interlude_headline.svg#band", 1f),
+        ("the interlude's closing words on their plate", RewardsLook.DeepInk, "rewards/interlude_watched.svg#plate", 1f),
+        ("a guest's name on the guestbook page's band", MapUi.DarkInk, "map/guest_page.svg#band", 1f),
     ];
 
     public static TheoryData<string> TextUses()
@@ -106,8 +117,8 @@ public sealed partial class TextContrastTests
         var strays = new List<string>();
         foreach (var type in Enum.GetValues<SceneType>())
         {
-            using var game = new TestGame();
-            var scene = SceneRegistry.Game.Build(game.Host.Engine, type);
+            using var game = new GameFixture();
+            var scene = SceneRegistry.Game.Build(game.Engine, type);
             foreach (var root in scene.RootObjects)
                 foreach (var text in root.GetComponentsInChildren<UiText>(includeInactive: true))
                     if (!inks.Contains(Hex(text.Color)))

@@ -40,6 +40,7 @@ public class DesktopOptionsTests
         { "--autoplay --on-game-over continue", o => o.OnGameOver, AfterGameOver.Continue },
         { "--on-game-over restart --autoplay", o => o.OnGameOver, AfterGameOver.Restart },
         { "--verbose", o => o.Verbose, true },
+        { "--autoplay --on-game-over advert", o => o.OnGameOver, AfterGameOver.Advert },
         { "--help", o => o.ShowHelp, true },
         { "--fullscreen --windowed 800x600 --help", o => o.ShowHelp, true },
     };
@@ -76,7 +77,7 @@ public class DesktopOptionsTests
     [InlineData("--frames ten", "--frames wants a whole number above 0")]
     [InlineData("--skill lucky --autoplay", "--skill wants careful or careless")]
     [InlineData("--skill careless", "--skill only applies with --autoplay")]
-    [InlineData("--on-game-over retry --autoplay", "--on-game-over wants stop, continue or restart")]
+    [InlineData("--on-game-over retry --autoplay", "--on-game-over wants stop, continue, restart or advert")]
     [InlineData("--on-game-over continue", "--on-game-over only applies with --autoplay")]
     [InlineData("--frames 3 --frames 4", "--frames is given more than once")]
     [InlineData("--windowed 800x600 --fullscreen", "--windowed and --fullscreen contradict each other")]

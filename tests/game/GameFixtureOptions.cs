@@ -14,6 +14,12 @@ internal sealed record GameFixtureOptions
     public static GameFixtureOptions EighthFrames => new() { Frame = GameFixture.EighthSecond, Started = true };
 
     /// <summary>
+    /// A stage's parts built on their own: frames of 1/8 s, the first already run, and the main camera where a stage
+    /// has it (108 pixels a unit on the 1080 lines, the screen spanning x −8.89 to 8.89 and y −5 to 5).
+    /// </summary>
+    public static GameFixtureOptions StageParts => EighthFrames with { MainCamera = true };
+
+    /// <summary>
     /// A stage played through, as the autoplay plays it: frames of 1/30 s, the first already run, and a device that keeps
     /// no starts (a whole stage plays thousands). See <see cref="GameFixture.EnterStage"/>.
     /// </summary>

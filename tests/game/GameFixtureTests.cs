@@ -89,7 +89,7 @@ public sealed class GameFixtureTests : IDisposable
     [Fact]
     public void The_stage_camera_shows_a_unit_as_108_pixels_about_the_screens_centre()
     {
-        using var stage = new GameFixture(GameFixtureOptions.EighthFrames with { MainCamera = true });
+        using var stage = new GameFixture(GameFixtureOptions.StageParts);
         var kite = new SceneObject("Kite");
         kite.Transform.LocalPosition = new Vector3(2f, -1f, 0.5f);
 

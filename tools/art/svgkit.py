@@ -135,3 +135,14 @@ def write(folder, name, text):
     with open(path, "w", encoding="utf-8", newline="\n") as f:
         f.write(text)
     return path
+
+
+def replace_folder(folder, files):
+    """Writes every file of `files` (name to text) into `folder` and removes the SVGs there that it no longer has."""
+    stale = set(os.listdir(folder)) - set(files) if os.path.isdir(folder) else set()
+    for name in sorted(stale):
+        if name.endswith(".svg"):
+            os.remove(os.path.join(folder, name))
+    for name, text in sorted(files.items()):
+        write(folder, name, text)
+    print(f"wrote {len(files)} files to {folder}")

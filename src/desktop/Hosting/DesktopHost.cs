@@ -16,8 +16,9 @@ namespace Nokuru.Desktop.Hosting;
 /// the machine's services. The log goes to "nokuru.log" in the data folder (the system's, or --data-dir), every line,
 /// and to the console, errors only unless --verbose (see <see cref="ConsoleFilter"/>); the settings are
 /// "settings.json" in the settings folder (see <see cref="SettingsFolder"/>); the random generator is seeded with
-/// --seed when given; the clipboard is SDL's. A folder that cannot be used is an error line and the game goes on (the
-/// log on the console only, the settings in memory). The engine is the thread's current one from construction until
+/// --seed when given; the clipboard is SDL's; adverts and the store's review are the host's stand-ins, set by the
+/// settings "nokuru_advert_stand_in" and "nokuru_review_stand_in". A folder that cannot be used is an error line and
+/// the game goes on (the log on the console only, the settings in memory). The engine is the thread's current one from construction until
 /// <see cref="Dispose"/>.
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -82,6 +83,8 @@ public sealed class DesktopHost : IDisposable
             SystemInfo = new SystemInfoProvider(machine),
             PrivateFiles = privateFiles,
         };
+        // A desktop has no advert network and no store: the stand-ins take their place.
+        platform.AddStandIns(settings, Log);
         Audio = devices.Audio(Log, devices.Clock);
         Engine = new Engine(new EngineServices
         {

@@ -7,11 +7,11 @@ namespace Nokuru.Desktop.Input;
 /// <summary>
 /// The window's mouse and keys as the engine's input: the pointer in back-buffer pixels with the origin at the lower
 /// left (y up; the bottom row is y = 0, the top row height − 1), the left button held and its pressed and released
-/// edges, the wheel as notches turned since the last frame times the wheel factor, and Esc as the back key.
+/// edges, the wheel as notches turned since the last frame times the wheel factor (with or without Ctrl: Ctrl+wheel
+/// zooms as the wheel does), Esc as the back key, and the game's keys from the window's key events.
 /// A touch screen reaches us as this mouse: SDL turns the first finger into the left button.
 /// The wheel factor is the setting "nokuru_wheel_factor" in hundredths (default 50, a half per notch), read each
-/// frame so a change in the settings is felt at once. Keys the scenes read (see <see cref="InputKeys"/>) are
-/// handed on from the window's key events, each press once.
+/// frame so a change in the settings is felt at once.
 /// </summary>
 public sealed class DesktopInput : IInputSource
 {
@@ -31,7 +31,7 @@ public sealed class DesktopInput : IInputSource
     private bool _releaseOwed;
     private int _lastWheel;
     private bool _back;
-    private InputKeys _keys;
+    private readonly KeyLatch _keys = new();
 
     /// <param name="readMouse">Reads the mouse now (MonoGame's <c>Mouse.GetState()</c> in the window).</param>
     /// <param name="clientSize">The window's client area in the pixels the mouse is read in.</param>
@@ -52,8 +52,14 @@ public sealed class DesktopInput : IInputSource
     /// <summary>Esc went down in a window (from the key events, between frames); the next frame sees it once.</summary>
     public void PressBack() => _back = true;
 
-    /// <summary>Keys the scenes read went down (from the key events, between frames); the next frame sees them once.</summary>
-    public void PressKeys(InputKeys keys) => _keys |= keys;
+    /// <summary>One of the game's keys went down in the window (or repeats while held).</summary>
+    public void KeyDown(Key key) => _keys.Press(key);
+
+    /// <summary>One of the game's keys came up.</summary>
+    public void KeyUp(Key key) => _keys.Release(key);
+
+    /// <summary>The window lost focus: the keys held then come up, since their releases go to another window.</summary>
+    public void ReleaseKeys() => _keys.ReleaseAll();
 
     /// <summary>The wheel factor now in force.</summary>
     public float WheelFactor => _settings.GetInt(WheelFactorKey, DefaultWheelFactor) / 100f;
@@ -98,7 +104,6 @@ public sealed class DesktopInput : IInputSource
 
         state.BackPressed = _back;
         _back = false;
-        state.KeysPressed = _keys;
-        _keys = InputKeys.None;
+        _keys.WriteTo(state);
     }
 }

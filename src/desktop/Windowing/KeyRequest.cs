@@ -9,7 +9,4 @@ public enum KeyRequest
 
     /// <summary>The game's back key: Esc in a window (in fullscreen, Esc leaves fullscreen instead).</summary>
     Back,
-
-    /// <summary>A key the scenes read themselves (see <see cref="WindowKeys.GameKey"/>).</summary>
-    GameKey,
 }

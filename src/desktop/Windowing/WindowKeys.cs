@@ -5,10 +5,10 @@ namespace Nokuru.Desktop.Windowing;
 
 /// <summary>
 /// F11 and Alt+Enter toggle fullscreen; Esc leaves fullscreen, and in a window it is the game's back key (it never
-/// quits the game). Fed from the window's key events, not from a once-a-frame keyboard poll, so that a tap shorter
-/// than a frame still counts; a key that is held (and repeats) counts once. Call <see cref="Release"/> when the window
-/// loses focus, since the releases of keys held then go to another window. The keys a scene reads itself (a story's
-/// right arrow and space, which go on, and its left arrow, which goes back) are handed to the game as they are.
+/// quits the game). + and − (the main keyboard's, with or without Shift, and the numpad's), the arrows and space are
+/// the game's keys (<see cref="GameKey"/>). Fed from the window's key events, not from a once-a-frame keyboard poll, so
+/// that a tap shorter than a frame still counts; a key that is held (and repeats) counts once. Call
+/// <see cref="Release"/> when the window loses focus, since the releases of keys held then go to another window.
 /// </summary>
 public sealed class WindowKeys
 {
@@ -25,16 +25,20 @@ public sealed class WindowKeys
             return KeyRequest.ToggleFullscreen;
         if (key == Keys.Escape)
             return fullscreen ? KeyRequest.LeaveFullscreen : KeyRequest.Back;
-        return GameKey(key) != InputKeys.None ? KeyRequest.GameKey : KeyRequest.None;
+        return KeyRequest.None;
     }
 
-    /// <summary>The game's key for a window key, or none.</summary>
-    public static InputKeys GameKey(Keys key) => key switch
+    /// <summary>The game's key that a key of the window is, if any.</summary>
+    public static Key? GameKey(Keys key) => key switch
     {
-        Keys.Left => InputKeys.Left,
-        Keys.Right => InputKeys.Right,
-        Keys.Space => InputKeys.Space,
-        _ => InputKeys.None,
+        Keys.OemPlus or Keys.Add => Key.Plus,
+        Keys.OemMinus or Keys.Subtract => Key.Minus,
+        Keys.Left => Key.Left,
+        Keys.Right => Key.Right,
+        Keys.Up => Key.Up,
+        Keys.Down => Key.Down,
+        Keys.Space => Key.Space,
+        _ => null,
     };
 
     /// <summary>A key came up.</summary>

@@ -1,5 +1,5 @@
-using System.Reflection;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Rewards;
 using Nokuru.Game.Stage;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
@@ -27,11 +27,8 @@ public class GameFinishScreen : Component
     public SceneObject? titleObj;
     public Curve? fadeCurve;
 
-    /// <summary>
-    /// The result dialog, reached through its public <c>open()</c> until its own type joins the game; a scene without
-    /// one fades straight on.
-    /// </summary>
-    public Component? resultDlg;
+    /// <summary>The result dialog; a scene without one fades straight on.</summary>
+    public ResultDlg? resultDlg;
     public FadeColorAnimator? fadeColor;
 
     private bool _isFadeOut;
@@ -60,18 +57,11 @@ public class GameFinishScreen : Component
 
         if (resultDlg != null)
         {
-            openResultDlg(resultDlg);
+            resultDlg.open();
             return;
         }
         _isFadeOut = true;
         fadeColor?.fadeOut();
-    }
-
-    private static void openResultDlg(Component dialog)
-    {
-        var open = dialog.GetType().GetMethod("open", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
-        if (open == null) DebugLog.Error(dialog.GetType().Name + " has no public open().");
-        else open.Invoke(dialog, null);
     }
 
     /// <summary>Bound to the cover's fade-out; only the fade this screen started leads on.</summary>

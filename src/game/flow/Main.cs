@@ -80,6 +80,11 @@ public static class Main
     {
         public SceneType sceneType;
 
-        protected override void OnStart() => UserData.instance.loadProgressScene(this, sceneType, true);
+        // A record already on an entry of that scene keeps it: the map has four, and the last one tells that all is done.
+        protected override void OnStart()
+        {
+            var userData = UserData.instance;
+            userData.loadProgressScene(this, sceneType, userData.currentSceneType != sceneType);
+        }
     }
 }

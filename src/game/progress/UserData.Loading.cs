@@ -46,12 +46,13 @@ public partial class UserData
     internal static bool isProgressScene(SceneType sceneType) => Array.IndexOf(_PROGRESSES, sceneType) >= 0;
 
     /// <summary>
-    /// Puts the position on the first entry that is <paramref name="sceneType"/> as a completed load there would,
-    /// without loading anything (a scene built straight for a screenshot); false for a scene outside the sequence.
+    /// Puts the position on the first entry that is <paramref name="sceneType"/> (unless it is on one already) as a
+    /// completed load there would, without loading anything (a scene built straight for a screenshot); false for a
+    /// scene outside the sequence.
     /// </summary>
     internal bool setProgressScene(SceneType sceneType)
     {
-        var p = Array.IndexOf(_PROGRESSES, sceneType);
+        var p = currentSceneType == sceneType ? progress : Array.IndexOf(_PROGRESSES, sceneType);
         if (p < 0) return false;
         _progress = p;
         completedProc();

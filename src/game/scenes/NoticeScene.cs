@@ -13,8 +13,9 @@ namespace Nokuru.Game.Scenes;
 
 /// <summary>
 /// Stands in for a scene that is not built yet: a panel naming the scene and saying it is coming soon. It writes an
-/// error line when it comes in (naming what is missing, when that is known), and a click anywhere goes back to the
-/// title through the loading screen, without moving the player's position.
+/// error line when it comes in (naming what is missing, when that is known), and a click anywhere goes back through
+/// the loading screen, without moving the player's position: to the map once the player has it (a story or stage
+/// chosen there), to the title before that.
 /// </summary>
 public sealed class NoticeScene(SceneType sceneType, string? missing = null) : ISceneBuilder
 {
@@ -50,7 +51,8 @@ public sealed class NoticeScene(SceneType sceneType, string? missing = null) : I
 
         Label(panel.Transform, "SceneName", sceneType.ToString(), 37f, false, UiParts.Terracotta, new Vector2(0f, 139f), 56f);
         Label(panel.Transform, "ComingSoon", texts.get("notice.comingSoon"), 89f, true, UiParts.Ink, new Vector2(0f, 28f), 120f);
-        Label(panel.Transform, "Back", texts.get("notice.back"), 33f, false, UiParts.Ink, new Vector2(0f, -139f), 52f);
+        var back = UserData.instance.isShowMapBtn ? "notice.backToMap" : "notice.back";
+        Label(panel.Transform, "Back", texts.get(back), 33f, false, UiParts.Ink, new Vector2(0f, -139f), 52f);
     }
 
     private static SceneObject Rect(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax,
@@ -78,7 +80,7 @@ public sealed class NoticeScene(SceneType sceneType, string? missing = null) : I
         label.Wrap = false;
     }
 
-    /// <summary>The notice's behaviour: says which scene is missing, and goes back to the title on a click.</summary>
+    /// <summary>The notice's behaviour: says which scene is missing, and goes back to the map or the title on a click.</summary>
     internal sealed class Notice : Component
     {
         public SceneType sceneType;
@@ -94,7 +96,8 @@ public sealed class NoticeScene(SceneType sceneType, string? missing = null) : I
             DebugLog.Info("backBtn is Clicked.");
             if (_isLeaving) return;
             _isLeaving = true;
-            UserData.instance.loadProgressScene(this, SceneType.Title, false);
+            var userData = UserData.instance;
+            userData.loadProgressScene(this, userData.isShowMapBtn ? SceneType.Map : SceneType.Title, false);
         }
     }
 }

@@ -32,6 +32,7 @@ public sealed class SceneRegistry
         registry.Register(SceneType.Credit, new CreditScene());
         registry.Register(SceneType.Loading, new LoadingScene());
         registry.Register(SceneType.Title, new TitleScene());
+        registry.Register(SceneType.Map, new MapScene());
         foreach (var stage in StageTypes) registry.Register(stage, new StageScene(stage));
         foreach (var story in StoryTypes) registry.Register(story, new StoryScene(story));
         foreach (var type in Enum.GetValues<SceneType>())

@@ -1,5 +1,6 @@
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes.Rewards;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
@@ -14,10 +15,10 @@ namespace Nokuru.Game.Scenes;
 /// Every stage and the tutorial: the picture's layers and background guests under the stage root, the main camera and
 /// the close-up camera whose picture shows on the table, the item table with hearts, slot, mind meter and card stack,
 /// the score badges, particles and carrier bird, the start card, the game-over and finish screens, the menu bar with
-/// information, home and sound, the shuffle tab with its dialog, the guest card, the state with its event bindings,
-/// and the stage's sounds and music. What differs between stages is their data: the record "stages/NAME.json" with
-/// its scene settings, its art and texts, and the guest descriptions "guests/NAME.json". A stage whose data is not
-/// all there yet shows its notice instead.
+/// information, home and sound, the shuffle tab with its dialog, the guest card, the result and rank dialogs with the
+/// adverts and the rating prompt, the state with its event bindings, and the stage's sounds and music. What differs
+/// between stages is their data: the record "stages/NAME.json" with its scene settings, its art and texts, and the
+/// guest descriptions "guests/NAME.json". A stage whose data is not all there yet shows its notice instead.
 /// </summary>
 public sealed class StageScene(SceneType sceneType) : ISceneBuilder
 {
@@ -103,7 +104,8 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         manager.dialogCanvases = [menuGroup];
         controller.charDlg = GuestCardPiece.Build(art, canvas, texts, audioManager, source.guests!);
 
-        facilitator.gameOverObj = StageScreensPiece.GameOver(art, canvas, texts, controller, audioManager, music.manager).SceneObject;
+        var gameOver = StageScreensPiece.GameOver(art, canvas, texts, controller, audioManager, music.manager);
+        facilitator.gameOverObj = gameOver.SceneObject;
         var finish = StageScreensPiece.Finish(art, canvas, texts.get("finish.title"), texts.get("finish.next"));
         finish.gameManager = manager;
         finish.tableObj = table.Root;
@@ -113,6 +115,8 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         cover.Animator.onFadeOut.AddListener(finish.fadeOutFinished);
         facilitator.gameFinishObj = finish.SceneObject;
         kit.SaveNotice(canvas, controller);
+        StageRewardsPiece.Build(kit, canvas, audioManager, music.manager, cover.Animator, source.guests!, gameOver, finish,
+            settings.stageId, settings.tutorial);
 
         state.isEnableUI_dispatcher.AddListener(manager.receive_isEnableUI);
         state.playingMode_dispatcher.AddListener(controller.receive_playingMode);

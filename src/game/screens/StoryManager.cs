@@ -66,9 +66,9 @@ public class StoryManager : FlickTouchBehaviour
     {
         base.OnUpdate();
 
-        var keys = Engine.Running.Input.KeysPressed;
-        if ((keys & (InputKeys.Right | InputKeys.Space)) != 0) tappedScreen();
-        if ((keys & InputKeys.Left) != 0) flickRight();
+        var input = Engine.Running.Input;
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.Space)) tappedScreen();
+        if (input.GetKeyDown(Key.Left)) flickRight();
 
         if (!_isStop) return;
         if (_bufferedInput > 0) tappedScreen();

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
+using Nokuru.Host;
+using Nokuru.Host.Input;
 using Nokuru.Host.Physics;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -9,6 +11,10 @@ namespace Nokuru.Game.Stage;
 // The per-frame input: zoom, pan, grip, carry with the edge scroll, drop, the drift to the spot, the animated zoom.
 public partial class ItemController
 {
+    // A press of + or − zooms by this factor; a held arrow pans this many world units a second.
+    private const float _KEY_ZOOM_STEP = 1.25f;
+    private const float _KEY_PAN_SPEED = 7.5f;
+
     private SceneObject? _current;
     private Vector3 _currentPosBak;
 
@@ -24,15 +30,21 @@ public partial class ItemController
     /// <summary>In the last frame an upward pan was blocked.</summary>
     public bool isLimitYmax => _panZoom.isLimitYmax;
 
-    /// <summary>Each unlocked frame: the touch tracking, the post step, then what the playing mode lets a touch do.</summary>
+    /// <summary>
+    /// Each frame the layout follows the screen's size; then, in each unlocked frame, the touch tracking, the post
+    /// step, then what the playing mode lets a touch do.
+    /// </summary>
     protected override void OnUpdate()
     {
+        // A new size of the window is taken in at once, even while the input waits.
+        if (isLayoutStale) layOutAgain();
         var state = GameState.instance;
         if (state == null || _isLockTouch || _isLockTouchInside) return;
 
         base.OnUpdate();
         state.updatePlayingMode();
         _panZoom.clearLimits();
+        keepItemInReach(_playingMode);
 
         if (_current != null)
         {
@@ -53,6 +65,8 @@ public partial class ItemController
                 var obj = getGripObj();
                 if (obj != null) gripObject(obj);
             }
+
+            zoomAndPanByKeys(state, Engine.Running.Input);
         }
 
         var mode = _playingMode;
@@ -65,6 +79,28 @@ public partial class ItemController
 
         _panZoom.updateZoomStage();
     }
+
+    // + and − zoom a step about the viewport's centre and the arrows pan, in the modes that let the wheel zoom and a
+    // finger pan, through the same moves, so the limits and the fit in the frame hold alike.
+    private void zoomAndPanByKeys(GameState state, InputState input)
+    {
+        if (stageTransform == null) return;
+        int steps = (input.GetKeyDown(Key.Plus) ? 1 : 0) - (input.GetKeyDown(Key.Minus) ? 1 : 0);
+        if (steps != 0 && state.canZoomPlayingMode)
+        {
+            var centre = _viewportRect.Center;
+            float scale = stageTransform.LocalScale.X * MathF.Pow(_KEY_ZOOM_STEP, steps);
+            zoomStage(scale, new Vector3(centre.X, centre.Y, 0f));
+        }
+
+        // An arrow shows more of the picture on its side, so the picture moves the other way.
+        var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
+        if (way != Vector2.Zero && state.canDragPlayingMode)
+            _panZoom.panStage(Vector2.Normalize(way) * (_KEY_PAN_SPEED * Engine.Running.Clock.DeltaTime));
+    }
+
+    private static float axis(InputState input, Key positive, Key negative) =>
+        (input.GetKey(positive) ? 1f : 0f) - (input.GetKey(negative) ? 1f : 0f);
 
     /// <summary>Immediate zoom; stops any animated zoom.</summary>
     protected override void zoomStage(float scale, Vector3 worldPos) => _panZoom.zoomStage(scale, worldPos);

@@ -111,13 +111,10 @@ public partial class ItemController
     public void showAllStage()
     {
         DebugLog.Info("ItemController.showAllStage();");
-        float s = TransformUtils.screenToWorld;
-        var screen = Engine.Running.Screen;
-        float ws = s * screen.Width;
-        float hs = s * screen.Height;
-        var viewport = new Rect(-ws * 0.5f, -hs * 0.5f, ws, hs);
+        _isShowingAll = true;
+        var viewport = wholeScreen();
         var bgSize = stageData.bgSize;
-        float scale = MathF.Max(ws / bgSize.X, hs / bgSize.Y);
+        float scale = MathF.Max(viewport.Width / bgSize.X, viewport.Height / bgSize.Y);
         startProc(bgSize.X, bgSize.Y, viewport);
         _minScale = scale;
         zoomStage(scale, Vector3.Zero);

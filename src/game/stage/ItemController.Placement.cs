@@ -82,7 +82,7 @@ public partial class ItemController
                 _isEnableUI = true;
                 return;
             }
-            state.setPost();
+            setPost(state);
         }
         else if (mode is PlayingMode.Production or PlayingMode.Tutorial_Production)
         {
@@ -91,7 +91,7 @@ public partial class ItemController
                 DebugLog.Info("stage → stage");
                 _table.setOnStageObjProc(obj);
                 SceneObjectUtils.setLayers(obj, RenderLayers.NameToLayer("Default"));
-                state.setPost();
+                setPost(state);
                 return;
             }
             DebugLog.Info("stage → table → stage");

@@ -94,7 +94,9 @@ public partial class ItemController
             _table.createPlayItems();
             refillItemOnTable();
             _playingMode = PlayingMode.Temporary;
-            _isEnableUI = u;
+            // The menu and the shuffle come back with the next item. The value kept at the start is the one the grip
+            // cleared, and giving that back would leave them dead for the rest of the stage.
+            _isEnableUI = true;
             _isLockTouchInside = l;
             yield break;
         }

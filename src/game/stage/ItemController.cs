@@ -75,7 +75,6 @@ public partial class ItemController
 
     // The controller's own input lock while its sequences run.
     private bool _isLockTouchInside;
-    private Rect _tableRect;
 
     public ItemController()
     {
@@ -115,6 +114,7 @@ public partial class ItemController
     {
         DebugLog.Info("ItemController.Start();");
         layOutTableAndViewport();
+        moveStage(Vector2.Zero);
         if (focusCamera != null)
         {
             var centre = _viewportRect.Center;
@@ -129,35 +129,6 @@ public partial class ItemController
 
         _table.restorePutItems();
         shuffleProc();
-    }
-
-    private void layOutTableAndViewport()
-    {
-        float s = TransformUtils.screenToWorld;
-        var screen = Engine.Running.Screen;
-        float ws = s * screen.Width;
-        float hs = s * screen.Height;
-        (Vector3, Vector3)? corners = null;
-        if (tableRectT != null)
-        {
-            Span<Vector3> c = stackalloc Vector3[4];
-            tableRectT.GetWorldCorners(c);
-            corners = (c[0], c[2]);
-        }
-        else
-        {
-            DebugLog.Error("ItemController: tableRectT is not set.");
-        }
-
-        var layout = StageLayout.of(ws, hs, corners);
-        if (tableRectT != null && layout.tableLift is { } lift)
-        {
-            float parentScaleY = tableRectT.Transform.Parent?.LossyScale.Y ?? 1f;
-            tableRectT.OffsetMin = new Vector2(tableRectT.OffsetMin.X, lift / parentScaleY);
-        }
-        _tableRect = layout.tableRect;
-        startProc(stageData.bgSize.X, stageData.bgSize.Y, layout.viewport);
-        moveStage(Vector2.Zero);
     }
 
     private void shuffleProc()

@@ -6,11 +6,12 @@ namespace Nokuru.Game.Stage;
 /// <summary>
 /// Where the item table and the viewport beside it lie, worked out from the screen's size in world units and the
 /// table's own corners as the scene lays it out (along the left edge, at full height). A table wider than 38.2 % of
-/// the screen is narrowed to that share, keeping its aspect: it gets shorter and its lower edge moves up by
-/// <see cref="tableLift"/>. The viewport is the screen right of the table, tucked under the table's right edge.
+/// the screen is narrowed to that share with its aspect kept: it shrinks by <see cref="tableScale"/> about its upper
+/// left corner, so it gets shorter too and its lower edge moves up. The viewport is the screen right of the table,
+/// tucked under the table's right edge.
 /// A pure function of its inputs, so the stage can be laid out again whenever the screen changes.
 /// </summary>
-internal readonly record struct StageLayout(Rect tableRect, Rect viewport, float? tableLift)
+internal readonly record struct StageLayout(Rect tableRect, Rect viewport, float tableScale)
 {
     // The table's right edge tucks under the viewport by this much.
     public const float TABLE_OVERLAP = 0.07f;
@@ -23,7 +24,7 @@ internal readonly record struct StageLayout(Rect tableRect, Rect viewport, float
     public static StageLayout of(float ws, float hs, (Vector3 lowerLeft, Vector3 upperRight)? table)
     {
         float x0 = -ws * 0.5f, y0 = -hs * 0.5f, b = 0f, c = hs;
-        float? lift = null;
+        float scale = 1f;
         if (table is { } corners)
         {
             x0 = corners.lowerLeft.X;
@@ -33,8 +34,8 @@ internal readonly record struct StageLayout(Rect tableRect, Rect viewport, float
             float a = TABLE_WIDTH_RATE * ws;
             if (a < b)
             {
+                scale = a / b;
                 c = a / (b / c);
-                lift = hs - c;
                 b = a;
             }
         }
@@ -42,6 +43,6 @@ internal readonly record struct StageLayout(Rect tableRect, Rect viewport, float
         float w = b - TABLE_OVERLAP;
         var tableRect = Rect.MinMax(x0, -(y0 + c), x0 + w, -y0);
         var viewport = Rect.MinMax(-ws * 0.5f + w, -hs * 0.5f, ws * 0.5f, hs * 0.5f);
-        return new StageLayout(tableRect, viewport, lift);
+        return new StageLayout(tableRect, viewport, scale);
     }
 }

@@ -18,6 +18,8 @@ public sealed class HeadlessHost : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         Clock = options.Clock;
         Input = options.Input;
+        // Like the desktop, the headless host offers the advert and review stand-ins where no services are given.
+        options.Platform.AddStandIns(options.Settings, options.Log);
         Engine = new Engine(new EngineServices
         {
             Clock = options.Clock,

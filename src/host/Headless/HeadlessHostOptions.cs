@@ -20,6 +20,7 @@ public sealed class HeadlessHostOptions
     public IRandomGenerator Random { get; init; } = new RandomGenerator(1);
     public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
     public IFileSystem Files { get; init; } = new MemoryFileSystem();
+    /// <summary>The machine's services; without advert and review services of their own, the host adds the stand-ins, on <see cref="Settings"/>.</summary>
     public PlatformServices Platform { get; init; } = TestPlatform("/private");
 
     /// <summary>The sound output; by default a silent <see cref="NullAudioDevice"/> on the clock that records every start.</summary>

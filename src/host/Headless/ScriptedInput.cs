@@ -6,8 +6,10 @@ namespace Nokuru.Host.Headless;
 /// <summary>
 /// Input that a test or a driver pushes instead of devices. Everything pushed between two frames shows in the next
 /// frame's sample, in the order pushed, and one-frame signals (pressed, released, wheel, back) last that one frame.
-/// The mouse keeps its position and held state from frame to frame. A finger that began and has not ended or been
-/// cancelled is reported as stationary at its last position in every frame that pushes nothing for it.
+/// The mouse keeps its position and held state from frame to frame, and so do the keys, as <see cref="KeyLatch"/>
+/// tells them (a key pressed and let go between two frames is held and pressed in the next one). A finger that began
+/// and has not ended or been cancelled is reported as stationary at its last position in every frame that pushes
+/// nothing for it.
 /// Positions are screen pixels, origin lower left, y up.
 /// </summary>
 public sealed class ScriptedInput : IInputSource
@@ -20,7 +22,7 @@ public sealed class ScriptedInput : IInputSource
     private bool _mouseReleased;
     private float _scroll;
     private bool _back;
-    private InputKeys _keys;
+    private readonly KeyLatch _keys = new();
 
     /// <summary>The left button goes down at <paramref name="position"/> in the next frame.</summary>
     public void MouseDown(Vector2 position)
@@ -57,8 +59,11 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The back key goes down in the next frame.</summary>
     public void Back() => _back = true;
 
-    /// <summary>The keys go down in the next frame.</summary>
-    public void PressKeys(InputKeys keys) => _keys |= keys;
+    /// <summary>The key goes down in the next frame and stays held until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key key) => _keys.Press(key);
+
+    /// <summary>The key comes up; pressed since the last frame, it is still held in the next one.</summary>
+    public void KeyUp(Key key) => _keys.Release(key);
 
     /// <summary>Fingers currently down (began and not yet ended or cancelled).</summary>
     public int FingersDown => _fingersDown.Count;
@@ -72,7 +77,7 @@ public sealed class ScriptedInput : IInputSource
         state.MouseReleased = _mouseReleased;
         state.ScrollWheel = _scroll;
         state.BackPressed = _back;
-        state.KeysPressed = _keys;
+        _keys.WriteTo(state);
 
         for (int i = 0; i < _pendingTouches.Count; i++) state.AddTouch(_pendingTouches[i]);
         for (int i = 0; i < _fingersDown.Count; i++)
@@ -97,7 +102,6 @@ public sealed class ScriptedInput : IInputSource
         _mouseReleased = false;
         _scroll = 0f;
         _back = false;
-        _keys = InputKeys.None;
     }
 
     private static int IndexOf(List<Touch> touches, int fingerId)

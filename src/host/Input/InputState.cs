@@ -5,11 +5,13 @@ namespace Nokuru.Host.Input;
 /// <summary>
 /// One frame's input, filled by the <see cref="IInputSource"/> before any update runs and read-only afterwards.
 /// Screen positions are pixels with the origin at the lower left and y growing upward.
-/// The touch list is reused from frame to frame, so reading it allocates nothing.
+/// The touch list and the keys are reused from frame to frame, so reading them allocates nothing.
 /// </summary>
 public sealed class InputState
 {
     private readonly List<Touch> _touches = new(10);
+    private readonly bool[] _keyHeld = new bool[Enum.GetValues<Key>().Length];
+    private readonly bool[] _keyPressed = new bool[Enum.GetValues<Key>().Length];
 
     public int TouchCount => _touches.Count;
 
@@ -33,9 +35,6 @@ public sealed class InputState
     /// <summary>Esc (or a back key) went down this frame.</summary>
     public bool BackPressed { get; set; }
 
-    /// <summary>The keys of <see cref="InputKeys"/> that went down this frame.</summary>
-    public InputKeys KeysPressed { get; set; }
-
     /// <summary>Starts a new frame's snapshot: clears touches and the one-frame flags; position and held stay.</summary>
     public void BeginSample()
     {
@@ -44,7 +43,20 @@ public sealed class InputState
         MouseReleased = false;
         ScrollWheel = 0f;
         BackPressed = false;
-        KeysPressed = InputKeys.None;
+        Array.Clear(_keyPressed);
+    }
+
+    /// <summary>The key is held this frame.</summary>
+    public bool GetKey(Key key) => _keyHeld[(int)key];
+
+    /// <summary>The key went down this frame.</summary>
+    public bool GetKeyDown(Key key) => _keyPressed[(int)key];
+
+    /// <summary>Sets a key's state for this frame (see <see cref="KeyLatch"/>).</summary>
+    public void SetKey(Key key, bool held, bool pressed)
+    {
+        _keyHeld[(int)key] = held;
+        _keyPressed[(int)key] = pressed;
     }
 
     public void AddTouch(Touch touch) => _touches.Add(touch);

@@ -24,9 +24,9 @@ public sealed class StartRefusalTests : IDisposable
     // The shipped data folder, copied so that a test can break it.
     private void CopyShippedData()
     {
-        foreach (var file in Directory.EnumerateFiles(TestGame.DataRoot, "*", SearchOption.AllDirectories))
+        foreach (var file in Directory.EnumerateFiles(GameFixture.DataRoot, "*", SearchOption.AllDirectories))
         {
-            var copy = Path.Combine(DataRoot, Path.GetRelativePath(TestGame.DataRoot, file));
+            var copy = Path.Combine(DataRoot, Path.GetRelativePath(GameFixture.DataRoot, file));
             Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
             File.Copy(file, copy);
         }

@@ -117,4 +117,26 @@ public sealed class DesktopInputTests
         input.Sample(_state);
         Assert.False(_state.BackPressed);
     }
+
+    [Fact]
+    public void TheGamesKeysComeFromTheWindowsKeyEventsAndGoUpWhenTheFocusGoes()
+    {
+        var input = Create();
+        input.KeyDown(Key.Plus);
+        input.KeyUp(Key.Plus);
+        input.KeyDown(Key.Left);
+        input.Sample(_state);
+        Assert.True(_state.GetKeyDown(Key.Plus));
+        Assert.True(_state.GetKey(Key.Left));
+
+        input.KeyDown(Key.Left); // the system repeats a held key
+        input.Sample(_state);
+        Assert.False(_state.GetKey(Key.Plus));
+        Assert.False(_state.GetKeyDown(Key.Left));
+        Assert.True(_state.GetKey(Key.Left));
+
+        input.ReleaseKeys();
+        input.Sample(_state);
+        Assert.False(_state.GetKey(Key.Left));
+    }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework.Input;
 using Nokuru.Desktop.Windowing;
+using Nokuru.Host.Input;
 
 namespace Nokuru.Tests.Desktop.Windowing;
 
@@ -37,5 +38,23 @@ public class WindowKeysTests
         }
 
         Assert.Equal(expected.Split(' ').Select(Enum.Parse<KeyRequest>), requests);
+    }
+
+    [Theory]
+    [InlineData(Keys.OemPlus, Key.Plus)] // "+" and "=" are one key on many keyboards
+    [InlineData(Keys.Add, Key.Plus)]
+    [InlineData(Keys.OemMinus, Key.Minus)]
+    [InlineData(Keys.Subtract, Key.Minus)]
+    [InlineData(Keys.Left, Key.Left)]
+    [InlineData(Keys.Right, Key.Right)]
+    [InlineData(Keys.Up, Key.Up)]
+    [InlineData(Keys.Down, Key.Down)]
+    [InlineData(Keys.Space, Key.Space)] // a story's other key to go on
+    [InlineData(Keys.Escape, null)]
+    [InlineData(Keys.NumPad8, null)]
+    [InlineData(Keys.A, null)]
+    public void TheGamesKeysAreTheZoomKeysTheArrowsAndSpace(Keys key, Key? gameKey)
+    {
+        Assert.Equal(gameKey, WindowKeys.GameKey(key));
     }
 }

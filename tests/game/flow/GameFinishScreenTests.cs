@@ -68,7 +68,7 @@ public sealed class GameFinishScreenTests
         var next = stage.Finish.nextBtnObj!;
 
         stage.Finish.clickedNextBtn();
-        Assert.Equal(1, stage.Result!.openN);
+        Assert.Single(stage.Game.Log.Lines, l => l.Text == "ResultDlg.open();");
         Assert.True(next.ActiveSelf && stage.Finish.titleObj!.ActiveSelf);
         stage.Game.Step(2); // 0.25 s: past the button's fade
         Assert.False(next.ActiveSelf || stage.Finish.titleObj.ActiveSelf);

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Rewards;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Stage;
@@ -93,7 +94,7 @@ internal sealed class StageFrame : IDisposable
     public SceneObject StartCard { get; private set; } = null!;
     public GameOverScreen GameOver { get; private set; } = null!;
     public GameFinishScreen Finish { get; private set; } = null!;
-    public ResultProbe? Result { get; private set; }
+    public ResultDlg? Result { get; private set; }
     public FadeCoverPiece Fade { get; }
 
     /// <summary>Makes the scene the running one: its components are created, the start card begins.</summary>
@@ -198,7 +199,7 @@ internal sealed class StageFrame : IDisposable
         Finish.tableObj = Table;
         Finish.mindMeterObj = MindMeter;
         Finish.itemController = Stage;
-        if (hasResultDlg) Finish.resultDlg = Result = new SceneObject("ResultDlg", Scene).AddComponent<ResultProbe>();
+        if (hasResultDlg) Finish.resultDlg = Result = new SceneObject("ResultDlg", Scene).AddComponent<ResultDlg>();
         return obj;
     }
 
@@ -220,16 +221,4 @@ internal sealed class StageFrame : IDisposable
     }
 
     public void Dispose() => Game.Dispose();
-}
-
-/// <summary>Stands in for the result dialog: counts its openings.</summary>
-internal sealed class ResultProbe : Component
-{
-    public int openN;
-
-    public bool open()
-    {
-        openN++;
-        return true;
-    }
 }

@@ -128,24 +128,24 @@ public sealed class StageSceneTests : IDisposable
         }
     }
 
-    // Only a played stage is cleared: the autoplayer plays it on a run of its own.
+    // Only a played stage is cleared: the autoplayer plays it.
     [Fact]
-    public void After_a_clear_the_next_button_fades_on_to_the_next_scene_of_the_progress()
+    public void After_a_clear_the_next_button_opens_the_result_whose_close_leads_on_to_the_next_scene_of_the_progress()
     {
-        using var run = new AutoplayRun(careful: true);
-        var engine = run.Host.Engine;
-        run.PlayToTheEnd();
-        Assert.Equal(PlayingMode.Clear, run.Player.outcome);
-        var finish = engine.ActiveScene.FindObjectOfType<GameFinishScreen>()!;
-        Assert.True(run.Host.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10));
-        run.Host.StepSeconds(1f);
-        Assert.False(engine.ActiveScene.FindObjectOfType<ItemController>()!.tableRectT!.SceneObject.ActiveInHierarchy);
+        var run = new AutoplayRun(_game, careful: true);
+        run.PlayUntil(() => _game.Log.Lines.Any(l => l.Text.StartsWith("Autoplay: the stage ended in Clear")));
+        var finish = _game.Find<GameFinishScreen>();
+        _game.StepUntil(() => finish.nextBtnObj!.ActiveInHierarchy, 30 * 10);
+        _game.StepSeconds(1f);
+        Assert.False(_game.Find<ItemController>().tableRectT!.SceneObject.ActiveInHierarchy);
 
-        var next = ((ScreenTarget)finish.nextBtnObj!).On(engine);
-        run.Host.Input.MouseDown(next);
-        run.Host.Step();
-        run.Host.Input.MouseUp(next);
-        Assert.True(run.Host.StepUntil(() => run.Log.Lines.Any(l => l.Text == "UserData.loadNextProgressScene();"), 30 * 10));
+        _game.Click(finish.nextBtnObj!);
+        _game.StepUntil(() => finish.resultDlg!.dialog!.isOpened, 30 * 2);
+        Assert.False(SceneUtils.isLoading);
+
+        // The player goes on through the rank and the result from here.
+        run.PlayToTheEnd();
+        Assert.Single(_game.Log.Lines, l => l.Text == "UserData.loadNextProgressScene();");
         Assert.True(UserData.instance.stages[UserData.instance.currentStageId].isCleared);
     }
 }

@@ -26,10 +26,11 @@ public sealed class StorySceneTests
 
         game.StepUntil(() =>
         {
+            game.Input.KeyUp(Key.Space);
             if (story.isWaiting)
             {
                 stops++;
-                game.Input.PressKeys(InputKeys.Space);
+                game.Input.KeyDown(Key.Space);
             }
             return story.isFinished;
         }, 60 * 60);

@@ -2,7 +2,6 @@ using System.Text.Json;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
-using Nokuru.Host.Platform;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Screens;
@@ -10,13 +9,13 @@ namespace Nokuru.Tests.Game.Screens;
 public sealed class GameTextsTests
 {
     private static Dictionary<string, string> Table(string language) =>
-        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(TestGame.DataRoot, "texts", language + ".json")))!;
+        JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(GameFixture.DataRoot, "texts", language + ".json")))!;
 
-    private static TestGame GameSpeaking(string systemLanguage, int? setting = null)
+    private static GameFixture GameSpeaking(string systemLanguage, int? setting = null)
     {
-        var game = new TestGame();
-        ((FixedSystemInfo)game.Host.Engine.Services.Platform.SystemInfo).SystemLanguage = systemLanguage;
-        if (setting is { } value) game.Host.Engine.Services.Settings.SetInt(GameTexts.KEY_LANGUAGE, value);
+        var game = new GameFixture();
+        game.SystemInfo.SystemLanguage = systemLanguage;
+        if (setting is { } value) game.Settings.SetInt(GameTexts.KEY_LANGUAGE, value);
         return game;
     }
 
@@ -77,11 +76,10 @@ public sealed class GameTextsTests
     {
         using var game = GameSpeaking(systemLanguage);
         var table = Table(systemLanguage == "Japanese" ? "ja" : "en");
-        var engine = game.Host.Engine;
-        engine.ActivateScene(SceneRegistry.Game.Build(engine, type));
-        game.Host.Step();
+        game.Show(type);
+        game.Step();
 
-        var shown = engine.ActiveScene.FindObjectsOfType<UiText>(includeInactive: true)
+        var shown = game.ActiveScene.FindObjectsOfType<UiText>(includeInactive: true)
             .Select(text => text.Text)
             .Where(text => !string.IsNullOrEmpty(text))
             .Distinct();

@@ -84,10 +84,12 @@ internal sealed class StoryFixture : IDisposable
         Game.Step();
     }
 
-    public void Key(InputKeys keys)
+    /// <summary>A key goes down for a frame and comes up again.</summary>
+    public void Press(Key key)
     {
-        Game.Input.PressKeys(keys);
+        Game.Input.KeyDown(key);
         Game.Step();
+        Game.Input.KeyUp(key);
     }
 
     /// <summary>The story waits, showing forward page <paramref name="page"/>, held at <paramref name="time"/>.</summary>

@@ -107,20 +107,20 @@ public sealed class StoryManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(InputKeys.Right, 3)]
-    [InlineData(InputKeys.Space, 3)]
-    [InlineData(InputKeys.Left, 1)]
-    public void The_right_arrow_and_space_go_on_and_the_left_arrow_goes_back(InputKeys key, int page)
+    [InlineData(Key.Right, 3)]
+    [InlineData(Key.Space, 3)]
+    [InlineData(Key.Left, 1)]
+    public void The_right_arrow_and_space_go_on_and_the_left_arrow_goes_back(Key key, int page)
     {
         _story.StepToStop();
         _story.Tap();
         _story.StepToStop();
 
-        _story.Key(key);
+        _story.Press(key);
         _story.StepToStop();
 
         Assert.Equal(page, _story.ShownPage);
-        Assert.Equal(key == InputKeys.Left, _story.Story.isReverse);
+        Assert.Equal(key == Key.Left, _story.Story.isReverse);
     }
 
     [Fact]
@@ -162,7 +162,7 @@ public sealed class StoryManagerTests : IDisposable
     [Fact]
     public void A_tap_in_the_first_frame_is_ignored_and_not_kept()
     {
-        _story.Key(InputKeys.Space);
+        _story.Press(Key.Space);
         _story.StepToStop();
 
         _story.Game.Step(30);

@@ -6,10 +6,10 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class BoundItemTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly MotionProbe _item = new SceneObject("Bell").AddComponent<MotionProbe>();
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private sealed class MotionProbe : BoundItem
     {
@@ -23,7 +23,7 @@ public sealed class BoundItemTests : IDisposable
         var heights = new List<float>();
         for (int i = 0; i < 1000 && _item.isBounding; i++)
         {
-            _stage.Step();
+            _game.Step();
             heights.Add(_item.Transform.LocalPosition.Y);
         }
         return heights;
@@ -65,7 +65,7 @@ public sealed class BoundItemTests : IDisposable
 
         _item.Transform.LocalPosition = Vector3.Zero;
         _item.bound();
-        _stage.Step(7);
+        _game.Step(7);
         _item.bound();
         var heights = Heights();
 
@@ -75,17 +75,17 @@ public sealed class BoundItemTests : IDisposable
     [Fact]
     public void OwnMotionRunsOnlyWhileNotBouncingAndCancelEndsTheBounce()
     {
-        _stage.Step(2);
+        _game.Step(2);
         Assert.Equal(2, _item.restFrames);
 
         _item.Transform.LocalPosition = new Vector3(0f, -3f, 0f);
         _item.bound();
-        _stage.Step(4);
+        _game.Step(4);
         Assert.Equal(2, _item.restFrames);
 
         _item.cancel();
         Assert.Equal(new Vector3(0f, -3f, 0f), _item.Transform.LocalPosition);
-        _stage.Step();
+        _game.Step();
         Assert.Equal(3, _item.restFrames);
     }
 }

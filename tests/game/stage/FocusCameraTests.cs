@@ -7,7 +7,7 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class FocusCameraTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly Camera _camera;
     private readonly FocusCamera _focus;
 
@@ -20,7 +20,7 @@ public sealed class FocusCameraTests : IDisposable
         obj.SetActive(false);
     }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private static SceneObject Picture(float x, float y, float height, float scale = 1f)
     {
@@ -43,7 +43,7 @@ public sealed class FocusCameraTests : IDisposable
 
         _focus.setFocus(item);
         Assert.True(_focus.SceneObject.ActiveSelf);
-        _stage.Step();
+        _game.Step();
 
         Assert.Equal(new Vector3(3f, -2f, -10f), _focus.Transform.Position);
         Assert.Equal(halfHeight, _camera.OrthographicSize, 4);
@@ -54,13 +54,13 @@ public sealed class FocusCameraTests : IDisposable
     public void TheFrameStaysUntilTheNextRequest()
     {
         _focus.setFocus(Picture(3f, -2f, 1f));
-        _stage.Step();
+        _game.Step();
         _focus.SceneObject.SetActive(true); // woken without a request: keeps its frame
-        _stage.Step();
+        _game.Step();
         Assert.Equal(new Vector3(3f, -2f, -10f), _focus.Transform.Position);
 
         _focus.setFocus(Picture(-1f, 1f, 2f));
-        _stage.Step();
+        _game.Step();
         Assert.Equal(new Vector3(-1f, 1f, -10f), _focus.Transform.Position);
         Assert.Equal(2.382f, _camera.OrthographicSize, 4);
     }

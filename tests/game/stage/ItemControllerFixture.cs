@@ -2,7 +2,6 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage;
-using Nokuru.Host.Headless;
 using Nokuru.Host.Physics;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
@@ -12,10 +11,11 @@ using Nokuru.Host.Ui;
 namespace Nokuru.Tests.Game.Stage;
 
 /// <summary>
-/// A stage built in code on a headless 1920 × 1080 game with in-memory files: main camera at (0, 0, −10) with
-/// half-height 5 (the screen is 17.78 × 10 world units), a table UI rectangle along the left edge at full height, a
-/// 1 × 1 slot on it, a close-up camera, a 20 × 10 picture and item templates of 1 × 1 squares (or given sizes)
-/// with a box collider. The controller's set-up runs at the first <see cref="Start"/>.
+/// A stage built in code on a game fixture of 1920 × 1080 pixels with in-memory files and the stage's main camera
+/// (the screen is 17.78 × 10 world units): a table UI rectangle along the left edge at full height, a 1 × 1 slot on
+/// it, a close-up camera, a 20 × 10 picture and item templates of 1 × 1 squares (or given sizes) with a box
+/// collider. The controller's set-up runs at the first <see cref="Start"/>; the test steps and aims the pointer
+/// through <see cref="Game"/>.
 /// </summary>
 internal sealed class ItemControllerFixture : IDisposable
 {
@@ -24,15 +24,10 @@ internal sealed class ItemControllerFixture : IDisposable
 
     private readonly SceneObject _holder;
 
-    public ItemControllerFixture(float tableWidth = 0.3f * Ws, bool withGameState = true)
+    public ItemControllerFixture(float tableWidth = 0.3f * Ws)
     {
-        Game = new TestGame(files: new MemoryFileSystem());
-        Camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        Camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        Camera.OrthographicSize = 5f;
-        Camera.IsMain = true;
-
-        if (withGameState) State = new SceneObject("GameState").AddComponent<GameState>();
+        Game = new GameFixture(new GameFixtureOptions { Files = new MemoryFileSystem(), MainCamera = true });
+        State = new SceneObject("GameState").AddComponent<GameState>();
 
         var screen = new SceneObject("Screen").AddComponent<UiRect>();
         screen.SizeDelta = new Vector2(Ws, Hs);
@@ -62,9 +57,8 @@ internal sealed class ItemControllerFixture : IDisposable
         Controller.stageData.bgSize = new Vector2(20f, 10f);
     }
 
-    public TestGame Game { get; }
-    public Camera Camera { get; }
-    public GameState? State { get; }
+    public GameFixture Game { get; }
+    public GameState State { get; }
     public UiRect Table { get; }
     public UiRect Slot { get; }
     public Camera FocusCameraObj { get; }
@@ -108,37 +102,21 @@ internal sealed class ItemControllerFixture : IDisposable
     }
 
     /// <summary>Runs the first frame: the controller's set-up.</summary>
-    public void Start() => Game.Host.Step();
-
-    public void Step(int frames = 1) => Game.Host.Step(frames);
-
-    public ScriptedInput Input => Game.Host.Input;
-
-    /// <summary>The screen pixel over a world point (108 pixels a unit, centred).</summary>
-    public static Vector2 Screen(float x, float y) => new(960f + x * 108f, 540f + y * 108f);
-
-    public static Vector2 Screen(Vector3 world) => Screen(world.X, world.Y);
+    public void Start() => Game.Step();
 
     /// <summary>Set-up, the first item on the table, and the start card finished: the player may grip.</summary>
     public void Play()
     {
         Start();
         Controller.refillItemOnTable();
-        State!.playingMode_dispatcher.AddListener(Controller.receive_playingMode);
+        State.playingMode_dispatcher.AddListener(Controller.receive_playingMode);
         State.heartN_dispatcher.AddListener(Controller.receive_heartN);
         Controller.gameStartFinished();
-        Step(); // the slot lays itself out
+        Game.Step(); // the slot lays itself out
     }
 
     public SceneObject Playing => Controller.view.playingItem!;
     public SceneObject Target => Controller.view.targetItem!;
-
-    /// <summary>Presses on the playing item (one frame), so that it is gripped.</summary>
-    public void GripPlaying()
-    {
-        Input.MouseDown(Screen(Playing.Transform.Position));
-        Step();
-    }
 
     /// <summary>The names of the stage's children, in order.</summary>
     public string[] StageChildren() =>

@@ -73,8 +73,8 @@ public sealed class ItemControllerGuestsTests
         var playing = f.Playing;
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = f.Target.Transform.LocalPosition;
-        f.State!.playingMode = PlayingMode.PostProduction;
-        Assert.True(f.Game.Host.StepUntil(() => card.opened.Count == 1, 100));
+        f.State.playingMode = PlayingMode.PostProduction;
+        f.Game.StepUntil(() => card.opened.Count == 1, 100);
 
         // The first guest is on the stage, panned to the viewport's centre, and its card is open.
         Assert.Equal(new[] { "char_first" }, card.opened);
@@ -83,19 +83,19 @@ public sealed class ItemControllerGuestsTests
         Assert.Equal(centre.X, first.Position.X, 3);
         Assert.Null(f.StageT.Find("char_second"));
 
-        f.Step(50); // the card stays open: nothing goes on
+        f.Game.Step(50); // the card stays open: nothing goes on
         Assert.Single(card.opened);
         Assert.Equal(PlayingMode.PostProduction, f.State.playingMode);
         Assert.Empty(facilitator.started);
 
         card.close();
-        Assert.True(f.Game.Host.StepUntil(() => card.opened.Count == 2, 100));
+        f.Game.StepUntil(() => card.opened.Count == 2, 100);
         Assert.Equal("char_second", card.opened[1]);
-        f.Step(50);
+        f.Game.Step(50);
         Assert.Empty(facilitator.started);
 
         card.close();
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 10));
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 10);
         Assert.Equal(new[] { ("gameFinish", false) }, facilitator.started);
         Assert.Null(f.StageT.Find("char_uncollected"));
     }
@@ -115,9 +115,9 @@ public sealed class ItemControllerGuestsTests
         var playing = f.Playing;
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = f.Target.Transform.LocalPosition;
-        f.State!.playingMode = PlayingMode.PostProduction;
+        f.State.playingMode = PlayingMode.PostProduction;
 
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 100));
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 100);
         Assert.NotNull(f.StageT.Find("char_g"));
         Assert.Empty(card.opened);
     }
@@ -151,10 +151,10 @@ public sealed class ItemControllerGuestsTests
         f.Controller.heartCreateT = create;
         f.Play();
 
-        f.State!.heartN = after;
-        f.Step(3);
+        f.State.heartN = after;
+        f.Game.Step(3);
         if (shown) Assert.NotEqual(stays[icon].LocalPosition, hearts[icon].Transform.LocalPosition); // still in flight
-        f.Game.Host.StepSeconds(2f);
+        f.Game.StepSeconds(2f);
 
         for (int i = 0; i < 3; i++)
             Assert.Equal(i == icon ? shown : i < before, hearts[i].ActiveSelf);

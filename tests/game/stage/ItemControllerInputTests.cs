@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
-using Nokuru.Game.Progress;
 using Nokuru.Game.Stage;
 
 namespace Nokuru.Tests.Game.Stage;
@@ -29,14 +28,12 @@ public sealed class ItemControllerInputTests
     {
         using var f = OneItem();
         f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
         f.State.playingMode = mode;
         var on = f.Playing.Transform.Position;
 
-        f.Input.MouseDown(ItemControllerFixture.Screen(on.X + startOffset, on.Y));
-        f.Step();
-        f.Input.MouseMove(ItemControllerFixture.Screen(on));
-        f.Step();
+        f.Game.Press(ScreenTarget.World(on + new Vector3(startOffset, 0f, 0f)));
+        f.Game.MoveTo(ScreenTarget.World(on));
 
         Assert.Equal(gripped ? f.Playing : null, f.Controller.view.carriedItem);
         Assert.Equal(!gripped, f.State.isEnableUI);
@@ -47,9 +44,9 @@ public sealed class ItemControllerInputTests
     {
         using var f = OneItem();
         f.Play();
-        f.State!.isLockTouch = true;
+        f.State.isLockTouch = true;
 
-        f.GripPlaying();
+        f.Game.Press(f.Playing);
 
         Assert.Null(f.Controller.view.carriedItem);
     }
@@ -59,20 +56,19 @@ public sealed class ItemControllerInputTests
     {
         using var f = OneItem();
         f.Play();
-        f.GripPlaying();
-        var p = f.Playing.Transform.Position;
-        f.Input.MouseMove(ItemControllerFixture.Screen(p.X + 0.5f, p.Y + 0.5f));
-        f.Step();
+        f.Game.Press(f.Playing);
+        var drop = ScreenTarget.World(f.Playing.Transform.Position + new Vector3(0.5f, 0.5f, 0f));
+        f.Game.MoveTo(drop);
 
-        f.Input.MouseUp();
-        f.Step(40);
+        f.Game.Release(drop);
+        f.Game.Step(39);
 
         Assert.Null(f.Controller.view.carriedItem);
         Assert.Same(f.Slot.Transform, f.Playing.Transform.Parent);
         Assert.Equal(0f, f.Playing.Transform.LocalPosition.X, 3);
         Assert.Equal(0f, f.Playing.Transform.LocalPosition.Y, 3);
         Assert.Equal("OnTable", f.Playing.GetComponent<ItemComponents>()!.spriteRenderer!.SortingLayerName);
-        Assert.Equal(PlayingMode.Temporary, f.State!.playingMode);
+        Assert.Equal(PlayingMode.Temporary, f.State.playingMode);
         Assert.True(f.State.isEnableUI);
     }
 
@@ -81,19 +77,15 @@ public sealed class ItemControllerInputTests
     {
         using var f = OneItem(x: 2f, y: 1f);
         f.Play();
-        f.GripPlaying();
-        f.Input.MouseMove(ItemControllerFixture.Screen(3f, 0.5f));
-        f.Step();
-        f.Input.MouseUp();
-        f.Step();
+        f.Game.Drag(f.Playing, ScreenTarget.World(new Vector3(3f, 0.5f, 0f)));
         Assert.Same(f.StageT, f.Playing.Transform.Parent);
-        Assert.Equal(PlayingMode.Temporary, f.State!.playingMode); // judged a frame later, at the earliest
+        Assert.Equal(PlayingMode.Temporary, f.State.playingMode); // judged a frame later, at the earliest
 
         // Close enough to be wonderful at whatever zoom the grip eased to.
         var dropped = new Vector3(2.05f, 1f, f.Playing.Transform.LocalPosition.Z);
         f.Playing.Transform.LocalPosition = dropped;
         var playing = f.Playing;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 20));
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 20);
 
         var entry = f.Record.stages[f.Record.currentStageId].itemDic[0];
         Assert.True(entry.isPut);
@@ -111,21 +103,18 @@ public sealed class ItemControllerInputTests
         using var f = OneItem();
         f.Play();
         // At scale 1 the 20-wide picture in the 12.5-wide viewport may move 3.75 either way; push it to its left end.
-        var c = f.Controller.viewportRect.Center;
-        f.Input.MouseDown(ItemControllerFixture.Screen(c.X, c.Y));
-        f.Step();
-        f.Input.MouseMove(ItemControllerFixture.Screen(c.X - 5f, c.Y));
-        f.Step();
+        var c = new Vector3(f.Controller.viewportRect.Center, 0f);
+        f.Game.Press(ScreenTarget.World(c));
+        f.Game.MoveTo(ScreenTarget.World(c - new Vector3(5f, 0f, 0f)));
         Assert.False(f.Controller.isLimitXmin); // it moved, up to the edge
 
-        f.Input.MouseMove(ItemControllerFixture.Screen(c.X - 6f, c.Y));
-        f.Step();
+        f.Game.MoveTo(ScreenTarget.World(c - new Vector3(6f, 0f, 0f)));
         Assert.True(f.Controller.isLimitXmin);
         Assert.False(f.Controller.isLimitXmax);
         Assert.False(f.Controller.isLimitYmin); // no vertical motion: no vertical flag
         Assert.False(f.Controller.isLimitYmax);
 
-        f.Step(); // the finger held still
+        f.Game.Step(); // the finger held still
         Assert.False(f.Controller.isLimitXmin);
     }
 
@@ -134,7 +123,7 @@ public sealed class ItemControllerInputTests
     {
         using var f = OneItem(x: 4f, y: 0f);
         f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
         var playing = f.Playing;
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = new Vector3(3f, 0f, 0.5f);
@@ -143,19 +132,19 @@ public sealed class ItemControllerInputTests
         float Offset() => f.Target.Transform.Position.X - centreX;
         float before = Offset();
 
-        f.Step();
+        f.Game.Step();
         Assert.Equal(before * (1f - 0.04363f), Offset(), 4);
 
         // Gripped: the picture holds still.
-        f.GripPlaying();
+        var grip = f.Game.ScreenPoint(f.Playing);
+        f.Game.Press(grip);
         float held = Offset();
-        f.Step(5);
+        f.Game.Step(5);
         Assert.Equal(held, Offset(), 5);
 
         // Dropped back on the stage: the glide resumes.
-        f.Input.MouseUp();
-        f.Step();
-        f.Step();
+        f.Game.Release(grip);
+        f.Game.Step();
         Assert.True(MathF.Abs(Offset()) < MathF.Abs(held));
     }
 }

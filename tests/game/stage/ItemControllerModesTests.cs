@@ -1,6 +1,5 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
-using Nokuru.Game.Stage;
 
 namespace Nokuru.Tests.Game.Stage;
 
@@ -24,9 +23,9 @@ public sealed class ItemControllerModesTests
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = f.Target.Transform.LocalPosition + new Vector3(offset, 0f, 0f);
 
-        f.State!.playingMode = PlayingMode.PostTemporary;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == next, 200));
-        f.Step();
+        f.State.playingMode = PlayingMode.PostTemporary;
+        f.Game.StepUntil(() => f.State.playingMode == next, 200);
+        f.Game.Step();
 
         var entry = f.Record.stages[f.Record.currentStageId].itemDic.Single(e => "item_" + e.spriteName == name);
         Assert.Equal(recorded, entry.isPut);
@@ -45,8 +44,8 @@ public sealed class ItemControllerModesTests
         // The last item scored: the stage is cleared with the input left locked.
         f.Playing.Transform.SetParent(f.StageT);
         f.Playing.Transform.LocalPosition = f.Target.Transform.LocalPosition;
-        f.State!.playingMode = PlayingMode.PostProduction;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 100));
+        f.State.playingMode = PlayingMode.PostProduction;
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Clear, 100);
         Assert.True(f.Controller.view.isLockTouchInside);
         Assert.False(f.State.isEnableUI);
         f.State.isLockTouch = true;
@@ -73,6 +72,6 @@ public sealed class ItemControllerModesTests
         Assert.Equal(ItemControllerFixture.Ws, viewport.Width, 4);
         Assert.Equal(1f, f.Controller.tutorialMinScale, 5);
         Assert.Equal(new Vector3(1f, 1f, 1f), f.StageT.LocalScale);
-        Assert.False(f.State!.isLockTouch);
+        Assert.False(f.State.isLockTouch);
     }
 }

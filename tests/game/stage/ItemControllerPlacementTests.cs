@@ -24,8 +24,8 @@ public sealed class ItemControllerPlacementTests
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = new Vector3(2f + dx, 1f + dy, 0.4f);
 
-        f.State!.playingMode = PlayingMode.Tutorial_PostTemporary;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Tutorial_Production, 100));
+        f.State.playingMode = PlayingMode.Tutorial_PostTemporary;
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Tutorial_Production, 100);
 
         Assert.Equal(2f + ex, playing.Transform.LocalPosition.X, 4);
         Assert.Equal(1f + ey, playing.Transform.LocalPosition.Y, 4);
@@ -48,13 +48,13 @@ public sealed class ItemControllerPlacementTests
         var playing = f.Playing;
         playing.Transform.SetParent(f.StageT);
         playing.Transform.LocalPosition = new Vector3(3f, 1f, 0.5f);
-        f.State!.playingMode = PlayingMode.Tutorial_PostTemporary;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode == PlayingMode.Tutorial_Production, 100));
+        f.State.playingMode = PlayingMode.Tutorial_PostTemporary;
+        f.Game.StepUntil(() => f.State.playingMode == PlayingMode.Tutorial_Production, 100);
         var silhouette = f.Controller.view.silhouette!;
         f.State.setPost();
 
-        f.GripPlaying();
-        f.Step(40);
+        f.Game.Press(f.Playing);
+        f.Game.Step(40);
 
         Assert.Same(playing, f.Controller.view.carriedItem);
         Assert.True(silhouette.IsDestroyed);
@@ -72,18 +72,17 @@ public sealed class ItemControllerPlacementTests
         f.Saved([("a", false, 0f, 0f)]);
         f.Controller._isTutorialStage = true;
         f.Play();
-        f.State!.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
+        f.State.playingMode_dispatcher.RemoveListener(f.Controller.receive_playingMode);
         f.State.playingMode = PlayingMode.Tutorial_Temporary;
-        f.GripPlaying();
-        var spot = f.Target.Transform.Position;
-        f.Input.MouseMove(ItemControllerFixture.Screen(spot.X - offset, spot.Y));
-        f.Step();
+        f.Game.Press(f.Playing);
+        var drop = ScreenTarget.World(f.Target.Transform.Position - new Vector3(offset, 0f, 0f));
+        f.Game.MoveTo(drop);
         // Put the carried item on the finger's spot, whatever the grip's zoom did to the picture.
         f.Playing.Transform.Position = new Vector3(f.Target.Transform.Position.X - offset * f.StageT.LocalScale.X,
             f.Target.Transform.Position.Y, f.Playing.Transform.Position.Z);
 
-        f.Input.MouseUp();
-        f.Step(3);
+        f.Game.Release(drop);
+        f.Game.Step(2);
 
         Assert.Equal(armed ? PlayingMode.Tutorial_PostTemporary : PlayingMode.Tutorial_Temporary, f.State.playingMode);
         Assert.Equal(armed ? f.StageT : f.Slot.Transform, f.Playing.Transform.Parent);

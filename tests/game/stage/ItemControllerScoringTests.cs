@@ -1,9 +1,7 @@
 using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Stage;
-using Nokuru.Host;
 using Nokuru.Host.Scene;
-using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Stage;
 
@@ -26,7 +24,7 @@ public sealed class ItemControllerScoringTests
     public void TheScoreLimitsScaleWithTheScreen(int width, int height, float pixels, int result)
     {
         using var f = new ItemControllerFixture();
-        Engine.Running.Screen.SetSize(width, height);
+        f.Game.Engine.Screen.SetSize(width, height);
         float unitsPerPixel = 10f / height; // half-height 5
         var target = new SceneObject("target").Transform;
         var playing = new SceneObject("playing").Transform;
@@ -67,8 +65,8 @@ public sealed class ItemControllerScoringTests
         playing.Transform.SetParent(f.StageT);
         var spot = f.Target.Transform.LocalPosition;
         playing.Transform.LocalPosition = wonderful ? spot : spot + new Vector3(6f, 0f, 0f);
-        f.State!.playingMode = PlayingMode.PostProduction;
-        Assert.True(f.Game.Host.StepUntil(() => f.State.playingMode != PlayingMode.PostProduction, 200));
+        f.State.playingMode = PlayingMode.PostProduction;
+        f.Game.StepUntil(() => f.State.playingMode != PlayingMode.PostProduction, 200);
 
         Assert.Equal(mode, f.State.playingMode);
         Assert.Equal(meterAfter, f.Controller.mindMeter.value, 4);

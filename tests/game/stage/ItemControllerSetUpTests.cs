@@ -10,7 +10,7 @@ public sealed class ItemControllerSetUpTests
     private const float Ws = ItemControllerFixture.Ws;
 
     [Theory]
-    // A table wider than 38.2 % of the screen is narrowed to it; its height shrinks alike and its lower edge moves up.
+    // A table wider than 38.2 % of the screen is narrowed to it about its upper left corner; its height shrinks alike.
     [InlineData(0.5f, 0.382f, 10f * 0.382f / 0.5f)]
     [InlineData(0.3f, 0.3f, 10f)]
     public void TheTableIsLimitedToItsShareOfTheScreen(float widthRate, float expectedRate, float expectedHeight)
@@ -22,6 +22,7 @@ public sealed class ItemControllerSetUpTests
         float b = expectedRate * Ws;
         var table = RectUtils.getWorldRect(f.Table);
         Assert.Equal(-Ws / 2f, table.XMin, 3);
+        Assert.Equal(b, table.Width, 3);
         Assert.Equal(5f, table.YMax, 3);
         Assert.Equal(5f - expectedHeight, table.YMin, 3);
 

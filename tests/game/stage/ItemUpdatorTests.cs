@@ -6,10 +6,10 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class ItemUpdatorTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly ItemUpdator _updator = new SceneObject("item_teapot").AddComponent<ItemUpdator>();
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private Transform T => _updator.Transform;
 
@@ -18,7 +18,7 @@ public sealed class ItemUpdatorTests : IDisposable
         var scales = new List<float>();
         for (int i = 0; i < frames; i++)
         {
-            _stage.Step();
+            _game.Step();
             scales.Add(T.LocalScale.X);
         }
         return scales;
@@ -44,11 +44,11 @@ public sealed class ItemUpdatorTests : IDisposable
     public void ScaleEasingEndsExactlyOnTheTargetAndStops()
     {
         _updator.setScale(2f, true);
-        Assert.True(_stage.Host.StepUntil(() => T.LocalScale.X == 2f, 200));
+        _game.StepUntil(() => T.LocalScale.X == 2f, 200);
 
         // Stopped: a scale set from outside now stays.
         T.LocalScale = new Vector3(3f, 3f, 1f);
-        _stage.Step(2);
+        _game.Step(2);
         Assert.Equal(3f, T.LocalScale.X);
     }
 
@@ -57,13 +57,13 @@ public sealed class ItemUpdatorTests : IDisposable
     {
         _updator.setScale(2f, true);
         _updator.setPos(new Vector3(10f, 0f, 0.5f), true);
-        _stage.Step(2);
+        _game.Step(2);
         var scale = T.LocalScale;
         var pos = T.LocalPosition;
 
         _updator.cancelScale();
         _updator.cancelPos();
-        _stage.Step(3);
+        _game.Step(3);
 
         Assert.Equal(scale, T.LocalScale);
         Assert.Equal(pos, T.LocalPosition);
@@ -75,11 +75,11 @@ public sealed class ItemUpdatorTests : IDisposable
     {
         _updator.setScale(2f, true);
         _updator.setPos(new Vector3(4f, 4f, 0f), true);
-        _stage.Step();
+        _game.Step();
 
         _updator.setScale(0.5f, false);
         _updator.setPos(new Vector3(-1f, 2f, 0.3f), false);
-        _stage.Step(3);
+        _game.Step(3);
 
         Assert.Equal(new Vector3(0.5f, 0.5f, 1f), T.LocalScale);
         Assert.Equal(new Vector3(-1f, 2f, 0.3f), T.LocalPosition);
@@ -92,12 +92,12 @@ public sealed class ItemUpdatorTests : IDisposable
     {
         T.LocalPosition = new Vector3(0f, 0f, 0f);
         _updator.setPos(new Vector3(x, y, z), true);
-        _stage.Step();
+        _game.Step();
 
         Assert.Equal(x * 0.236f, T.LocalPosition.X, 4);
         Assert.Equal(y * 0.236f, T.LocalPosition.Y, 4);
         Assert.Equal(z * 0.236f, T.LocalPosition.Z, 4);
-        Assert.True(_stage.Host.StepUntil(() => T.LocalPosition == new Vector3(x, y, z), 200));
+        _game.StepUntil(() => T.LocalPosition == new Vector3(x, y, z), 200);
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class ItemUpdatorTests : IDisposable
     {
         T.LocalPosition = new Vector3(1f, 2f, 0.1f);
         _updator.setPos(new Vector3(1f, 2f, 0.9f), true);
-        _stage.Step();
+        _game.Step();
 
         Assert.Equal(new Vector3(1f, 2f, 0.9f), T.LocalPosition);
     }

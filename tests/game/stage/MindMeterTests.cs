@@ -10,7 +10,7 @@ public sealed class MindMeterTests : IDisposable
     private const string GaugeController =
         """{ "parameters": { "jumpState": "int" }, "entry": "Calm", "states": [ { "name": "Calm" } ], "transitions": [] }""";
 
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly Transform _needle;
     private readonly AnimationController _controller;
 
@@ -29,14 +29,14 @@ public sealed class MindMeterTests : IDisposable
 
     private MindMeter Meter { get; }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private void Show(float value)
     {
         Meter._speed = 1000f; // the shown reading reaches the value in one frame
         Meter.SceneObject.SetActive(true);
         Meter.value = value;
-        _stage.Step();
+        _game.Step();
     }
 
     [Theory]
@@ -78,10 +78,10 @@ public sealed class MindMeterTests : IDisposable
         Assert.Equal(0.618f, Meter.showValue);
 
         Meter.value = 1f;
-        _stage.Step();
-        float t = 2.382f * StageTestHost.Frame;
+        _game.Step();
+        float t = 2.382f * GameFixture.EighthSecond;
         Assert.Equal(0.618f + 0.382f * t, Meter.showValue, 5);
-        _stage.Step();
+        _game.Step();
         Assert.Equal(0.618f + 0.382f * (1f - (1f - t) * (1f - t)), Meter.showValue, 5);
     }
 }

@@ -10,9 +10,12 @@ namespace Nokuru.Tests.Game.Stage;
 /// </summary>
 public sealed class MoveZoomBehaviourTests : IDisposable
 {
+    // The stage camera's 10 units over the screen's 1080 lines.
+    private const float UnitsPerPixel = 10f / 1080f;
+
     private static readonly Rect Viewport = new(-2f, -3f, 10f, 7.5f);
 
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly MoveZoomProbe _zoom;
     private readonly Transform _picture;
 
@@ -25,10 +28,9 @@ public sealed class MoveZoomBehaviourTests : IDisposable
         _zoom.move(Vector2.Zero);
     }
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
-    // 108 pixels a unit: exact in floats, so points on the viewport's edges stay on them.
-    private static Vector2 Screen(float worldX, float worldY) => new(960f + worldX * 108f, 540f + worldY * 108f);
+    private static ScreenTarget At(float worldX, float worldY) => ScreenTarget.World(new Vector3(worldX, worldY, 0f));
 
     [Fact]
     public void LimitsFollowFromThePictureTheViewportAndTheScreen()
@@ -37,12 +39,9 @@ public sealed class MoveZoomBehaviourTests : IDisposable
         Assert.Equal(0.625f, _zoom.minScale);
 
         // The pinch clamps at the limits that match scales 0.625 and 2: +202.5 and −540 pixels on a 1080-line screen.
-        _stage.Input.MouseMove(Screen(3f, 0f));
-        _stage.Input.Scroll(-10f);
-        _stage.Step();
+        _game.Wheel(At(3f, 0f), -10f);
         Assert.Equal(202.5f, _zoom.spreadD, 2);
-        _stage.Input.Scroll(30f);
-        _stage.Step();
+        _game.Wheel(At(3f, 0f), 30f);
         Assert.Equal(-540f, _zoom.spreadD, 2);
         Assert.Equal(-5f, _zoom.spreadWorldD, 4);
     }
@@ -55,12 +54,10 @@ public sealed class MoveZoomBehaviourTests : IDisposable
     [InlineData(3f, 4.6f, -1f, 0f, false)] // above it
     public void APinchCountsOnlyWithItsCentreInTheViewport(float x, float y, float wheel, float spreadD, bool updated)
     {
-        _stage.Input.MouseMove(Screen(x, y));
-        _stage.Input.Scroll(wheel);
-        _stage.Step();
+        _game.Wheel(At(x, y), wheel);
 
         Assert.Equal(spreadD, _zoom.spreadD, 2);
-        Assert.Equal(spreadD * StageTestHost.PixelToWorld, _zoom.spreadWorldD, 4);
+        Assert.Equal(spreadD * UnitsPerPixel, _zoom.spreadWorldD, 4);
         Assert.Equal(updated, _zoom.isSpreadUpdated);
     }
 
@@ -139,18 +136,18 @@ public sealed class MoveZoomBehaviourTests : IDisposable
     public void TheTouchMotionIsZeroInTheFirstFrameOfEachTouch()
     {
         var vectors = new List<Vector2>();
-        void Frame() { _stage.Step(); vectors.Add(_zoom.touchWorldVec); }
+        void Note() => vectors.Add(_zoom.touchWorldVec);
 
-        _stage.Input.MouseDown(Screen(1f, 1f));
-        Frame();
-        _stage.Input.MouseMove(Screen(1.5f, 0.5f));
-        Frame();
-        _stage.Input.MouseUp();
-        Frame();
-        _stage.Input.MouseDown(Screen(4f, -2f));
-        Frame();
-        _stage.Input.MouseMove(Screen(4f, -1f));
-        Frame();
+        _game.Press(At(1f, 1f));
+        Note();
+        _game.MoveTo(At(1.5f, 0.5f));
+        Note();
+        _game.Release(At(1.5f, 0.5f));
+        Note();
+        _game.Press(At(4f, -2f));
+        Note();
+        _game.MoveTo(At(4f, -1f));
+        Note();
 
         Assert.Equal(Vector2.Zero, vectors[0]);
         Assert.Equal(0.5f, vectors[1].X, 4);

@@ -7,9 +7,9 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class RectUtilsTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0f, 0f, true)] // lower-left corner: in
@@ -21,10 +21,10 @@ public sealed class RectUtilsTests : IDisposable
     public void ATableRectangleHoldsItsLowerEdgesButNotItsUpperOnes(float x, float y, bool inside)
     {
         // On a screen-overlay canvas world units are screen pixels.
-        var table = StageTestHost.LeftPanel(400f).SceneObject.GetComponent<UiRect>()!;
+        var table = LeftPanel.Make(400f).SceneObject.GetComponent<UiRect>()!;
 
         Assert.Equal(new Rect(0f, 0f, 400f, 1080f), RectUtils.getWorldRect(table));
         Assert.Equal(inside, RectUtils.isInside(table, new Vector3(x, y, 123f)));
-        Assert.Contains(_stage.Log.Infos, l => l.StartsWith("RectUtils.isInside(Panel", StringComparison.Ordinal) && l.EndsWith($"isInside = {inside}", StringComparison.Ordinal));
+        Assert.Contains(_game.Log.Infos, l => l.StartsWith("RectUtils.isInside(Panel", StringComparison.Ordinal) && l.EndsWith($"isInside = {inside}", StringComparison.Ordinal));
     }
 }

@@ -10,13 +10,13 @@ public sealed class StageDataTests : IDisposable
 {
     private static readonly Sprite UnitSquare = Sprite.Whole("square", new ArtTexture("test/square.svg", 100f, 100f), new Vector2(0.5f));
 
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly SceneObject _holder = new("Templates");
     private readonly StageData _data = new();
 
     public StageDataTests() => _holder.SetActive(false);
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     /// <summary>An item template at (x, y, z); with a picture it is a 1 × 1 square.</summary>
     private SceneObject Item(string name, float x, float y, float z, bool picture = true)

@@ -24,7 +24,7 @@ public sealed class StagePanZoomTests : IDisposable
         public void fit() { }
     }
 
-    private readonly StageTestHost _host = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
     private readonly RecordingFrame _frame;
     private readonly StagePanZoom _panZoom;
 
@@ -38,7 +38,7 @@ public sealed class StagePanZoomTests : IDisposable
         _panZoom = new StagePanZoom(_frame);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _game.Dispose();
 
     private Vector3 FromCentre(float dx) => new(_frame.viewport.Center.X + dx, 0f, 0f);
 

@@ -10,15 +10,15 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class StageRecordLoaderTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
-    private static Scene Running => Nokuru.Host.Engine.Running.ActiveScene;
+    private Scene Running => _game.ActiveScene;
 
     private static List<string> DefaultRecordItems(int stageId)
     {
-        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(TestGame.DataRoot, "progress", "UserData.json")));
+        using var doc = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameFixture.DataRoot, "progress", "UserData.json")));
         return doc.RootElement.GetProperty("stages")[stageId].GetProperty("itemDic").EnumerateArray()
             .Select(e => e.GetProperty("spriteName").GetString()!).ToList();
     }
@@ -48,7 +48,7 @@ public sealed class StageRecordLoaderTests : IDisposable
         Assert.Equal(["char_sparrow_pair", "char_window_cat", "char_shy_rabbit"], data.bgCharTemplates.Select(t => t.Name));
         Assert.All(data.bgCharTemplates, g => Assert.False(ArtLibrary.IsMissing(g.GetComponent<SpriteRenderer>()!.Sprite!.Texture)));
         Assert.Empty(data.itemChars);
-        Assert.Empty(_stage.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 
     [Fact]
@@ -58,14 +58,14 @@ public sealed class StageRecordLoaderTests : IDisposable
         var stageRoot = new SceneObject("Stage").Transform;
         stageRoot.LocalPosition = new Vector3(3f, -1f, 0f);
         stageRoot.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        _stage.Step();
+        _game.Step();
         Assert.Null(Running.FindObjectOfType<ItemUpdator>());
 
         var template = data.itemTemplates[0];
         var item = StageData.create(template, stageRoot);
         var animator = item.GetComponent<ItemComponents>()!.itemAnimator!;
         Assert.False(animator.isStopped);
-        _stage.Step();
+        _game.Step();
         Assert.True(animator.isStopped);
 
         // The copy's collider lies at its true spot in the moved and scaled picture.
@@ -74,12 +74,12 @@ public sealed class StageRecordLoaderTests : IDisposable
         Assert.False(template.GetComponent<PolygonCollider2D>()!.OverlapPoint(new Vector2(spot.X, spot.Y)));
 
         animator.select();
-        _stage.Step();
+        _game.Step();
         Assert.False(animator.isStopped);
         Assert.True(animator.isSelected);
         animator.cancel();
-        Assert.True(_stage.Host.StepUntil(() => animator.isStopped, 10));
-        Assert.Empty(_stage.Log.Errors);
+        _game.StepUntil(() => animator.isStopped, 10);
+        Assert.Empty(_game.Log.Errors);
     }
 
     // Records written with KITE for a real picture and SQUARE for a unit-square collider.
@@ -145,8 +145,8 @@ public sealed class StageRecordLoaderTests : IDisposable
 
         var data = StageRecordLoader.build(record, Running, "test.json");
 
-        Assert.True(_stage.Log.Errors.Any(e => e.StartsWith("Stage record test.json", StringComparison.Ordinal) && e.Contains(error, StringComparison.Ordinal)),
-            $"{name}: no error line with \"{error}\" in {string.Join(" | ", _stage.Log.Errors)}");
+        Assert.True(_game.Log.Errors.Any(e => e.StartsWith("Stage record test.json", StringComparison.Ordinal) && e.Contains(error, StringComparison.Ordinal)),
+            $"{name}: no error line with \"{error}\" in {string.Join(" | ", _game.Log.Errors)}");
         Assert.Equal(items, string.Join(" ", data.itemTemplates.Select(t => t.Name["item_".Length..])));
         Assert.Empty(data.bgCharTemplates);
     }
@@ -172,14 +172,14 @@ public sealed class StageRecordLoaderTests : IDisposable
         Assert.Same(entry, data.findItemChar("item_a"));
         Assert.Null(data.findItemChar("item_b"));
         Assert.Equal(new Vector3(-3f, 1f, 0.9f), Assert.Single(data.bgCharTemplates).Transform.LocalPosition);
-        Assert.Empty(_stage.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 
     [Fact]
     public void AMissingRecordLoadsNothing()
     {
         Assert.Null(StageRecordLoader.load("Stage_999", Running));
-        Assert.Contains(_stage.Log.Errors, e => e.StartsWith("StageRecord.read(Stage_999): file doesn't exist.", StringComparison.Ordinal));
+        Assert.Contains(_game.Log.Errors, e => e.StartsWith("StageRecord.read(Stage_999): file doesn't exist.", StringComparison.Ordinal));
         Assert.Null(Running.FindObject(StageRecordLoader.HOLDER_NAME, includeInactive: true));
     }
 
@@ -190,6 +190,6 @@ public sealed class StageRecordLoaderTests : IDisposable
     public void TextThatIsNotALayoutRecordIsNone(string json)
     {
         Assert.Null(StageRecord.parse(json, "broken.json"));
-        Assert.Contains(_stage.Log.Errors, e => e.StartsWith("Stage record broken.json is not a valid layout record", StringComparison.Ordinal));
+        Assert.Contains(_game.Log.Errors, e => e.StartsWith("Stage record broken.json is not a valid layout record", StringComparison.Ordinal));
     }
 }

@@ -7,9 +7,9 @@ namespace Nokuru.Tests.Game.Stage;
 
 public sealed class TouchAllocationTests : IDisposable
 {
-    private readonly StageTestHost _stage = new();
+    private readonly GameFixture _game = new(GameFixtureOptions.StageParts);
 
-    public void Dispose() => _stage.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData(0)] // the mouse held down
@@ -21,17 +21,17 @@ public sealed class TouchAllocationTests : IDisposable
         var zoom = new SceneObject("Controller").AddComponent<MoveZoomProbe>();
         zoom.stageTransform = new SceneObject("Stage").Transform;
         zoom.start(20f, 12f, new Rect(-5f, -5f, 13.9f, 10f));
-        StageTestHost.LeftPanel(300f);
-        if (fingers == 0) _stage.Input.MouseDown(new Vector2(1000f, 500f));
-        for (int id = 0; id < fingers; id++) _stage.Input.Touch(id, new Vector2(900f + 60f * id, 400f + 20f * id), TouchPhase.Began);
-        _stage.Step(30);
+        LeftPanel.Make(300f);
+        if (fingers == 0) _game.Input.MouseDown(new Vector2(1000f, 500f));
+        for (int id = 0; id < fingers; id++) _game.Input.Touch(id, new Vector2(900f + 60f * id, 400f + 20f * id), TouchPhase.Began);
+        _game.Step(30);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        _stage.Step(120);
+        _game.Step(120);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, allocated);
         Assert.True(zoom.isTouched);
-        Assert.Empty(_stage.Log.Errors);
+        Assert.Empty(_game.Log.Errors);
     }
 }

@@ -1,3 +1,5 @@
+using Nokuru.Game.Flow;
+using Nokuru.Game.Progress;
 using Nokuru.Game.Screens;
 using Nokuru.Game.Ui;
 using Nokuru.Tests.Game.Screens;
@@ -56,21 +58,22 @@ public sealed class BackKeyTests : IDisposable
     [Fact]
     public void On_the_stage_Esc_closes_the_home_dialog_and_play_goes_on()
     {
-        using var run = new Nokuru.Tests.Game.Stage.AutoplayRun(careful: true);
-        Assert.True(run.Host.StepUntil(() => Nokuru.Game.Flow.GameStateAccess.playingMode == Nokuru.Game.Flow.PlayingMode.Temporary, 30 * 20));
-        var manager = run.Host.Engine.ActiveScene.FindObjectOfType<Nokuru.Game.Flow.GameManager>()!;
+        using var stage = new GameFixture(GameFixtureOptions.StagePlay);
+        stage.EnterStage(SceneType.Stage_001);
+        stage.StepUntil(() => GameStateAccess.playingMode == PlayingMode.Temporary, 30 * 20);
+        var manager = stage.Find<GameManager>();
         manager.menu_menuBtnClicked();
-        run.Host.StepSeconds(1f);
+        stage.StepSeconds(1f);
         manager.menu_homeBtnClicked();
-        run.Host.StepSeconds(1f);
+        stage.StepSeconds(1f);
         Assert.True(manager.homeDlg!.dialog!.isOpened);
 
-        run.Host.Input.Back();
-        run.Host.StepSeconds(1f);
+        stage.Input.Back();
+        stage.StepSeconds(1f);
 
         Assert.True(manager.homeDlg.dialog.isClosed);
-        Assert.Contains(run.Log.Lines, l => l.Text == "BackKey: CloseButton of HomeDlg");
-        Assert.Equal("Stage_001", run.Host.Engine.ActiveScene.Name);
-        Assert.Empty(run.Log.Errors);
+        Assert.Contains(stage.Log.Lines, l => l.Text == "BackKey: CloseButton of HomeDlg");
+        Assert.Equal("Stage_001", stage.ActiveScene.Name);
+        Assert.Empty(stage.Log.Errors);
     }
 }

@@ -28,7 +28,7 @@ public sealed class SoundCacheTests : IDisposable
             Log = _log,
             Platform = HeadlessHostOptions.TestPlatform(_private),
             Audio = playsSound ? new PlayingDevice(silent) : silent,
-            DataRoot = TestGame.DataRoot,
+            DataRoot = GameFixture.DataRoot,
         });
     }
 
@@ -67,7 +67,7 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     private static readonly Lazy<SoundLibrary> AudioTestLibrary = new(() =>
-        SoundLibrary.LoadFolder(Path.Combine(TestGame.DataRoot, "audio")));
+        SoundLibrary.LoadFolder(Path.Combine(GameFixture.DataRoot, "audio")));
 
     // A silent device that says it plays, as the desktop's does when a sound device is there.
     private sealed class PlayingDevice(NullAudioDevice silent) : IAudioDevice

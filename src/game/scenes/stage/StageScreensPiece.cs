@@ -17,7 +17,8 @@ namespace Nokuru.Game.Scenes.Stage;
 /// <summary>
 /// The screens over the stage, on the screen canvas (100 canvas units to a world unit, centred): the start card
 /// with its timeline, the game-over screen with its controller, the crying kitten, its words and the four buttons (the
-/// advert button hidden, as the desktop shows no adverts), and the finish with its banner, timeline and next button.
+/// advert button hidden until the advert offered there is ready, see <c>StageRewardsPiece</c>), and the finish with its
+/// banner, timeline and next button.
 /// </summary>
 internal static class StageScreensPiece
 {
@@ -76,7 +77,7 @@ internal static class StageScreensPiece
     /// viewport, fitted to the window, with the rain cloud that says in words that the stage is lost, the crying
     /// kitten and the row of continue, start over, close and advert buttons.
     /// </summary>
-    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, GameTexts texts, ItemController controller,
+    public static GameOverScreen GameOver(ArtLibrary art, Transform canvas, GameTexts texts, ItemController? controller,
         AudioManager audioManager, BgmManager bgmManager)
     {
         var root = UiParts.Fill("GameOver", canvas);
@@ -116,7 +117,6 @@ internal static class StageScreensPiece
         close.OnClick.AddListener(screen.clickedCloseBtn);
         screen.closeBtnObj = close.SceneObject;
         var advert = UiParts.RoundIconButton(art, "AdvertisingBtn", group.Transform, Art + "icon_advert.svg", UiParts.Centre, new Vector2(s_rowX[3], RowY));
-        advert.OnClick.AddListener(screen.rewardContinue);
         advert.SceneObject.SetActive(false);
         screen.advertisingBtnObj = advert.SceneObject;
         return screen;

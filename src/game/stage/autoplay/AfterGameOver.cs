@@ -11,4 +11,7 @@ public enum AfterGameOver
 
     /// <summary>Presses restart: the stage comes back empty.</summary>
     Restart,
+
+    /// <summary>Watches the advert to its end: the stage comes back with what was placed.</summary>
+    Advert,
 }

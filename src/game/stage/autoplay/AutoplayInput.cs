@@ -3,11 +3,12 @@ using Nokuru.Host.Input;
 namespace Nokuru.Game.Stage.Autoplay;
 
 /// <summary>
-/// The input a self-playing run reads: before each frame's sample the players look and move their shared hand (the
-/// story reader, when there is one, then the stage's player), then the hand's state is the frame's mouse.
+/// The input a self-playing run reads: before each frame's sample the player looks and moves its hand, then the
+/// hand's state is the frame's mouse. The map's player and the stories' reader, when given, share the hand: the one
+/// leads it into a stage, the other reads the stories page by page and starts from the title.
 /// Lifecycle: <see cref="Sample"/> runs once at the start of every frame.
 /// </summary>
-public sealed class AutoplayInput(StageAutoplayer player, StoryAutoplayer? reader = null) : IInputSource
+public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = null, StoryAutoplayer? reader = null) : IInputSource
 {
     public StageAutoplayer player { get; } = player;
 
@@ -19,6 +20,7 @@ public sealed class AutoplayInput(StageAutoplayer player, StoryAutoplayer? reade
     public void Sample(InputState state)
     {
         reader?.think();
+        map?.think();
         player.think();
         player.hands.Sample(state);
     }

@@ -5,20 +5,22 @@ using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Input;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
-using Nokuru.Host.Ui;
 
 namespace Nokuru.Game.Stage.Autoplay;
 
 /// <summary>
-/// Plays a stage as a player would, with the mouse only: presses on the waiting item where it shows on screen,
-/// carries it over a number of frames to the spot it has learnt from the close-up (the target copy's place in the
-/// picture, through the main camera), lets go, and once the silhouette shows grips the item again and drops it on
-/// the silhouette. A careful player lays an item now right on its spot, now only near it (the silhouette then shows
-/// the way) and is exact on the silhouette; a careless one lands beside the spot about every other item. After a
-/// game over it may press continue or restart once and play the stage again. Every placement goes to the log with
-/// the badge it earned, and each end of the stage.
+/// Plays a stage as a player would, with the mouse and the arrow keys: pans the picture until the spot it has learnt
+/// from the close-up (the target copy's place in the picture, through the main camera) is near the middle, presses on
+/// the waiting item where it shows on screen, carries it over a number of frames to that spot, lets go, and once the
+/// silhouette shows grips the item again and drops it on the silhouette. A careful player lays an item now right on
+/// its spot, now only near it (the silhouette then shows the way) and is exact on the silhouette; a careless one lands
+/// beside the spot about every other item. Like a player it presses only on what shows: the item in its slot, or in
+/// the part of the screen the picture has. After a clear it goes through the result on to the next scene; after a
+/// game over it may press continue or restart, or watch the advert, once and play the stage again (see
+/// <see cref="StageEndPlayer"/>). Every placement goes to the log with the badge it earned, and each end of the stage.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// it pushes what the hand does this frame into <see cref="hands"/>.
 /// </summary>
@@ -33,10 +35,7 @@ public sealed class StageAutoplayer
     /// <summary>Frames the player waits after letting go or after a press that gripped nothing.</summary>
     public const int PAUSE = 8;
 
-    /// <summary>Frames the player looks at the game-over screen before pressing its button.</summary>
-    public const int GAME_OVER_LOOK = 45;
-
-    private enum Phase { Watching, Pressing, Carrying, Judging, ChoosingAtGameOver, WaitingForTheStage }
+    private enum Phase { Watching, Panning, Pressing, Carrying, Judging, Ending, WaitingForTheStage }
 
     private readonly ScriptedInput _hands;
     private readonly Random _random;
@@ -49,15 +48,19 @@ public sealed class StageAutoplayer
     private Vector2 _error;
     private string _itemName = "";
     private int _placementN;
+    private readonly ArrowKeyPan _pan;
 
     private Scene? _overScene;
+    private readonly StageEndPlayer _end;
 
     public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop)
     {
         _hands = hands;
+        _pan = new ArrowKeyPan(hands);
         this.careful = careful;
         this.afterGameOver = afterGameOver;
         _random = new Random(seed);
+        _end = new StageEndPlayer(at => press(_hand = at), release);
     }
 
     public bool careful { get; }
@@ -67,7 +70,10 @@ public sealed class StageAutoplayer
 
     public ScriptedInput hands => _hands;
 
-    /// <summary>The end of the run as the player saw it: Clear or GameOver; null while playing.</summary>
+    /// <summary>
+    /// The end of the run as the player saw it: Clear once the game has gone on from the result to the next scene,
+    /// GameOver when it stopped at a game over; null while playing.
+    /// </summary>
     public PlayingMode? outcome { get; private set; }
 
     /// <summary>The hand went down or up in the last <see cref="think"/>: a grip, a drop or a button press.</summary>
@@ -91,9 +97,9 @@ public sealed class StageAutoplayer
         var engine = Engine.Current;
         if (engine == null || outcome != null) return;
         var scene = engine.ActiveScene;
-        if (_phase == Phase.ChoosingAtGameOver)
+        if (_phase == Phase.Ending)
         {
-            chooseAtGameOver(scene);
+            goOnAfterTheEnd(scene);
             return;
         }
         var controller = scene?.FindObjectOfType<ItemController>();
@@ -113,14 +119,14 @@ public sealed class StageAutoplayer
         {
             if (_phase == Phase.Carrying) release();
             DebugLog.Info($"Autoplay: the stage ended in {mode} after {_placementN} placements.");
-            if (mode == PlayingMode.GameOver && afterGameOver != AfterGameOver.Stop)
+            if (mode == PlayingMode.GameOver && afterGameOver == AfterGameOver.Stop)
             {
-                _overScene = scene;
-                _phase = Phase.ChoosingAtGameOver;
-                _frames = 0;
+                outcome = mode;
                 return;
             }
-            outcome = mode;
+            _overScene = scene;
+            _end.begin(scene, mode, afterGameOver);
+            _phase = Phase.Ending;
             return;
         }
 
@@ -142,6 +148,9 @@ public sealed class StageAutoplayer
                     release();
                     rest(Phase.Watching);
                 }
+                break;
+            case Phase.Panning:
+                pan(controller, camera);
                 break;
             case Phase.Carrying:
                 carry(controller, camera);
@@ -166,13 +175,37 @@ public sealed class StageAutoplayer
         bool final = mode == PlayingMode.Production && play.silhouette != null;
         if (!first && !final) return;
 
+        // A player presses only what shows: the item on the table, or in the picture's part of the screen.
+        var at = screenOf(camera, item.Transform.Position);
+        var view = viewportOnScreen(play.viewportRect, camera);
+        var seen = final ? view : new Rect(0f, 0f, camera.PixelWidth, camera.PixelHeight);
+        if (!seen.Contains(at)) return;
+
+        // Before carrying an item from the table, the picture is panned until its spot is near the middle, about
+        // which the grip zooms.
+        var spot = screenOf(camera, play.targetItem.Transform.Position);
+        if (first && _pan.begin(item.Name, spot, view))
+        {
+            _phase = Phase.Panning;
+            return;
+        }
+
         _isFinalDrop = final;
         _hasEntered = final;
         _itemName = item.Name;
         _error = aimError(item, camera, final, play.scoreLimitScale);
-        _hand = screenOf(camera, item.Transform.Position);
+        _hand = at;
         press(_hand);
         _phase = Phase.Pressing;
+    }
+
+    // The arrows held toward the spot until it is near the middle, or until the picture's edge stops it coming nearer.
+    private void pan(ItemController controller, Camera camera)
+    {
+        var play = controller.view;
+        var view = viewportOnScreen(play.viewportRect, camera);
+        var spot = play.targetItem is { } target ? screenOf(camera, target.Transform.Position) : view.Center;
+        if (_pan.step(spot, view, GameStateAccess.playingMode == PlayingMode.Temporary)) rest(Phase.Watching);
     }
 
     // Moves the hand so that the item comes over the aim, then lets go.
@@ -205,8 +238,7 @@ public sealed class StageAutoplayer
         var aim = inside(spot, view);
         var gap = aim - itemAt;
         // A spot out of sight: hold the item at the picture's edge, which scrolls the picture toward it.
-        bool inSight = Vector2.DistanceSquared(spot, aim) < 0.01f;
-        if ((gap.Length() < 1.5f && inSight) || _frames >= CARRY_LIMIT)
+        if ((gap.Length() < 1.5f && inSight(spot, view)) || _frames >= CARRY_LIMIT)
         {
             release(_hand);
             _phase = Phase.Judging;
@@ -285,25 +317,23 @@ public sealed class StageAutoplayer
 
     private float between(float low, float high) => low + (float)_random.NextDouble() * (high - low);
 
-    // Waits until the screen has settled with its buttons live, then presses the chosen one once.
-    private void chooseAtGameOver(Scene? scene)
+    // After a clear the player goes on through the result; after a game over it makes its one choice.
+    private void goOnAfterTheEnd(Scene? scene)
     {
-        var screen = scene?.FindObjectOfType<GameOverScreen>();
-        var button = afterGameOver == AfterGameOver.Continue ? screen?.continueBtnObj : screen?.restartBtnObj;
-        if (scene != _overScene || button == null) return;
-        var image = button.GetComponent<UiImage>();
-        if (!button.ActiveInHierarchy || image == null || !image.RaycastTarget) return;
-        if (_frames++ < GAME_OVER_LOOK) return;
-        if (_frames == GAME_OVER_LOOK + 1)
+        switch (_end.think(scene))
         {
-            _hand = RectUtils.getWorldRect(button.GetComponent<UiRect>()!).Center;
-            press(_hand);
-            return;
+            case StageEndPlayer.Result.NextScene:
+                outcome = PlayingMode.Clear;
+                break;
+            case StageEndPlayer.Result.Stopped:
+                outcome = PlayingMode.GameOver;
+                break;
+            case StageEndPlayer.Result.StageAgain:
+                // One choice per run: a later game over ends it.
+                afterGameOver = AfterGameOver.Stop;
+                _phase = Phase.WaitingForTheStage;
+                break;
         }
-        release(_hand);
-        DebugLog.Info($"Autoplay: pressed {(afterGameOver == AfterGameOver.Continue ? "continue" : "restart")} on the game-over screen.");
-        afterGameOver = AfterGameOver.Stop;
-        _phase = Phase.WaitingForTheStage;
     }
 
     // What the player sees in the picture at the start: the items standing in it besides the one on the table.
@@ -335,6 +365,8 @@ public sealed class StageAutoplayer
         var max = screenOf(camera, new Vector3(view.XMax, view.Y + view.Height, 0f));
         return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    private static bool inSight(Vector2 p, Rect view) => Vector2.DistanceSquared(p, inside(p, view)) < 0.01f;
 
     // A point in sight stays; one out of sight becomes the point near the edge on the way to it from the middle.
     internal static Vector2 inside(Vector2 p, Rect r)

@@ -12,9 +12,9 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// <summary>
 /// Reads the stories as a player would, with the mouse only: at each page's stop it looks for a moment, then clicks
 /// on the picture above the narration; at the title it presses the start button, which leads along the sequence. It
-/// shares the hand with the stage's player, and each stays still where the other plays. Every story read to its end
-/// goes to the log. A run has nothing more to do once it has read a story and stands in a scene nobody plays (the
-/// map), which <see cref="isStranded"/> tells.
+/// shares the hand with the stage's and the map's players, and each stays still where another plays. Every story
+/// read to its end goes to the log. A run has nothing more to do once it has read a story and stands in a scene
+/// nobody plays (a scene still to come), which <see cref="isStranded"/> tells.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled, like the stage player's.
 /// </summary>
 public sealed class StoryAutoplayer(ScriptedInput hands)
@@ -72,7 +72,7 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
             return;
         }
         isStranded = read.Count > 0 && !SceneUtils.isLoading && scene.FindObjectOfType<LoadingManager>() == null
-                     && scene.FindObjectOfType<ItemController>() == null;
+                     && scene.FindObjectOfType<ItemController>() == null && scene.FindObjectOfType<MapManager>() == null;
     }
 
     private void turnPages(Engine engine, StoryManager story)
