@@ -28,13 +28,14 @@ public sealed partial class TextContrastTests
     private static readonly (string Text, Color Ink, string Back, float Tint)[] Uses =
     [
         ("a dialog's title on its ribbon", UiParts.Cream, "ui/panel_header.svg#band", 1f),
-        ("a dialog's message and captions, a notice, the showcase's paragraphs", UiParts.Ink, "ui/panel.svg#face", 1f),
-        ("a notice's scene name and the showcase's subtitle", UiParts.Terracotta, "ui/panel.svg#face", 1f),
+        ("a dialog's message and captions, a notice, a story's narration, the staff roll's names", UiParts.Ink, "ui/panel.svg#face", 1f),
+        ("a notice's scene name and the staff roll's headings", UiParts.Terracotta, "ui/panel.svg#face", 1f),
         ("a yes button's label", UiParts.YesInk, "ui/button_yes.svg#face", 1f),
         ("a yes button's label, held", UiParts.YesInk, "ui/button_yes.svg#face", UiParts.LabelPressedTint.R),
         ("a yes button's label on its pressed face", UiParts.YesInk, "ui/button_yes_pressed.svg#face", 1f),
         ("a no button's label", UiParts.NoInk, "ui/button_no.svg#face", 1f),
         ("a no button's label, held", UiParts.NoInk, "ui/button_no.svg#face", UiParts.LabelPressedTint.R),
+        ("the tap-on words on their tab over a story's panel", UiParts.Ink, "story/tap_tab.svg#face", 1f),
         ("the game's name on the title's plate", UiParts.Ink, "title/title_logo_plate.svg#face", 1f),
         ("the subtitle on the title's plate", TitleScene.Brick, "title/title_logo_plate.svg#face", 1f),
         ("the title's start button", UiParts.YesInk, "title/title_start_button.svg#face", 1f),

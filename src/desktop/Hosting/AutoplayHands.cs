@@ -3,7 +3,10 @@ using Nokuru.Host.Headless;
 
 namespace Nokuru.Desktop.Hosting;
 
-/// <summary>The self-playing player for <c>--autoplay</c>, on the map and on the stage, its hand seeded with --seed when given.</summary>
+/// <summary>
+/// The self-playing player for <c>--autoplay</c>, on the title, in the stories, on the map and on the stage, its hand
+/// seeded with --seed when given.
+/// </summary>
 public static class AutoplayHands
 {
     /// <summary>The player's input, in place of the mouse; made once per run.</summary>
@@ -11,6 +14,6 @@ public static class AutoplayHands
     {
         var player = new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount,
             options.OnGameOver);
-        return new AutoplayInput(player, new MapAutoplayer(player.hands));
+        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands));
     }
 }

@@ -21,7 +21,8 @@ public static class HeadlessRun
 
     /// <summary>
     /// Runs the frames and returns the exit code: 0, or 1 when the game's data lacks what the start needs, the scene
-    /// asked for could not be built or a self-playing run saw no end of the stage in its frames.
+    /// asked for could not be built or a self-playing run saw no end of the stage in its frames (nor, after reading
+    /// its stories, a scene that nobody plays).
     /// </summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
@@ -45,18 +46,19 @@ public static class HeadlessRun
             return 1;
         }
 
-        // A self-playing run goes on until the player sees the stage end, or for --frames at most.
+        // A self-playing run goes on until the player sees the stage end or is left where nobody plays, or for
+        // --frames at most.
         int frames = options.Frames ?? (autoplay != null ? AutoplayFrameLimit : 0);
         var watch = Stopwatch.StartNew();
         int run = 0;
-        while (run < frames && autoplay?.player.outcome == null)
+        while (run < frames && autoplay?.isFinished != true)
         {
             host.RunFrame();
             run++;
         }
         host.Log.Info($"Headless: {run} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
         observe?.Invoke(host);
-        if (autoplay != null && autoplay.player.outcome == null)
+        if (autoplay is { isFinished: false })
         {
             host.Log.Error($"Autoplay: no end of the stage in {run} frames.");
             return 1;

@@ -5,8 +5,8 @@ namespace Nokuru.Desktop.Windowing;
 
 /// <summary>
 /// F11 and Alt+Enter toggle fullscreen; Esc leaves fullscreen, and in a window it is the game's back key (it never
-/// quits the game). + and − (the main keyboard's, with or without Shift, and the numpad's) and the arrows are the
-/// game's keys (<see cref="GameKey"/>). Fed from the window's key events, not from a once-a-frame keyboard poll, so
+/// quits the game). + and − (the main keyboard's, with or without Shift, and the numpad's), the arrows and space are
+/// the game's keys (<see cref="GameKey"/>). Fed from the window's key events, not from a once-a-frame keyboard poll, so
 /// that a tap shorter than a frame still counts; a key that is held (and repeats) counts once. Call
 /// <see cref="Release"/> when the window loses focus, since the releases of keys held then go to another window.
 /// </summary>
@@ -37,6 +37,7 @@ public sealed class WindowKeys
         Keys.Right => Key.Right,
         Keys.Up => Key.Up,
         Keys.Down => Key.Down,
+        Keys.Space => Key.Space,
         _ => null,
     };
 

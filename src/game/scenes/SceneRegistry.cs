@@ -16,6 +16,13 @@ public sealed class SceneRegistry
     public static IReadOnlyList<SceneType> StageTypes { get; } =
         [SceneType.Tutorial, SceneType.Stage_001, SceneType.Stage_002, SceneType.Stage_003, SceneType.Stage_004];
 
+    /// <summary>The stories, each the story builder with its own data, in the enumeration's order.</summary>
+    public static IReadOnlyList<SceneType> StoryTypes { get; } =
+    [
+        SceneType.Story_001a, SceneType.Story_001b, SceneType.Story_001c, SceneType.Story_map, SceneType.Story_002a,
+        SceneType.Story_002b, SceneType.Story_003a, SceneType.Story_003b, SceneType.Story_004a, SceneType.Story_004b,
+    ];
+
     /// <summary>The game's scenes.</summary>
     public static SceneRegistry Game { get; } = CreateGame();
 
@@ -27,6 +34,7 @@ public sealed class SceneRegistry
         registry.Register(SceneType.Title, new TitleScene());
         registry.Register(SceneType.Map, new MapScene());
         foreach (var stage in StageTypes) registry.Register(stage, new StageScene(stage));
+        foreach (var story in StoryTypes) registry.Register(story, new StoryScene(story));
         foreach (var type in Enum.GetValues<SceneType>())
             if (!registry.TryGetBuilder(type, out _)) registry.Register(type, new NoticeScene(type));
         return registry;

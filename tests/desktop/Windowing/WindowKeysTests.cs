@@ -49,10 +49,11 @@ public class WindowKeysTests
     [InlineData(Keys.Right, Key.Right)]
     [InlineData(Keys.Up, Key.Up)]
     [InlineData(Keys.Down, Key.Down)]
+    [InlineData(Keys.Space, Key.Space)] // a story's other key to go on
     [InlineData(Keys.Escape, null)]
     [InlineData(Keys.NumPad8, null)]
     [InlineData(Keys.A, null)]
-    public void TheGamesKeysAreTheZoomKeysAndTheArrows(Keys key, Key? gameKey)
+    public void TheGamesKeysAreTheZoomKeysTheArrowsAndSpace(Keys key, Key? gameKey)
     {
         Assert.Equal(gameKey, WindowKeys.GameKey(key));
     }

@@ -59,8 +59,10 @@ public sealed class StartUpTests : IDisposable
             .ToArray();
 
         Assert.Equal(Enum.GetValues<SceneType>(), SceneRegistry.Game.Types);
-        Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title, SceneType.Map]).Except(SceneRegistry.StageTypes), missing);
+        Assert.Equal(Enum.GetValues<SceneType>().Except([SceneType.Credit, SceneType.Loading, SceneType.Title, SceneType.Map])
+            .Except(SceneRegistry.StageTypes).Except(SceneRegistry.StoryTypes), missing);
         Assert.All(SceneRegistry.StageTypes, type => Assert.True(SceneRegistry.Game.TryGetBuilder(type, out var builder) && builder is StageScene));
+        Assert.All(SceneRegistry.StoryTypes, type => Assert.True(SceneRegistry.Game.TryGetBuilder(type, out var builder) && builder is StoryScene));
     }
 
     [Theory]

@@ -101,7 +101,7 @@ public sealed class MapSceneTests
     }
 
     [Fact]
-    public void AMangaButtonReadsItsStoryAndTheStorysNoticeLeadsBackToTheMap()
+    public void AMangaButtonReadsItsStoryAndTheStoryLeadsBackToTheMap()
     {
         using var map = Start(r => Cleared(r, 1), 11);
         OpenStageDialog(map, 1);
@@ -111,9 +111,17 @@ public sealed class MapSceneTests
         Assert.True(GlobalTmp.instance.isReadManga);
         Assert.Equal(10, UserData.instance.progress);
 
-        map.Click(new System.Numerics.Vector2(40f, 40f));
-        map.StepUntil(() => map.ActiveScene.Name == "Map", 60 * 12);
+        // Read to its end, space at each stop: the story goes back to the map, not on along the sequence.
+        var story = map.Find<Nokuru.Game.Screens.StoryManager>();
+        map.StepUntil(() =>
+        {
+            map.Input.KeyUp(Nokuru.Host.Input.Key.Space);
+            if (story.isWaiting) map.Input.KeyDown(Nokuru.Host.Input.Key.Space);
+            return map.ActiveScene.Name == "Map";
+        }, 60 * 60);
         Assert.Equal(["Map", "Loading", "Story_002b", "Loading", "Map"], map.Scenes);
+        Assert.True(UserData.instance.isReadStory(SceneType.Story_002b));
+        Assert.Equal(7, UserData.instance.progress);
     }
 
     // The guestbook and the stories before the stage come once it was started, the stories after it once cleared.

@@ -43,16 +43,24 @@ public sealed class SceneRegistryTests
         using var game = new GameFixture();
 
         Assert.Throws<InvalidOperationException>(() => registry.Build(game.Engine, SceneType.Title));
-        registry.Register(SceneType.Credit, new CreditScene());
-        Assert.Throws<InvalidOperationException>(() => registry.Register(SceneType.Credit, new CreditScene()));
+        registry.Register(SceneType.Credit, new ShowcaseScene());
+        Assert.Throws<InvalidOperationException>(() => registry.Register(SceneType.Credit, new ShowcaseScene()));
         Assert.Equal([SceneType.Credit], registry.Types);
+    }
+
+    // The showcase is no scene of the game: it is built by hand, as a scene named after the ending's slot.
+    private static void ShowShowcase(GameFixture game)
+    {
+        var scene = game.Engine.CreateScene(nameof(SceneType.Credit));
+        new ShowcaseScene().Build(game.Engine, scene);
+        game.Activate(scene);
     }
 
     [Fact]
     public void TheShowcaseFindsAllItsArtAndDrawsThePictureTheCloseUpAndThePanel()
     {
         using var game = new GameFixture();
-        game.Show(SceneType.Credit);
+        ShowShowcase(game);
 
         game.Step();
 
@@ -73,10 +81,10 @@ public sealed class SceneRegistryTests
     public void AButtonTurnsTheCloseUpToItsSpot(string button, float x, float y)
     {
         using var game = new GameFixture();
-        game.Show(SceneType.Credit);
+        ShowShowcase(game);
         var closeUp = game.Find("CloseUp Camera");
         closeUp.Transform.Position = new Vector3(0f, 0f, -10f);
-        GameFixture.Await(game.Find<CreditScene.ShowcaseSounds>().Made!);
+        GameFixture.Await(game.Find<ShowcaseScene.ShowcaseSounds>().Made!);
         game.Step();
 
         var pressed = game.Find(button);
@@ -86,7 +94,7 @@ public sealed class SceneRegistryTests
         game.Release(pressed);
 
         Assert.Equal(new Vector3(x, y, -10f), closeUp.Transform.Position);
-        Assert.Equal([(CreditScene.Music, true), (CreditScene.ClickSound, false)], game.Device.Played.Select(p => (p.Clip.Name, p.Loop)));
+        Assert.Equal([(ShowcaseScene.Music, true), (ShowcaseScene.ClickSound, false)], game.Device.Played.Select(p => (p.Clip.Name, p.Loop)));
         Assert.Equal("button_yes", pressed.GetComponent<UiImage>()!.Sprite!.Name);
     }
 }

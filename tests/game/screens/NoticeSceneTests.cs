@@ -1,5 +1,6 @@
 using System.Numerics;
 using Nokuru.Game.Progress;
+using Nokuru.Game.Scenes;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Screens;
@@ -15,7 +16,10 @@ public sealed class NoticeSceneTests
         using var game = new GameFixture();
         UserData.instance._progress = 9;
         UserData.instance.isShowMapBtn = isShowMapBtn;
-        game.Show(SceneType.Story_002a);
+        // A notice of its own, whichever scenes are still to come.
+        var scene = game.Engine.CreateScene(nameof(SceneType.Story_002a));
+        new NoticeScene(SceneType.Story_002a).Build(game.Engine, scene);
+        game.Activate(scene);
         game.Step();
 
         Assert.Equal("NoticeScene: the scene Story_002a is not built yet; its notice is shown.", Assert.Single(game.Log.Errors, e => e.StartsWith("NoticeScene")));

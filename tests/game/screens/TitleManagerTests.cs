@@ -76,8 +76,7 @@ public sealed class TitleManagerTests
 
         Assert.Equal(["Title", "Loading", "Story_001a"], title.Scenes);
         Assert.Equal(0, UserData.instance.progress);
-        Assert.Contains("NoticeScene: the scene Story_001a is not built yet; its notice is shown.", title.Log.Errors);
-        Assert.True(title.IsShown("ComingSoon"));
+        Assert.Equal(SceneType.Story_001a, title.Find<StoryManager>().sceneType);
     }
 
     [Fact]

@@ -48,7 +48,8 @@ public sealed class KeyLatchTests
         latch.WriteTo(state);
 
         Assert.Equal(
-            [(Key.Plus, true, false), (Key.Minus, true, true), (Key.Left, false, false), (Key.Right, false, false), (Key.Up, false, false), (Key.Down, false, false)],
+            [(Key.Plus, true, false), (Key.Minus, true, true), (Key.Left, false, false), (Key.Right, false, false), (Key.Up, false, false), (Key.Down, false, false),
+                (Key.Space, false, false)],
             Enum.GetValues<Key>().Select(k => (k, state.GetKey(k), state.GetKeyDown(k))));
     }
 }
