@@ -86,7 +86,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
-        _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
+        _art = new ArtTextures(new TextureUploader(GraphicsDevice), new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
         host.StartScene(SceneType.Stage_001, isScreenshot: true);
 
@@ -94,7 +94,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
         if (_player!.outcome != PlayingMode.Clear)
             throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
-        _drawer.SceneChanged();
+        _art.SceneChanged();
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
         {

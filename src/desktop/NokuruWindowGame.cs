@@ -109,7 +109,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         var engine = host.Engine;
         var rasters = new RasterCache();
-        _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
+        _art = new ArtTextures(new TextureUploader(GraphicsDevice), rasters, texture => engine.Art.ReadSource(texture), host.Log);
         _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
 
         // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
@@ -237,7 +237,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         if (!ReferenceEquals(scene, _sceneDrawn))
         {
             _sceneDrawn = scene;
-            _drawer!.SceneChanged();
+            _art!.SceneChanged();
         }
         _drawer!.Draw(_recorder.Schedule, redrawTextures: redraw, uploadBytes: redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
     }

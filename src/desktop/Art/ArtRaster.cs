@@ -37,9 +37,4 @@ public sealed class ArtRaster
     public long Bytes { get; }
 
     public readonly record struct Tile(TileRect Rect, Texture2D Texture);
-
-    internal void Dispose()
-    {
-        foreach (var tile in Tiles) tile.Texture.Dispose();
-    }
 }

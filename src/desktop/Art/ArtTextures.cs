@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
@@ -12,8 +11,8 @@ namespace Nokuru.Desktop.Art;
 /// A picture too large to keep whole at the density asked for (a stage picture zoomed in, or behind the close-up
 /// camera) is rasterised only around the part that shows, in regions on a grid, and is kept whole at a base density
 /// too, so that a pan or a zoom always has something to show while the next region is made.
-/// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is everything not drawn in the first
-/// draws of a new scene (<see cref="ReleaseNotDrawnSince"/>); when the rasters together would pass
+/// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is what only the old scene drew once a
+/// new scene has drawn twice (<see cref="SceneChanged"/>); when the rasters together would pass
 /// <see cref="RasterDensity.BudgetBytes"/>, what was not drawn lately goes first and then new requests are made softer.
 /// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
 /// picture drawn, <see cref="EndDraw"/>.
@@ -26,18 +25,20 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
-    private readonly GraphicsDevice _device;
+    private readonly IRasterUploader _uploader;
     private readonly RasterCache _cache;
     private readonly Func<ArtTexture, string?> _readSource;
     private readonly ILog _log;
     private readonly Dictionary<ArtTexture, List<Variant>> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<Variant> _pending = new();
     private readonly List<ArtTexture> _emptied = new();
+    private int _releaseSince;
+    private int _releaseAt = -1;
 
     /// <param name="readSource">The SVG markup of a picture (its file's text); called on a worker.</param>
-    public ArtTextures(GraphicsDevice device, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log)
+    public ArtTextures(IRasterUploader uploader, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log)
     {
-        _device = device;
+        _uploader = uploader;
         _cache = cache;
         _readSource = readSource;
         _log = log;
@@ -126,7 +127,18 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Ends a draw; every sixtieth lets go of what was not drawn for a while.</summary>
     public void EndDraw()
     {
+        if (DrawCount == _releaseAt) ReleaseNotDrawnSince(_releaseSince);
         if (DrawCount % 60 == 0) ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
+    }
+
+    /// <summary>
+    /// A new scene is running (called before its first draw): once it has drawn twice, the pictures only the old scene
+    /// drew are let go (the loader may also call <see cref="ReleaseUnused"/> itself).
+    /// </summary>
+    public void SceneChanged()
+    {
+        _releaseSince = DrawCount + 1;
+        _releaseAt = DrawCount + 2;
     }
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
@@ -140,7 +152,7 @@ public sealed class ArtTextures : IDisposable
                 if (variant.Task != null || variant.LastDrawn >= draw) continue; // under way, or drawn lately
                 if (variant.Raster != null)
                 {
-                    variant.Raster.Dispose();
+                    Free(variant.Raster);
                     ResidentBytes -= variant.Raster.Bytes;
                 }
                 variants.RemoveAt(i);
@@ -165,7 +177,8 @@ public sealed class ArtTextures : IDisposable
     public void Dispose()
     {
         foreach (var variants in _entries.Values)
-            foreach (var variant in variants) variant.Raster?.Dispose();
+            foreach (var variant in variants)
+                if (variant.Raster != null) Free(variant.Raster);
         _entries.Clear();
         _pending.Clear();
         ResidentBytes = 0;
@@ -222,12 +235,7 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-            {
-                var image = result.Tiles[i].Image;
-                var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
-                texture.SetData(image.Pixels);
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, texture);
-            }
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image));
             variant.Raster = new ArtRaster(variant.Density, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
             ResidentBytes += result.Bytes;
@@ -239,6 +247,11 @@ public sealed class ArtTextures : IDisposable
         // Its pixels are on the GPU now (or never will be); the cache need not keep them too.
         if (key is { } made) _cache.Forget(made);
         return result.Bytes;
+    }
+
+    private void Free(ArtRaster raster)
+    {
+        foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
     }
 
     private static Variant? FindWhole(List<Variant> variants, float density)

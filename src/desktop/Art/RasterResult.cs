@@ -37,13 +37,13 @@ public sealed record RasterResult
     /// <summary>The whole picture when it fits in one tile, else null.</summary>
     public RasterImage? Image => Tiles.Count == 1 ? Tiles[0].Image : null;
 
-    /// <summary>Bytes of pixels held, gutters included.</summary>
+    /// <summary>Bytes of the tiles' pixels, gutters included.</summary>
     public long Bytes
     {
         get
         {
             long bytes = 0;
-            foreach (var tile in Tiles) bytes += tile.Image.Pixels.LongLength;
+            foreach (var tile in Tiles) bytes += 4L * tile.Image.Width * tile.Image.Height;
             return bytes;
         }
     }

@@ -23,6 +23,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly ILog _log;
     private readonly List<PassSnapshot> _passes = new(8);
+    private readonly PassArt _passArt = new();
     private readonly QuadPiece[] _pieces = new QuadPiece[9];
     private readonly HashSet<Type> _unknownTextures = new();
     // Texture passes drawn before all their art was rasterised, drawn again each draw until it is: a close-up camera
@@ -31,8 +32,6 @@ public sealed class FrameDrawer : IDisposable
     private readonly Stack<PassSnapshot> _retryPool = new();
     private const int RetryFrames = 600;
     private bool _artMissing;
-    private int _releaseSince;
-    private int _releaseAt = -1;
 
     public FrameDrawer(GraphicsDevice device, GameFonts fonts, ArtTextures art, ILog log)
     {
@@ -45,16 +44,6 @@ public sealed class FrameDrawer : IDisposable
     }
 
     public ArtTextures Art => _art;
-
-    /// <summary>
-    /// A new scene is running: once it has drawn twice, the pictures only the old scene drew are let go (the loader
-    /// may also call <see cref="ArtTextures.ReleaseUnused"/> itself).
-    /// </summary>
-    public void SceneChanged()
-    {
-        _releaseSince = _art.DrawCount + 1;
-        _releaseAt = _art.DrawCount + 2;
-    }
 
     /// <summary>
     /// Draws what <paramref name="schedule"/> holds for this draw, the screen passes into the back buffer; uploads of
@@ -76,7 +65,6 @@ public sealed class FrameDrawer : IDisposable
             // draw's unused pictures and targets are let go.
             _device.SetRenderTarget(null);
             _passes.Clear();
-            if (_art.DrawCount == _releaseAt) _art.ReleaseNotDrawnSince(_releaseSince);
             _art.EndDraw();
             _targets.EndDraw();
         }
@@ -157,22 +145,24 @@ public sealed class FrameDrawer : IDisposable
     {
         if (pass.ClearFlags == CameraClearFlags.SolidColor)
             _device.Clear(Premultiply(pass.BackgroundColor));
+        _passArt.Resolve(pass, _art);
         // The pass was composed for its own size; if the window changed since, the picture scales to fit.
         _batch.Begin(Math.Max(pass.PixelWidth, 1), Math.Max(pass.PixelHeight, 1));
-        var toScreen = pass.WorldToScreen;
         var commands = pass.Commands;
         for (int i = 0; i < commands.Length; i++)
         {
+            if (!_passArt.IsShown(i)) continue;
             ref readonly var command = ref commands[i];
-            var localToPixels = command.World * toScreen;
-            if (!Overlaps(command.Local, localToPixels, pass.PixelWidth, pass.PixelHeight)) continue;
+            ref readonly var localToPixels = ref _passArt.LocalToPixels(i);
             if (command.Kind == DrawKind.Text) _text.Draw(command, localToPixels);
-            else DrawQuad(command, localToPixels, pass.PixelWidth, pass.PixelHeight);
+            else DrawQuad(command, localToPixels, _passArt.Raster(i));
         }
         _batch.End();
+        _artMissing |= _passArt.ArtMissing;
+        _passArt.Clear();
     }
 
-    private void DrawQuad(in DrawCommand command, in Matrix4x4 localToPixels, int width, int height)
+    private void DrawQuad(in DrawCommand command, in Matrix4x4 localToPixels, ArtRaster? raster)
     {
         var color = Premultiply(command.Color);
         if (color.A == 0) return;
@@ -194,14 +184,8 @@ public sealed class FrameDrawer : IDisposable
                 _batch.Add(white, At(l.XMin, l.YMin, localToPixels), At(l.XMin, l.YMax, localToPixels),
                     At(l.XMax, l.YMax, localToPixels), At(l.XMax, l.YMin, localToPixels), mid, mid, mid, mid, color);
                 break;
-            case ArtTexture art:
-                var visible = VisibleSource(command, localToPixels, width, height);
-                var raster = _art.Resolve(art, RasterDensity.Needed(command, localToPixels), visible);
-                if (raster == null)
-                {
-                    _artMissing = true;
-                    return;
-                }
+            case ArtTexture:
+                if (raster == null) return;
                 var tiles = raster.Tiles;
                 for (int p = 0; p < count; p++)
                     for (int t = 0; t < tiles.Count; t++)
@@ -240,59 +224,5 @@ public sealed class FrameDrawer : IDisposable
             new Vector2(u0, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop), new Vector2(u1, vBottom), color);
     }
 
-    /// <summary>
-    /// The part of a quad's picture (nominal pixels, y down) that falls on a target of <paramref name="width"/> ×
-    /// <paramref name="height"/> pixels: the target's corners taken back through the quad's transform. A nine-slice's
-    /// pieces do not map linearly, so it counts as wholly seen (they are small).
-    /// </summary>
-    public static Nokuru.Host.Geometry.Rect VisibleSource(in DrawCommand command, in Matrix4x4 m, int width, int height)
-    {
-        var local = command.Local;
-        var source = command.Source;
-        float det = m.M11 * m.M22 - m.M12 * m.M21;
-        if (command.Kind == DrawKind.Sliced || MathF.Abs(det) < 1e-12f || local.Width <= 0f || local.Height <= 0f)
-            return source;
-
-        // Pixels back to local units: the inverse of the 2 × 2 part, after taking off the translation.
-        float i11 = m.M22 / det, i12 = -m.M12 / det, i21 = -m.M21 / det, i22 = m.M11 / det;
-        float xMin = float.MaxValue, yMin = float.MaxValue, xMax = float.MinValue, yMax = float.MinValue;
-        for (int corner = 0; corner < 4; corner++)
-        {
-            float px = (corner & 1) == 0 ? 0f : width;
-            float py = (corner & 2) == 0 ? 0f : height;
-            float dx = px - m.M41, dy = py - m.M42;
-            float lx = dx * i11 + dy * i21;
-            float ly = dx * i12 + dy * i22;
-            xMin = MathF.Min(xMin, lx);
-            xMax = MathF.Max(xMax, lx);
-            yMin = MathF.Min(yMin, ly);
-            yMax = MathF.Max(yMax, ly);
-        }
-        xMin = MathF.Max(xMin, local.XMin);
-        yMin = MathF.Max(yMin, local.YMin);
-        xMax = MathF.Min(xMax, local.XMax);
-        yMax = MathF.Min(yMax, local.YMax);
-        if (xMax <= xMin || yMax <= yMin) return default;
-
-        float kx = source.Width / local.Width, ky = source.Height / local.Height;
-        return new Nokuru.Host.Geometry.Rect(source.X + (xMin - local.XMin) * kx, source.Y + (local.YMax - yMax) * ky,
-            (xMax - xMin) * kx, (yMax - yMin) * ky);
-    }
-
-    private static Vector2 At(float x, float y, in Matrix4x4 m) =>
-        new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
-
-    // Whether the rectangle's four transformed corners come anywhere near the target (a text's glyphs may overhang
-    // its rectangle a little, so a margin is kept).
-    private static bool Overlaps(Nokuru.Host.Geometry.Rect local, in Matrix4x4 m, int width, int height)
-    {
-        var a = At(local.XMin, local.YMin, m);
-        var b = At(local.XMin, local.YMax, m);
-        var c = At(local.XMax, local.YMax, m);
-        var d = At(local.XMax, local.YMin, m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        const float margin = 8f;
-        return max.X >= -margin && max.Y >= -margin && min.X <= width + margin && min.Y <= height + margin;
-    }
+    private static Vector2 At(float x, float y, in Matrix4x4 m) => PassArt.At(x, y, m);
 }
