@@ -86,26 +86,19 @@ public sealed class ArtTextures : IDisposable
             _entries.Add(texture, variants);
         }
 
-        float bucket = RasterDensity.OfLevel(RasterDensity.LevelFor(needed));
-        float wholeDensity = MathF.Min(bucket, RasterDensity.Cap(texture.Width, texture.Height));
-        bool whole = RasterDensity.BytesAt(wholeDensity, texture.Width, texture.Height) <= RasterDensity.WholeLimitBytes
-            || visible.Width * visible.Height >= 0.5f * texture.Width * texture.Height;
-
+        var plan = RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
+        float density = plan.Density;
+        var region = plan.Region;
         Variant? exact;
-        float density;
-        RasterRegion region = RasterRegion.Whole;
-        if (whole)
+        if (region.IsWhole)
         {
-            density = wholeDensity;
             exact = FindWhole(variants, density);
         }
         else
         {
             // The base keeps the whole picture at hand while regions come and go.
-            float baseDensity = RasterDensity.BaseDensity(texture.Width, texture.Height);
-            var baseVariant = FindWhole(variants, baseDensity) ?? Request(texture, variants, baseDensity, RasterRegion.Whole);
+            var baseVariant = FindWhole(variants, plan.BaseDensity) ?? Request(texture, variants, plan.BaseDensity, RasterRegion.Whole);
             baseVariant.LastDrawn = DrawCount;
-            (density, region) = RasterDensity.RegionFor(texture.Width, texture.Height, visible, bucket);
             exact = FindCovering(variants, density, visible);
         }
 

@@ -60,6 +60,23 @@ public static class RasterDensity
         4L * (long)MathF.Ceiling(nominalWidth * density) * (long)MathF.Ceiling(nominalHeight * density);
 
     /// <summary>
+    /// The raster a drawing of a picture of that nominal size needs, drawn at <paramref name="needed"/> target pixels
+    /// per nominal pixel with the part <paramref name="visible"/> showing (nominal pixels, y down): the whole picture
+    /// at the need's bucket within the cap, unless that raster would pass <see cref="WholeLimitBytes"/> while less
+    /// than half the picture shows; then the region around what shows, over a whole base.
+    /// </summary>
+    public static RasterPlan Plan(float nominalWidth, float nominalHeight, float needed, Rect visible)
+    {
+        float bucket = OfLevel(LevelFor(needed));
+        float wholeDensity = MathF.Min(bucket, Cap(nominalWidth, nominalHeight));
+        if (BytesAt(wholeDensity, nominalWidth, nominalHeight) <= WholeLimitBytes
+            || visible.Width * visible.Height >= 0.5f * nominalWidth * nominalHeight)
+            return new RasterPlan(wholeDensity, RasterRegion.Whole, 0f);
+        var (density, region) = RegionFor(nominalWidth, nominalHeight, visible, bucket);
+        return new RasterPlan(density, region, BaseDensity(nominalWidth, nominalHeight));
+    }
+
+    /// <summary>
     /// The density a picture too large to keep whole is also kept at, whole, for pans and zooms to fall back on: the
     /// sharpest bucket up to 1 whose whole raster stays within <see cref="WholeLimitBytes"/>.
     /// </summary>
