@@ -5,15 +5,17 @@ using Nokuru.Host.Rendering;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity"/>). A density
-/// not there yet is rasterised on a worker through the <see cref="RasterCache"/> and uploaded on the main thread;
-/// meanwhile the nearest softer density that is there is drawn (or else the nearest sharper one).
-/// A picture too large to keep whole at the density asked for (a stage picture zoomed in, or behind the close-up
-/// camera) is rasterised only around the part that shows, in regions on a grid, and is kept whole at a base density
-/// too, so that a pan or a zoom always has something to show while the next region is made.
+/// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity.Plan"/>). Each draw
+/// asks for the raster its drawing needs; one not there yet is rasterised on a worker through the
+/// <see cref="RasterCache"/> and uploaded on the main thread, and meanwhile the ready raster nearest to it in density
+/// stands in (a sharper one before a softer one). A picture too large to keep whole at the density asked for (a stage
+/// picture zoomed in, or behind the close-up camera) is rasterised only around the part that shows, in regions on a
+/// grid, over a whole base at a low density for pans and zooms to fall back on.
+/// The rasters together stay within the budget: a raster that would pass it first makes room by letting go of what
+/// the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is not
+/// enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest softer.
 /// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is what only the old scene drew once a
-/// new scene has drawn twice (<see cref="SceneChanged"/>); when the rasters together would pass
-/// <see cref="RasterDensity.BudgetBytes"/>, what was not drawn lately goes first and then new requests are made softer.
+/// new scene has drawn twice (<see cref="SceneChanged"/>).
 /// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
 /// picture drawn, <see cref="EndDraw"/>.
 /// </summary>
@@ -25,24 +27,33 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
+    private static readonly Comparison<RasterVariant> SmallestFirst = (a, b) => a.ExpectedBytes.CompareTo(b.ExpectedBytes);
+
     private readonly IRasterUploader _uploader;
     private readonly RasterCache _cache;
     private readonly Func<ArtTexture, string?> _readSource;
     private readonly ILog _log;
-    private readonly Dictionary<ArtTexture, List<Variant>> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Variant> _pending = new();
+    private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RasterVariant> _pending = new();
+    private readonly List<ArtEntry> _wanting = new();
     private readonly List<ArtTexture> _emptied = new();
+    private bool _overBudget;
     private int _releaseSince;
     private int _releaseAt = -1;
 
     /// <param name="readSource">The SVG markup of a picture (its file's text); called on a worker.</param>
-    public ArtTextures(IRasterUploader uploader, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log)
+    /// <param name="budgetBytes">What the rasters may take together.</param>
+    public ArtTextures(IRasterUploader uploader, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log,
+        long budgetBytes = RasterDensity.BudgetBytes)
     {
         _uploader = uploader;
         _cache = cache;
         _readSource = readSource;
         _log = log;
+        BudgetBytes = budgetBytes;
     }
+
+    public long BudgetBytes { get; }
 
     /// <summary>Draws begun so far.</summary>
     public int DrawCount { get; private set; }
@@ -50,20 +61,30 @@ public sealed class ArtTextures : IDisposable
     /// <summary>GPU bytes of every uploaded raster.</summary>
     public long ResidentBytes { get; private set; }
 
+    /// <summary>Bytes of the rasters asked for and not yet uploaded.</summary>
+    public long PendingBytes { get; private set; }
+
     /// <summary>Rasters asked for and not yet uploaded.</summary>
     public int PendingCount => _pending.Count;
 
-    /// <summary>Starts a draw: uploads rasters that finished, up to <paramref name="uploadBytes"/> (at least one).</summary>
+    /// <summary>
+    /// Starts a draw: uploads rasters that finished, smallest first (a large picture usually has a stand-in showing,
+    /// a new small one has none), up to <paramref name="uploadBytes"/> (at least one). A raster whose drawing moved on
+    /// to another density before it was done is not uploaded.
+    /// </summary>
     public void BeginDraw(long uploadBytes = UploadBytesPerDraw)
     {
         DrawCount++;
+        if (_pending.Count > 1) _pending.Sort(SmallestFirst);
         long uploaded = 0;
         for (int i = 0; i < _pending.Count && uploaded < uploadBytes; i++)
         {
             var variant = _pending[i];
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
-            uploaded += Upload(variant);
+            PendingBytes -= variant.ExpectedBytes;
+            if (variant.LastWanted < DrawCount - 2) Discard(variant);
+            else uploaded += Upload(variant);
         }
     }
 
@@ -73,55 +94,63 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>
     /// The raster to draw <paramref name="texture"/> with, for a drawing that needs <paramref name="needed"/> target
-    /// pixels per nominal pixel and shows the part <paramref name="visible"/> of it (nominal pixels, y down): the right
-    /// one, or the nearest one there that covers that part while it is made; null while none is.
+    /// pixels per nominal pixel and shows the part <paramref name="visible"/> of it (nominal pixels, y down): the one
+    /// it needs, or the ready one nearest to it that covers that part while it is made; null while none is.
     /// </summary>
     public ArtRaster? Resolve(ArtTexture texture, float needed, Rect visible)
     {
         visible = Intersect(visible, new Rect(0f, 0f, texture.Width, texture.Height));
         if (visible.Width <= 0f || visible.Height <= 0f) return null;
-        if (!_entries.TryGetValue(texture, out var variants))
+        if (!_entries.TryGetValue(texture, out var entry))
         {
-            variants = new List<Variant>(2);
-            _entries.Add(texture, variants);
+            entry = new ArtEntry(texture);
+            _entries.Add(texture, entry);
         }
 
-        var plan = RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
-        float density = plan.Density;
-        var region = plan.Region;
-        Variant? exact;
-        if (region.IsWhole)
-        {
-            exact = FindWhole(variants, density);
-        }
-        else
+        var plan = RasterDensity.Plan(texture.Width, texture.Height, needed, visible, entry.Cut);
+        var need = entry.Cut == 0 ? plan : RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
+        if (entry.Want(DrawCount, need, texture.Width, texture.Height)) _wanting.Add(entry);
+
+        var variants = entry.Variants;
+        if (!plan.Region.IsWhole)
         {
             // The base keeps the whole picture at hand while regions come and go.
-            var baseVariant = FindWhole(variants, plan.BaseDensity) ?? Request(texture, variants, plan.BaseDensity, RasterRegion.Whole);
-            baseVariant.LastDrawn = DrawCount;
-            exact = FindCovering(variants, density, visible);
+            var baseVariant = FindWhole(variants, plan.BaseDensity) ?? Request(entry, plan.BaseDensity, RasterRegion.Whole);
+            if (baseVariant != null) baseVariant.LastDrawn = baseVariant.LastWanted = DrawCount;
         }
-
-        if (exact == null)
+        // A region found is kept while it covers what shows with half its margin to spare and is not much larger than
+        // the view needs (a zoom in would keep the wide one made on its way); else the next one is asked for, and the
+        // one found stands in until it is there.
+        var wanted = plan.Region.IsWhole
+            ? FindWhole(variants, plan.Density)
+            : FindCovering(variants, plan.Density, Inflate(visible, RasterDensity.RegionMargin(visible) * 0.5f, texture),
+                3L * plan.Region.Width * plan.Region.Height / 2);
+        wanted ??= Request(entry, plan.Density, plan.Region);
+        if (wanted != null)
         {
-            // A sharper raster already there serves, unless it is so much sharper that it would shimmer.
-            var sharper = NearestReady(variants, density, visible, sharper: true);
-            if (sharper != null && sharper.Density <= density * 2.01f) return Drawn(sharper);
-            exact = Request(texture, variants, density, region);
+            wanted.LastDrawn = wanted.LastWanted = DrawCount; // asked for: kept, and a failure is not retried meanwhile
+            if (wanted.Raster != null) return wanted.Raster;
         }
-        exact.LastDrawn = DrawCount; // asked for: kept, and a failure is not retried meanwhile
-        if (exact.Raster != null) return Drawn(exact);
 
-        var fallback = NearestReady(variants, exact.Density, visible, sharper: false)
-            ?? NearestReady(variants, exact.Density, visible, sharper: true);
-        return fallback == null ? null : Drawn(fallback);
+        var standIn = NearestReady(variants, plan.Density, visible);
+        if (standIn == null) return null;
+        standIn.LastDrawn = DrawCount;
+        return standIn.Raster;
     }
 
-    /// <summary>Ends a draw; every sixtieth lets go of what was not drawn for a while.</summary>
+    /// <summary>
+    /// Ends a draw: the budget is shared for the next draws after what this one needed, and every sixtieth draw lets go
+    /// of what was not drawn for a while.
+    /// </summary>
     public void EndDraw()
     {
+        ShareBudget();
         if (DrawCount == _releaseAt) ReleaseNotDrawnSince(_releaseSince);
-        if (DrawCount % 60 == 0) ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
+        if (DrawCount % 60 == 0)
+        {
+            ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
+            ForgetEmptied();
+        }
     }
 
     /// <summary>
@@ -137,23 +166,17 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
     public void ReleaseNotDrawnSince(int draw)
     {
-        foreach (var (texture, variants) in _entries)
+        foreach (var entry in _entries.Values)
         {
+            var variants = entry.Variants;
             for (int i = variants.Count - 1; i >= 0; i--)
             {
                 var variant = variants[i];
-                if (variant.Task != null || variant.LastDrawn >= draw) continue; // under way, or drawn lately
-                if (variant.Raster != null)
-                {
-                    Free(variant.Raster);
-                    ResidentBytes -= variant.Raster.Bytes;
-                }
+                if (variant.IsPending || variant.LastDrawn >= draw) continue; // under way, or drawn lately
+                Release(variant);
                 variants.RemoveAt(i);
             }
-            if (variants.Count == 0) _emptied.Add(texture);
         }
-        foreach (var texture in _emptied) _entries.Remove(texture);
-        _emptied.Clear();
     }
 
     /// <summary>Lets go of every raster not drawn in the latest draw (the scene loader, once a new scene shows).</summary>
@@ -169,39 +192,24 @@ public sealed class ArtTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var variants in _entries.Values)
-            foreach (var variant in variants)
+        foreach (var entry in _entries.Values)
+            foreach (var variant in entry.Variants)
                 if (variant.Raster != null) Free(variant.Raster);
         _entries.Clear();
         _pending.Clear();
+        _wanting.Clear();
         ResidentBytes = 0;
+        PendingBytes = 0;
     }
 
-    private ArtRaster Drawn(Variant variant)
+    // Null when the raster cannot fit in the budget in this draw, even after making room.
+    private RasterVariant? Request(ArtEntry entry, float density, RasterRegion region)
     {
-        variant.LastDrawn = DrawCount;
-        return variant.Raster!;
-    }
+        var texture = entry.Texture;
+        long need = region.IsWhole ? RasterDensity.BytesAt(density, texture.Width, texture.Height) : 4L * region.Width * region.Height;
+        if (!MakeRoom(need, region.IsWhole ? null : entry)) return null;
 
-    private Variant Request(ArtTexture texture, List<Variant> variants, float density, RasterRegion region)
-    {
-        // Within the budget: first what was not drawn lately goes, then a whole picture is asked for softer.
-        long pendingBytes = 0;
-        foreach (var pending in _pending) pendingBytes += pending.ExpectedBytes;
-        long need = ExpectedBytes(texture, density, region);
-        if (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes)
-            ReleaseNotDrawnSince(DrawCount - 1);
-        while (region.IsWhole && ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes
-               && density > RasterDensity.MinDensity)
-        {
-            density = MathF.Max(density / MathF.Sqrt(2f), RasterDensity.MinDensity);
-            need = ExpectedBytes(texture, density, region);
-        }
-        if (!_entries.TryGetValue(texture, out var current) || !ReferenceEquals(current, variants))
-            _entries[texture] = variants; // the release above may have dropped the emptied entry
-        if (region.IsWhole && FindWhole(variants, density) is { } existing) return existing;
-
-        var variant = new Variant(texture, density, region, need) { LastDrawn = DrawCount };
+        var variant = new RasterVariant(texture, density, region, need, DrawCount);
         variant.Task = Task.Run(async () =>
         {
             var source = _readSource(texture);
@@ -209,15 +217,70 @@ public sealed class ArtTextures : IDisposable
             var key = RasterKey.Of(source, density, region);
             return ((RasterKey?)key, await _cache.Request(key, source).ConfigureAwait(false));
         });
-        variants.Add(variant);
+        entry.Variants.Add(variant);
         _pending.Add(variant);
+        PendingBytes += need;
         return variant;
     }
 
-    private static long ExpectedBytes(ArtTexture texture, float density, RasterRegion region) =>
-        region.IsWhole ? RasterDensity.BytesAt(density, texture.Width, texture.Height) : 4L * region.Width * region.Height;
+    // Room for `need` more bytes: first what the last draw did not draw goes, then the stand-ins that the last draw
+    // drew in place of what it needed, while this draw has not drawn them yet; then, for a new region, the picture's
+    // other regions, since its base stands in while the new one is made. What this draw drew stays.
+    private bool MakeRoom(long need, ArtEntry? regionOf)
+    {
+        if (Fits(need)) return true;
+        ReleaseNotDrawnSince(DrawCount - 1);
+        if (Fits(need)) return true;
+        foreach (var entry in _entries.Values)
+        {
+            var variants = entry.Variants;
+            for (int i = variants.Count - 1; i >= 0 && !Fits(need); i--)
+            {
+                var variant = variants[i];
+                if (variant.IsPending || variant.LastDrawn == DrawCount || variant.LastWanted >= DrawCount - 1) continue;
+                Release(variant);
+                variants.RemoveAt(i);
+            }
+            if (Fits(need)) return true;
+        }
+        if (regionOf == null) return false;
+        var own = regionOf.Variants;
+        for (int i = own.Count - 1; i >= 0 && !Fits(need); i--)
+        {
+            var variant = own[i];
+            if (variant.IsPending || variant.Region.IsWhole || variant.LastDrawn == DrawCount) continue;
+            Release(variant);
+            own.RemoveAt(i);
+        }
+        return Fits(need);
+    }
 
-    private long Upload(Variant variant)
+    private bool Fits(long need) => ResidentBytes + PendingBytes + need <= BudgetBytes;
+
+    private void ShareBudget()
+    {
+        if (_wanting.Count == 0) return;
+        foreach (var entry in _entries.Values)
+            if (entry.WantDraw != DrawCount) entry.Cut = 0; // not drawn: nothing to share
+        long needed = 0;
+        foreach (var entry in _wanting) needed += entry.WantedBytes + entry.BaseBytes;
+        long shared = RasterBudget.Share(_wanting, BudgetBytes);
+        bool over = needed > BudgetBytes;
+        if (over && !_overBudget)
+            _log.Info($"Art: the pictures drawn need {needed >> 20} MB, more than the {BudgetBytes >> 20} MB budget; the largest are drawn softer ({shared >> 20} MB).");
+        _overBudget = over;
+        _wanting.Clear();
+    }
+
+    private void ForgetEmptied()
+    {
+        foreach (var (texture, entry) in _entries)
+            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _emptied.Add(texture);
+        foreach (var texture in _emptied) _entries.Remove(texture);
+        _emptied.Clear();
+    }
+
+    private long Upload(RasterVariant variant)
     {
         var task = variant.Task!;
         variant.Task = null;
@@ -242,59 +305,65 @@ public sealed class ArtTextures : IDisposable
         return result.Bytes;
     }
 
+    // A finished raster nobody wants any more: neither uploaded nor kept.
+    private void Discard(RasterVariant variant)
+    {
+        var task = variant.Task!;
+        variant.Task = null;
+        if (task.IsCompletedSuccessfully && task.Result.Key is { } key) _cache.Forget(key);
+        if (_entries.TryGetValue(variant.Texture, out var entry)) entry.Variants.Remove(variant);
+    }
+
+    private void Release(RasterVariant variant)
+    {
+        if (variant.Raster == null) return;
+        Free(variant.Raster);
+        ResidentBytes -= variant.Raster.Bytes;
+        variant.Raster = null;
+    }
+
     private void Free(ArtRaster raster)
     {
         foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
     }
 
-    private static Variant? FindWhole(List<Variant> variants, float density)
+    private static RasterVariant? FindWhole(List<RasterVariant> variants, float density)
     {
         foreach (var variant in variants)
             if (variant.Region.IsWhole && variant.Density == density) return variant;
         return null;
     }
 
-    private static Variant? FindCovering(List<Variant> variants, float density, Rect visible)
+    private static RasterVariant? FindCovering(List<RasterVariant> variants, float density, Rect visible, long maxPixels)
     {
         foreach (var variant in variants)
-            if (variant.Density == density && variant.Covers(visible)) return variant;
+            if (variant.Density == density && variant.Covers(visible)
+                && (long)variant.Region.Width * variant.Region.Height <= maxPixels) return variant;
         return null;
     }
 
-    private static Variant? NearestReady(List<Variant> variants, float density, Rect visible, bool sharper)
+    // The ready raster covering the part shown whose density is nearest to `density`, a sharper one on a tie.
+    private static RasterVariant? NearestReady(List<RasterVariant> variants, float density, Rect visible)
     {
-        Variant? best = null;
+        RasterVariant? best = null;
+        float bestDistance = float.MaxValue;
         foreach (var variant in variants)
         {
             if (variant.Raster == null || !variant.Covers(visible)) continue;
-            bool side = sharper ? variant.Density > density : variant.Density < density;
-            if (!side) continue;
-            if (best == null || (sharper ? variant.Density < best.Density : variant.Density > best.Density)) best = variant;
+            float distance = MathF.Abs(MathF.Log2(variant.Density / density));
+            if (distance < bestDistance - 1e-4f || (distance < bestDistance + 1e-4f && variant.Density > best!.Density))
+            {
+                best = variant;
+                bestDistance = distance;
+            }
         }
         return best;
     }
 
+    private static Rect Inflate(Rect visible, float by, ArtTexture texture) =>
+        Intersect(Rect.MinMax(visible.XMin - by, visible.YMin - by, visible.XMax + by, visible.YMax + by),
+            new Rect(0f, 0f, texture.Width, texture.Height));
+
     private static Rect Intersect(Rect a, Rect b) =>
         Rect.MinMax(MathF.Max(a.XMin, b.XMin), MathF.Max(a.YMin, b.YMin), MathF.Min(a.XMax, b.XMax), MathF.Min(a.YMax, b.YMax));
-
-    private sealed class Variant(ArtTexture texture, float density, RasterRegion region, long expectedBytes)
-    {
-        public ArtTexture Texture { get; } = texture;
-        public float Density { get; } = density;
-        public RasterRegion Region { get; } = region;
-        public long ExpectedBytes { get; } = expectedBytes;
-        public Task<(RasterKey? Key, RasterResult Result)>? Task;
-        public ArtRaster? Raster;
-        public int LastDrawn;
-
-        // Whether this raster holds every pixel of the part shown (nominal pixels, y down).
-        public bool Covers(Rect visible)
-        {
-            if (Region.IsWhole) return true;
-            const float slack = 1e-3f;
-            return Region.X / Density <= visible.XMin + slack && Region.Y / Density <= visible.YMin + slack
-                && (Region.X + Region.Width) / Density >= MathF.Min(visible.XMax, Texture.Width) - slack
-                && (Region.Y + Region.Height) / Density >= MathF.Min(visible.YMax, Texture.Height) - slack;
-        }
-    }
 }

@@ -89,8 +89,8 @@ internal sealed class HeadlessArt : IDisposable
         Nokuru.Host.Geometry.Rect.MinMax(MathF.Max(visible.XMin, 0f), MathF.Max(visible.YMin, 0f),
             MathF.Min(visible.XMax, texture.Width), MathF.Min(visible.YMax, texture.Height));
 
-    // A raster of the size the rasteriser would make, in the tiles it would cut, with no pixels drawn.
-    private static RasterResult SizeOnly(string source, RasterKey key)
+    /// <summary>A raster of the size the rasteriser would make, in the tiles it would cut, with no pixels drawn.</summary>
+    public static RasterResult SizeOnly(string source, RasterKey key)
     {
         var size = SvgSize.Parse(source);
         int fullWidth = Math.Max((int)Math.Ceiling(size.Width * (double)key.Scale - 1e-4), 1);
@@ -110,8 +110,8 @@ internal sealed class HeadlessArt : IDisposable
         return RasterResult.OfTiles(tiles, x1 - x0, y1 - y0, x0, y0);
     }
 
-    // Nothing here draws the tiles, so they stand for textures with none.
-    private sealed class SizeOnlyUploader : IRasterUploader
+    /// <summary>Nothing here draws the tiles, so they stand for textures with none.</summary>
+    public sealed class SizeOnlyUploader : IRasterUploader
     {
         public Texture2D Upload(RasterImage image) => null!;
 
