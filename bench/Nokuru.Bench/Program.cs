@@ -1,8 +1,20 @@
 using BenchmarkDotNet.Running;
 using Nokuru.Bench;
 
-if (args.Length > 0 && args[0] == "stage-alloc") return StageAllocation.Run(Console.Out);
-if (args.Length > 0 && args[0] == "stage-frame") return StageFrame.Run(Console.Out);
+string mode = args.Length > 0 ? args[0] : "";
+var rest = args.Skip(1).ToArray();
+switch (mode)
+{
+    case "stage-alloc": return StageAllocation.Run(Console.Out);
+    case "stage-frame": return StageFrame.Run(Console.Out, rest);
+    case "stage-start": return StagePlay.Run(Console.Out, StagePlayGame.Measure.StartUp, rest);
+    case "stage-memory": return StagePlay.Run(Console.Out, StagePlayGame.Measure.Memory, rest);
+    // One window each, run by the modes above in a child process.
+    case "stage-frame-window": return StageFrame.RunWindow(Console.Out, rest[0]);
+    case "stage-start-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.StartUp, rest[0]);
+    case "stage-memory-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.Memory, rest[0]);
+    case "bare-window": return BareGame.Run(Console.Out, rest[0]);
+}
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
 return 0;

@@ -1,10 +1,6 @@
-using System.Collections;
 using System.Diagnostics;
-using System.Reflection;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Desktop;
-using Nokuru.Desktop.Art;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Flow;
@@ -17,47 +13,41 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window: Stage_001 at 1920×1080 with every item placed by a careful autoplayer
-/// (played on a stepped clock before the first draw), then timed frames of update and draw, then timed frames of a
-/// bare loop that only draws the stage's rasters with one sprite batch. VSync and the fixed time step are off, so a
-/// frame is as long as its work. MonoGame calls, in order: the constructor, <see cref="Initialize"/>,
-/// <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>, and
-/// <see cref="UnloadContent"/> on exit.
+/// The cost of a stage frame in a real window: Stage_001 at the size asked for with every item placed by a careful
+/// autoplayer (played on a stepped clock before the first draw), its art made sharp, then timed frames of update and
+/// draw. VSync and the fixed time step are off, so a frame is as long as its work. It reports the mean frame, the
+/// fill (back buffers of pixels cleared and covered by quads per frame) and what the pictures were drawn with.
+/// MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame
+/// <see cref="Update"/> and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// </summary>
 public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
 {
-    public const int Width = 1920;
-    public const int Height = 1080;
     public const int WarmFrames = 60;
     public const int TimedFrames = 600;
     private const int PlayLimit = 30 * 60 * 30;
 
-    private enum Phase { StageWarm, Stage, BareWarm, Bare }
-
     private readonly string _folder;
+    private readonly int _width;
+    private readonly int _height;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
-    private readonly List<Texture2D> _textures = new();
-    private readonly List<Vector2> _places = new();
     private DesktopHost? _host;
     private StageAutoplayer? _player;
-    private SpriteBatch? _batch;
     private GameFonts? _fonts;
-    private ArtTextures? _art;
-    private FrameDrawer? _drawer;
-    private Phase _phase = Phase.StageWarm;
+    private WindowArt? _art;
     private int _frames;
-    private long _lastTicks;
-    private double _stageTotalMs;
-    private double _bareTotalMs;
+    private double _cleared;
+    private double _drawn;
 
-    public StageFrameGame(string folder)
+    public StageFrameGame(string folder, int width, int height)
     {
         _folder = folder;
+        _width = width;
+        _height = height;
         _ = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = Width,
-            PreferredBackBufferHeight = Height,
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
             SynchronizeWithVerticalRetrace = false,
             IsFullScreen = false,
         };
@@ -71,7 +61,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     {
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
-        var options = new DesktopOptions { DataDir = _folder, WindowWidth = Width, WindowHeight = Height, Seed = 7 };
+        var options = new DesktopOptions { DataDir = _folder, WindowWidth = _width, WindowHeight = _height, Seed = 7 };
         _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_player),
             (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
         _host.Engine.Renderer = _recorder;
@@ -83,122 +73,55 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var host = _host!;
-        _batch = new SpriteBatch(GraphicsDevice);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
-        var engine = host.Engine;
-        _art = new ArtTextures(new TextureUploader(GraphicsDevice), new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
+        _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
         host.StartScene(SceneType.Stage_001, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
         for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
         if (_player!.outcome != PlayingMode.Clear)
             throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
-        _art.SceneChanged();
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
         {
             host.RunFrame();
-            _drawer.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.PendingCount == 0) break;
-            _art.WaitForPending(TimeSpan.FromSeconds(60));
+            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (_art.Textures.PendingCount == 0) break;
+            _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
         }
     }
 
     protected override void UnloadContent()
     {
-        _drawer?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
-        _batch?.Dispose();
         _host?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_phase is Phase.StageWarm or Phase.Stage) _host!.RunFrame();
+        _host!.RunFrame();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_phase is Phase.StageWarm or Phase.Stage)
-        {
-            _drawer!.Draw(_recorder.Schedule);
-        }
-        else
-        {
-            GraphicsDevice.Clear(Color.White);
-            _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend);
-            for (int i = 0; i < _textures.Count; i++) _batch.Draw(_textures[i], _places[i], Color.White);
-            _batch.End();
-        }
+        _art!.Draw(_recorder.Schedule);
         base.Draw(gameTime);
-        // A frame runs from one draw's end to the next: update, draw and the present between them.
-        long now = _clock.ElapsedTicks;
-        double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
-        _lastTicks = now;
-        Advance(ms);
-    }
-
-    private void Advance(double ms)
-    {
         _frames++;
-        switch (_phase)
-        {
-            case Phase.StageWarm when _frames == WarmFrames:
-                Next(Phase.Stage);
-                break;
-            case Phase.Stage:
-                _stageTotalMs += ms;
-                if (_frames == TimedFrames)
-                {
-                    CollectRasters();
-                    Next(Phase.BareWarm);
-                }
-                break;
-            case Phase.BareWarm when _frames == WarmFrames:
-                Next(Phase.Bare);
-                break;
-            case Phase.Bare:
-                _bareTotalMs += ms;
-                if (_frames == TimedFrames)
-                {
-                    Result = $"stage-frame: {Width}×{Height}, vsync off, fixed time step off, {TimedFrames} timed frames after {WarmFrames} warm\n"
-                        + $"  stage (Stage_001, 28 items placed, update + draw): mean {_stageTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _stageTotalMs:F0} fps)\n"
-                        + $"  bare loop ({_textures.Count} textures of the stage's rasters, one sprite batch): mean {_bareTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _bareTotalMs:F0} fps)\n"
-                        + $"  GPU: {GraphicsAdapter.DefaultAdapter.Description}";
-                    Exit();
-                }
-                break;
-        }
-    }
+        if (_frames == WarmFrames) _clock.Restart();
+        if (_frames <= WarmFrames) return;
+        _cleared += _art.Drawer.LastFill.Cleared;
+        _drawn += _art.Drawer.LastFill.Drawn;
+        if (_frames < WarmFrames + TimedFrames) return;
 
-    private void Next(Phase phase)
-    {
-        _phase = phase;
-        _frames = 0;
-        _clock.Restart();
-        _lastTicks = 0;
-    }
-
-    // The tiles of every raster the stage's frames have uploaded, placed where they sit in their picture.
-    private void CollectRasters()
-    {
-        var entries = (IDictionary)typeof(ArtTextures).GetField("_entries", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(_art)!;
-        foreach (IList variants in entries.Values)
-        {
-            foreach (var variant in variants)
-            {
-                if (variant.GetType().GetField("Raster")!.GetValue(variant) is not ArtRaster raster) continue;
-                foreach (var tile in raster.Tiles)
-                {
-                    _textures.Add(tile.Texture);
-                    _places.Add(new Vector2(raster.OriginX + tile.Rect.ImageX, raster.OriginY + tile.Rect.ImageY));
-                }
-            }
-        }
-        if (_textures.Count == 0) throw new InvalidOperationException("The stage drew no raster.");
+        double ms = _clock.Elapsed.TotalMilliseconds / TimedFrames;
+        Result = WindowRuns.Figure("frame", ms) + "\n"
+            + $"  stage (Stage_001, 28 items placed, update + draw) {_width}×{_height}: mean frame {ms:F3} ms ({1000.0 / ms:F0} fps)\n"
+            + $"  fill per frame: {_cleared / TimedFrames:F2} screens cleared, {_drawn / TimedFrames:F2} screens of quads; "
+            + $"last draw {_art.Textures.LastDraw}\n"
+            + $"  GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
+        Exit();
     }
 
     /// <summary>Keeps the console to the figures: the game's info lines still go to the run's log file.</summary>

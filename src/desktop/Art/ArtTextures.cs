@@ -38,6 +38,7 @@ public sealed class ArtTextures : IDisposable
     private readonly List<ArtEntry> _wanting = new();
     private readonly List<ArtTexture> _emptied = new();
     private bool _overBudget;
+    private int _pictures, _sharp, _standIns;
     private int _releaseSince;
     private int _releaseAt = -1;
 
@@ -67,6 +68,9 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Rasters asked for and not yet uploaded.</summary>
     public int PendingCount => _pending.Count;
 
+    /// <summary>What the last draw ended drew its pictures with.</summary>
+    public ArtDrawStats LastDraw { get; private set; }
+
     /// <summary>
     /// Starts a draw: uploads rasters that finished, smallest first (a large picture usually has a stand-in showing,
     /// a new small one has none), up to <paramref name="uploadBytes"/> (at least one). A raster whose drawing moved on
@@ -75,6 +79,7 @@ public sealed class ArtTextures : IDisposable
     public void BeginDraw(long uploadBytes = UploadBytesPerDraw)
     {
         DrawCount++;
+        _pictures = _sharp = _standIns = 0;
         if (_pending.Count > 1) _pending.Sort(SmallestFirst);
         long uploaded = 0;
         for (int i = 0; i < _pending.Count && uploaded < uploadBytes; i++)
@@ -126,14 +131,20 @@ public sealed class ArtTextures : IDisposable
             : FindCovering(variants, plan.Density, Inflate(visible, RasterDensity.RegionMargin(visible) * 0.5f, texture),
                 3L * plan.Region.Width * plan.Region.Height / 2);
         wanted ??= Request(entry, plan.Density, plan.Region);
+        _pictures++;
         if (wanted != null)
         {
             wanted.LastDrawn = wanted.LastWanted = DrawCount; // asked for: kept, and a failure is not retried meanwhile
-            if (wanted.Raster != null) return wanted.Raster;
+            if (wanted.Raster != null)
+            {
+                _sharp++;
+                return wanted.Raster;
+            }
         }
 
         var standIn = NearestReady(variants, plan.Density, visible);
         if (standIn == null) return null;
+        _standIns++;
         standIn.LastDrawn = DrawCount;
         return standIn.Raster;
     }
@@ -144,6 +155,7 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public void EndDraw()
     {
+        LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
         ShareBudget();
         if (DrawCount == _releaseAt) ReleaseNotDrawnSince(_releaseSince);
         if (DrawCount % 60 == 0)

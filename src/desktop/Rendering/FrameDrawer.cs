@@ -32,6 +32,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly Stack<PassSnapshot> _retryPool = new();
     private const int RetryFrames = 600;
     private bool _artMissing;
+    private double _cleared;
 
     public FrameDrawer(GraphicsDevice device, GameFonts fonts, ArtTextures art, ILog log)
     {
@@ -46,6 +47,11 @@ public sealed class FrameDrawer : IDisposable
     public ArtTextures Art => _art;
 
     /// <summary>
+    /// The last draw's fill in back buffers of pixels: those cleared, and those the quads covered (into textures too).
+    /// </summary>
+    public (double Cleared, double Drawn) LastFill { get; private set; }
+
+    /// <summary>
     /// Draws what <paramref name="schedule"/> holds for this draw, the screen passes into the back buffer; uploads of
     /// finished art are held to <paramref name="uploadBytes"/>.
     /// </summary>
@@ -54,6 +60,8 @@ public sealed class FrameDrawer : IDisposable
     {
         _art.BeginDraw(uploadBytes);
         _text.BeginDraw();
+        _batch.PixelsDrawn = 0;
+        _cleared = 0;
         schedule.CollectForDraw(_passes, redrawTextures);
         try
         {
@@ -65,6 +73,9 @@ public sealed class FrameDrawer : IDisposable
             // draw's unused pictures and targets are let go.
             _device.SetRenderTarget(null);
             _passes.Clear();
+            var screen = _device.PresentationParameters;
+            double area = Math.Max(1.0, (double)screen.BackBufferWidth * screen.BackBufferHeight);
+            LastFill = (_cleared / area, _batch.PixelsDrawn / area);
             _art.EndDraw();
             _targets.EndDraw();
         }
@@ -91,6 +102,7 @@ public sealed class FrameDrawer : IDisposable
         _device.SetRenderTarget(null);
         // Cameras that do not clear draw over black, not over whatever the last frame left.
         _device.Clear(XnaColor.Black);
+        _cleared += (double)_device.PresentationParameters.BackBufferWidth * _device.PresentationParameters.BackBufferHeight;
         foreach (var pass in _passes)
             if (pass.IsScreen) DrawPass(pass);
 
@@ -144,7 +156,10 @@ public sealed class FrameDrawer : IDisposable
     private void DrawPass(PassSnapshot pass)
     {
         if (pass.ClearFlags == CameraClearFlags.SolidColor)
+        {
             _device.Clear(Premultiply(pass.BackgroundColor));
+            _cleared += (double)pass.PixelWidth * pass.PixelHeight;
+        }
         _passArt.Resolve(pass, _art);
         // The pass was composed for its own size; if the window changed since, the picture scales to fit.
         _batch.Begin(Math.Max(pass.PixelWidth, 1), Math.Max(pass.PixelHeight, 1));

@@ -20,6 +20,8 @@ public sealed class QuadBatch : IDisposable
     private readonly short[] _indices = new short[MaxQuads * 6];
     private Texture2D? _texture;
     private int _quads;
+    private int _width;
+    private int _height;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -51,10 +53,15 @@ public sealed class QuadBatch : IDisposable
     /// <summary>A 1 × 1 white texture, for solid quads.</summary>
     public Texture2D White { get; }
 
+    /// <summary>Target pixels the quads covered since the counter was last set to 0 (the frame's fill).</summary>
+    public double PixelsDrawn { get; set; }
+
     /// <summary>Starts drawing into the bound target, whose pixels the corners are given in (<paramref name="width"/> × <paramref name="height"/>, y up).</summary>
     public void Begin(int width, int height)
     {
         _effect.Projection = Matrix.CreateOrthographicOffCenter(0f, width, 0f, height, -1f, 1f);
+        _width = width;
+        _height = height;
         _device.BlendState = BlendState.AlphaBlend;
         _device.DepthStencilState = DepthStencilState.None;
         _device.RasterizerState = RasterizerState.CullNone;
@@ -68,6 +75,7 @@ public sealed class QuadBatch : IDisposable
         Vector2 uvBottomLeft, Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Color premultiplied)
     {
         Prepare(texture);
+        CountFill(bottomLeft, topLeft, bottomRight);
         int v = _quads * 4;
         _vertices[v] = new VertexPositionColorTexture(new Vector3(bottomLeft.X, bottomLeft.Y, 0f), premultiplied, Uv(uvBottomLeft));
         _vertices[v + 1] = new VertexPositionColorTexture(new Vector3(topLeft.X, topLeft.Y, 0f), premultiplied, Uv(uvTopLeft));
@@ -81,6 +89,8 @@ public sealed class QuadBatch : IDisposable
         in VertexPositionColorTexture topRight, in VertexPositionColorTexture bottomRight)
     {
         Prepare(texture);
+        CountFill(new Vector2(bottomLeft.Position.X, bottomLeft.Position.Y), new Vector2(topLeft.Position.X, topLeft.Position.Y),
+            new Vector2(bottomRight.Position.X, bottomRight.Position.Y));
         int v = _quads * 4;
         _vertices[v] = bottomLeft;
         _vertices[v + 1] = topLeft;
@@ -118,6 +128,23 @@ public sealed class QuadBatch : IDisposable
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
         }
         _quads = 0;
+    }
+
+    // The quad's area on the target: a parallelogram's, cut in proportion to the part of its bounds within the target
+    // (exact for the upright rectangles nearly everything is).
+    private void CountFill(Vector2 bottomLeft, Vector2 topLeft, Vector2 bottomRight)
+    {
+        var up = topLeft - bottomLeft;
+        var across = bottomRight - bottomLeft;
+        float area = MathF.Abs(up.X * across.Y - up.Y * across.X);
+        if (area <= 0f) return;
+        var topRight = topLeft + across;
+        var min = Vector2.Min(Vector2.Min(bottomLeft, topLeft), Vector2.Min(bottomRight, topRight));
+        var max = Vector2.Max(Vector2.Max(bottomLeft, topLeft), Vector2.Max(bottomRight, topRight));
+        float bounds = (max.X - min.X) * (max.Y - min.Y);
+        float inside = MathF.Max(0f, MathF.Min(max.X, _width) - MathF.Max(min.X, 0f))
+            * MathF.Max(0f, MathF.Min(max.Y, _height) - MathF.Max(min.Y, 0f));
+        PixelsDrawn += bounds > 0f ? area * (inside / bounds) : 0f;
     }
 
     private static Microsoft.Xna.Framework.Vector2 Uv(Vector2 uv) => new(uv.X, uv.Y);
