@@ -6,7 +6,7 @@ namespace Nokuru.Desktop.Art;
 /// Rasters being made or kept in memory, keyed by (SVG source hash, scale, region). <see cref="Request"/> may be called from
 /// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
 /// of the same key share that one raster until it is forgotten. Whoever turns a raster into textures forgets it
-/// afterwards, so that its pixels do not stay in memory twice.
+/// afterwards, which lets go of its pixels, so that they do not stay in memory twice.
 /// </summary>
 public sealed class RasterCache
 {
@@ -53,8 +53,14 @@ public sealed class RasterCache
         return false;
     }
 
-    /// <summary>Drops a raster from memory; the next request of its key rasterises it again.</summary>
-    public void Forget(RasterKey key) => _entries.TryRemove(key, out _);
+    /// <summary>
+    /// Drops a raster: a finished one's native pixels are let go, one still being made is left to whoever awaits it.
+    /// The next request of its key rasterises it again.
+    /// </summary>
+    public void Forget(RasterKey key)
+    {
+        if (_entries.TryRemove(key, out var entry)) entry.Finished?.Dispose();
+    }
 
     private sealed class Entry
     {

@@ -100,4 +100,17 @@ public class RasterCacheTests
         Assert.True(cache.TryGet(key, out var stored));
         Assert.Same(again, stored);
     }
+
+    [Fact]
+    public async Task ForgettingAFinishedRasterLetsGoOfItsPixels()
+    {
+        var cache = new RasterCache();
+        var key = RasterKey.Of(Square, 2f);
+        var result = await cache.Request(key, Square);
+        Assert.Equal(8 * 8 * 4, result.Image!.Span.Length);
+
+        cache.Forget(key);
+
+        Assert.Equal(0, result.Image.Span.Length);
+    }
 }

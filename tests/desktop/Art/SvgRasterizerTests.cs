@@ -110,4 +110,61 @@ public class SvgRasterizerTests
         Assert.Null(result.Image);
         Assert.Contains(message, result.Error);
     }
+
+    private const string RedSky = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#ff0000'/></svg>";
+    private const string BlueLeftHalf = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='2' height='4' fill='#0000ff'/></svg>";
+
+    [Fact]
+    public void AStackIsDrawnIntoOneRasterInOrderTheFirstFarthest()
+    {
+        var result = SvgRasterizer.Rasterize(RedSky + SvgRasterizer.LayerSeparator + BlueLeftHalf, 1f);
+
+        var image = result.Image!;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(image, 0, 0));
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(image, 3, 3));
+        Assert.True(result.Opaque);
+    }
+
+    [Theory]
+    [InlineData(RedSky, true)]
+    [InlineData(BlueLeftHalf, false)]
+    [InlineData(HalfRedSquare, false)]
+    public void ARasterIsOpaqueOnlyWhenEveryPixelIs(string source, bool opaque)
+    {
+        Assert.Equal(opaque, SvgRasterizer.Rasterize(source, 2f).Opaque);
+    }
+
+    [Fact]
+    public void AStackOfPicturesOfDifferentSizesIsRefused()
+    {
+        const string wider = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 4'/>";
+        var result = SvgRasterizer.Rasterize(RedSky + SvgRasterizer.LayerSeparator + wider, 1f);
+
+        Assert.False(result.Succeeded);
+        Assert.Contains("not all of one size", result.Error);
+    }
+
+    [Fact]
+    public void ARasterForTheGpuKeepsItsPixelsInNativeMemoryUntilDisposed()
+    {
+        var result = SvgRasterizer.Rasterize(HalfRedSquare, RasterKey.Of(HalfRedSquare, 2f));
+        var image = result.Image!;
+
+        Assert.Equal(8 * 8 * 4, image.Span.Length);
+        Assert.InRange(image.Span[3], 127, 128);
+        Assert.Throws<InvalidOperationException>(() => image.Pixels);
+        result.Dispose();
+        Assert.Equal(0, image.Span.Length);
+    }
+
+    [Fact]
+    public void ASourceIsParsedOncePerRun()
+    {
+        const string source = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 5 5'><circle cx='2' cy='2' r='2'/></svg>";
+        var first = SvgPictures.Of(source);
+        SvgRasterizer.Rasterize(source, 3f);
+
+        Assert.Same(first, SvgPictures.Of(source));
+        Assert.Same(SvgPictures.Of("not svg"), SvgPictures.Of("not svg"));
+    }
 }
