@@ -16,7 +16,7 @@ namespace Nokuru.Bench;
 /// The cost of a stage frame in a real window: Stage_001 at the size asked for with every item placed by a careful
 /// autoplayer (played on a stepped clock before the first draw), its art made sharp, then timed frames of update and
 /// draw. VSync and the fixed time step are off, so a frame is as long as its work. It reports the mean frame, the
-/// fill (back buffers of pixels cleared and covered by quads per frame) and what the pictures were drawn with.
+/// fill (back buffers of pixels cleared, blended and drawn opaque per frame) and what the pictures were drawn with.
 /// MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame
 /// <see cref="Update"/> and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// </summary>
@@ -37,7 +37,8 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     private WindowArt? _art;
     private int _frames;
     private double _cleared;
-    private double _drawn;
+    private double _blended;
+    private double _opaque;
 
     public StageFrameGame(string folder, int width, int height)
     {
@@ -111,14 +112,16 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         _frames++;
         if (_frames == WarmFrames) _clock.Restart();
         if (_frames <= WarmFrames) return;
-        _cleared += _art.Drawer.LastFill.Cleared;
-        _drawn += _art.Drawer.LastFill.Drawn;
+        var fill = _art.Drawer.LastFill;
+        _cleared += fill.Cleared;
+        _blended += fill.Blended;
+        _opaque += fill.Opaque;
         if (_frames < WarmFrames + TimedFrames) return;
 
         double ms = _clock.Elapsed.TotalMilliseconds / TimedFrames;
         Result = WindowRuns.Figure("frame", ms) + "\n"
             + $"  stage (Stage_001, 28 items placed, update + draw) {_width}×{_height}: mean frame {ms:F3} ms ({1000.0 / ms:F0} fps)\n"
-            + $"  fill per frame: {_cleared / TimedFrames:F2} screens cleared, {_drawn / TimedFrames:F2} screens of quads; "
+            + $"  fill per frame: {_cleared / TimedFrames:F2} screens cleared, {_blended / TimedFrames:F2} blended, {_opaque / TimedFrames:F2} drawn opaque; "
             + $"last draw {_art.Textures.LastDraw}\n"
             + $"  GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
         Exit();

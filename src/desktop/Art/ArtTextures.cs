@@ -303,7 +303,7 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image));
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
             variant.Raster = new ArtRaster(variant.Density, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
             ResidentBytes += result.Bytes;

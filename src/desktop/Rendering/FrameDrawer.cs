@@ -10,9 +10,11 @@ namespace Nokuru.Desktop.Rendering;
 /// <summary>
 /// Executes composed passes on the GPU: each pass binds its target (the back buffer, or a render texture's target),
 /// clears it as its camera says, and draws its commands in order through one <see cref="QuadBatch"/>: pictures
-/// (quads and nine-slices, split along the tiles of large rasters), solid quads, render textures and texts. Colours
-/// come straight and are premultiplied here. A command wholly off its target draws nothing and asks for no art.
-/// Main thread only, between MonoGame's clear and present.
+/// (quads and nine-slices, split along the tiles of large rasters; runs of layers as their stack, see
+/// <see cref="ArtStacks"/>), solid quads, render textures and texts. Colours come straight and are premultiplied here.
+/// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending, and
+/// one that covers the whole target spares the clear and everything under it. Main thread only, between MonoGame's
+/// clear and present.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -23,7 +25,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly TextDrawer _text;
     private readonly ILog _log;
     private readonly List<PassSnapshot> _passes = new(8);
-    private readonly PassArt _passArt = new();
+    private readonly PassArt _passArt;
     private readonly QuadPiece[] _pieces = new QuadPiece[9];
     private readonly HashSet<Type> _unknownTextures = new();
     // Texture passes drawn before all their art was rasterised, drawn again each draw until it is: a close-up camera
@@ -34,8 +36,9 @@ public sealed class FrameDrawer : IDisposable
     private bool _artMissing;
     private double _cleared;
 
-    public FrameDrawer(GraphicsDevice device, GameFonts fonts, ArtTextures art, ILog log)
+    public FrameDrawer(GraphicsDevice device, GameFonts fonts, ArtTextures art, ArtStacks stacks, ILog log)
     {
+        _passArt = new PassArt(stacks);
         _device = device;
         _art = art;
         _log = log;
@@ -47,9 +50,10 @@ public sealed class FrameDrawer : IDisposable
     public ArtTextures Art => _art;
 
     /// <summary>
-    /// The last draw's fill in back buffers of pixels: those cleared, and those the quads covered (into textures too).
+    /// The last draw's fill in back buffers of pixels: those cleared, those the quads blended and those they drew
+    /// opaque (into textures too).
     /// </summary>
-    public (double Cleared, double Drawn) LastFill { get; private set; }
+    public (double Cleared, double Blended, double Opaque) LastFill { get; private set; }
 
     /// <summary>
     /// Draws what <paramref name="schedule"/> holds for this draw, the screen passes into the back buffer; uploads of
@@ -60,7 +64,8 @@ public sealed class FrameDrawer : IDisposable
     {
         _art.BeginDraw(uploadBytes);
         _text.BeginDraw();
-        _batch.PixelsDrawn = 0;
+        _batch.PixelsBlended = 0;
+        _batch.PixelsOpaque = 0;
         _cleared = 0;
         schedule.CollectForDraw(_passes, redrawTextures);
         try
@@ -75,7 +80,7 @@ public sealed class FrameDrawer : IDisposable
             _passes.Clear();
             var screen = _device.PresentationParameters;
             double area = Math.Max(1.0, (double)screen.BackBufferWidth * screen.BackBufferHeight);
-            LastFill = (_cleared / area, _batch.PixelsDrawn / area);
+            LastFill = (_cleared / area, _batch.PixelsBlended / area, _batch.PixelsOpaque / area);
             _art.EndDraw();
             _targets.EndDraw();
         }
@@ -100,11 +105,15 @@ public sealed class FrameDrawer : IDisposable
         }
 
         _device.SetRenderTarget(null);
-        // Cameras that do not clear draw over black, not over whatever the last frame left.
-        _device.Clear(XnaColor.Black);
-        _cleared += (double)_device.PresentationParameters.BackBufferWidth * _device.PresentationParameters.BackBufferHeight;
+        bool first = true;
         foreach (var pass in _passes)
-            if (pass.IsScreen) DrawPass(pass);
+        {
+            if (!pass.IsScreen) continue;
+            // Cameras that do not clear draw over black, not over whatever the last frame left.
+            DrawPass(pass, clearToBlack: first);
+            first = false;
+        }
+        if (first) Clear(XnaColor.Black, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
 
         schedule.MarkDrawn();
     }
@@ -114,7 +123,7 @@ public sealed class FrameDrawer : IDisposable
     {
         _device.SetRenderTarget(_targets.ForRendering(pass.Target!));
         _artMissing = false;
-        DrawPass(pass);
+        DrawPass(pass, clearToBlack: false);
         _targets.MarkRendered(pass.Target!);
         return !_artMissing;
     }
@@ -153,18 +162,18 @@ public sealed class FrameDrawer : IDisposable
         return new XnaColor(Math.Clamp(color.R, 0f, 1f) * a, Math.Clamp(color.G, 0f, 1f) * a, Math.Clamp(color.B, 0f, 1f) * a, a);
     }
 
-    private void DrawPass(PassSnapshot pass)
+    private void DrawPass(PassSnapshot pass, bool clearToBlack)
     {
-        if (pass.ClearFlags == CameraClearFlags.SolidColor)
-        {
-            _device.Clear(Premultiply(pass.BackgroundColor));
-            _cleared += (double)pass.PixelWidth * pass.PixelHeight;
-        }
         _passArt.Resolve(pass, _art);
+        if (!_passArt.Covered)
+        {
+            if (pass.ClearFlags == CameraClearFlags.SolidColor) Clear(Premultiply(pass.BackgroundColor), pass.PixelWidth, pass.PixelHeight);
+            else if (clearToBlack) Clear(XnaColor.Black, pass.PixelWidth, pass.PixelHeight);
+        }
         // The pass was composed for its own size; if the window changed since, the picture scales to fit.
         _batch.Begin(Math.Max(pass.PixelWidth, 1), Math.Max(pass.PixelHeight, 1));
         var commands = pass.Commands;
-        for (int i = 0; i < commands.Length; i++)
+        for (int i = _passArt.FirstDrawn; i < commands.Length; i++)
         {
             if (!_passArt.IsShown(i)) continue;
             ref readonly var command = ref commands[i];
@@ -175,6 +184,12 @@ public sealed class FrameDrawer : IDisposable
         _batch.End();
         _artMissing |= _passArt.ArtMissing;
         _passArt.Clear();
+    }
+
+    private void Clear(XnaColor color, int width, int height)
+    {
+        _device.Clear(color);
+        _cleared += (double)width * height;
     }
 
     private void DrawQuad(in DrawCommand command, in Matrix4x4 localToPixels, ArtRaster? raster)
@@ -202,16 +217,18 @@ public sealed class FrameDrawer : IDisposable
             case ArtTexture:
                 if (raster == null) return;
                 var tiles = raster.Tiles;
+                bool untinted = color == XnaColor.White;
                 for (int p = 0; p < count; p++)
                     for (int t = 0; t < tiles.Count; t++)
-                        DrawTile(_pieces[p], tiles[t].Rect, raster.OriginX, raster.OriginY, tiles[t].Texture, raster.Density, localToPixels, color);
+                        DrawTile(_pieces[p], tiles[t].Rect, raster.OriginX, raster.OriginY, tiles[t].Texture, raster.Density,
+                            localToPixels, color, untinted && tiles[t].Opaque);
                 break;
             case RenderTexture renderTexture:
                 var target = _targets.ForShowing(renderTexture);
                 if (target == null) return;
                 var whole = new Art.TileRect(0, 0, target.Width, target.Height, 0, 0, 0, 0);
                 float density = target.Width / MathF.Max(renderTexture.Width, 1f);
-                for (int p = 0; p < count; p++) DrawTile(_pieces[p], whole, 0, 0, target, density, localToPixels, color);
+                for (int p = 0; p < count; p++) DrawTile(_pieces[p], whole, 0, 0, target, density, localToPixels, color, opaque: false);
                 break;
             default:
                 if (_unknownTextures.Add(command.Texture.GetType()))
@@ -223,7 +240,7 @@ public sealed class FrameDrawer : IDisposable
     // The part of a piece within one tile, with the tile's texture coordinates (its gutter skipped). A raster of a
     // region starts at (originX, originY) of the whole picture's pixels.
     private void DrawTile(in QuadPiece piece, in TileRect tile, int originX, int originY, Texture2D texture, float density,
-        in Matrix4x4 localToPixels, XnaColor color)
+        in Matrix4x4 localToPixels, XnaColor color, bool opaque)
     {
         var region = new Nokuru.Host.Geometry.Rect((originX + tile.X) / density, (originY + tile.Y) / density,
             tile.Width / density, tile.Height / density);
@@ -236,7 +253,7 @@ public sealed class FrameDrawer : IDisposable
         _batch.Add(texture,
             At(l.XMin, l.YMin, localToPixels), At(l.XMin, l.YMax, localToPixels),
             At(l.XMax, l.YMax, localToPixels), At(l.XMax, l.YMin, localToPixels),
-            new Vector2(u0, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop), new Vector2(u1, vBottom), color);
+            new Vector2(u0, vBottom), new Vector2(u0, vTop), new Vector2(u1, vTop), new Vector2(u1, vBottom), color, opaque);
     }
 
     private static Vector2 At(float x, float y, in Matrix4x4 m) => PassArt.At(x, y, m);

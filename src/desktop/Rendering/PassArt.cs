@@ -8,23 +8,43 @@ namespace Nokuru.Desktop.Rendering;
 /// <summary>
 /// What one pass draws, worked out before it is drawn: for each command, where its local units fall on the target (its
 /// world matrix times the pass's world-to-screen) and whether it comes near the target at all; for a picture of SVG art
-/// also the density its size needs, the part of it that shows and the raster chosen to draw it with. Nothing here
-/// touches the GPU, so the headless tests choose rasters exactly as the window does. The arrays only grow: a steady
-/// frame allocates nothing. Main thread only.
+/// also the density its size needs, the part of it that shows and the raster chosen to draw it with. A run of layers
+/// (see <see cref="ArtStacks"/>) is drawn by its first command with the stack's raster, and the others draw nothing.
+/// The last picture that covers the whole target with an opaque raster is where drawing starts (<see cref="FirstDrawn"/>):
+/// what lies under it, the target's clear included, would never show. Nothing here touches the GPU, so the headless
+/// tests choose rasters exactly as the window does. The arrays only grow: a steady frame allocates nothing. Main
+/// thread only.
 /// </summary>
 public sealed class PassArt
 {
+    private readonly ArtStacks? _stacks;
     private Matrix4x4[] _localToPixels = new Matrix4x4[64];
     private bool[] _shown = new bool[64];
     private float[] _needed = new float[64];
     private Rect[] _visible = new Rect[64];
     private ArtRaster?[] _rasters = new ArtRaster?[64];
+    private ArtTexture?[] _pictures = new ArtTexture?[64];
+
+    /// <param name="stacks">Where runs of layers are drawn as one; null draws every layer on its own.</param>
+    public PassArt(ArtStacks? stacks = null)
+    {
+        _stacks = stacks;
+    }
 
     /// <summary>Commands of the pass resolved last.</summary>
     public int Count { get; private set; }
 
     /// <summary>Whether some picture of the pass had no raster to draw yet.</summary>
     public bool ArtMissing { get; private set; }
+
+    /// <summary>
+    /// The first command to draw: 0, or the last one that covers the whole target with an opaque raster, in which case
+    /// the target needs no clear either.
+    /// </summary>
+    public int FirstDrawn { get; private set; }
+
+    /// <summary>Whether <see cref="FirstDrawn"/> covers the target.</summary>
+    public bool Covered { get; private set; }
 
     public ref readonly Matrix4x4 LocalToPixels(int index) => ref _localToPixels[index];
 
@@ -40,14 +60,20 @@ public sealed class PassArt
     /// <summary>The raster a picture is drawn with; null for other commands and while none is there.</summary>
     public ArtRaster? Raster(int index) => _rasters[index];
 
+    /// <summary>The picture a command draws: its own, or the stack it begins; null for other commands.</summary>
+    public ArtTexture? Picture(int index) => _pictures[index];
+
     /// <summary>Works out every command of <paramref name="pass"/>, asking <paramref name="art"/> for the rasters.</summary>
     public void Resolve(PassSnapshot pass, ArtTextures art)
     {
         var commands = pass.Commands;
         Grow(commands.Length);
         Array.Clear(_rasters, 0, Count);
+        Array.Clear(_pictures, 0, Count);
         Count = commands.Length;
         ArtMissing = false;
+        FirstDrawn = 0;
+        Covered = false;
         var toScreen = pass.WorldToScreen;
         int width = pass.PixelWidth, height = pass.PixelHeight;
         for (int i = 0; i < commands.Length; i++)
@@ -60,10 +86,25 @@ public sealed class PassArt
             _visible[i] = default;
             // A picture under one step of 8-bit alpha shows nothing, so it needs no art.
             if (!_shown[i] || command.Texture is not ArtTexture picture || command.Color.A * 255f < 1f) continue;
+            int run = 1;
+            if (_stacks?.StackAt(commands, i, out run) is { } stack) picture = stack;
+            _pictures[i] = picture;
             _needed[i] = RasterDensity.Needed(command, localToPixels);
             _visible[i] = VisibleSource(command, localToPixels, width, height);
             _rasters[i] = art.Resolve(picture, _needed[i], _visible[i]);
             if (_rasters[i] == null) ArtMissing = true;
+            else if (CoversTarget(command, _rasters[i]!, localToPixels, width, height))
+            {
+                FirstDrawn = i;
+                Covered = true;
+            }
+            for (int k = 1; k < run; k++)
+            {
+                _shown[i + k] = false;
+                _needed[i + k] = 0f;
+                _visible[i + k] = default;
+            }
+            i += run - 1;
         }
     }
 
@@ -71,6 +112,7 @@ public sealed class PassArt
     public void Clear()
     {
         Array.Clear(_rasters, 0, Count);
+        Array.Clear(_pictures, 0, Count);
         Count = 0;
     }
 
@@ -113,6 +155,15 @@ public sealed class PassArt
             (xMax - xMin) * kx, (yMax - yMin) * ky);
     }
 
+    // An upright, untinted quad whose raster is opaque everywhere and whose corners lie outside the target.
+    private static bool CoversTarget(in DrawCommand command, ArtRaster raster, in Matrix4x4 m, int width, int height)
+    {
+        if (!raster.Opaque || command.Kind != DrawKind.Quad || command.Color.A < 1f || m.M12 != 0f || m.M21 != 0f) return false;
+        var a = At(command.Local.XMin, command.Local.YMin, m);
+        var b = At(command.Local.XMax, command.Local.YMax, m);
+        return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Max(a.Y, b.Y) >= height;
+    }
+
     internal static Vector2 At(float x, float y, in Matrix4x4 m) =>
         new(x * m.M11 + y * m.M21 + m.M41, x * m.M12 + y * m.M22 + m.M42);
 
@@ -139,5 +190,6 @@ public sealed class PassArt
         Array.Resize(ref _needed, size);
         Array.Resize(ref _visible, size);
         Array.Resize(ref _rasters, size);
+        Array.Resize(ref _pictures, size);
     }
 }

@@ -20,8 +20,9 @@ public sealed class WindowArt : IDisposable
     {
         _engine = engine;
         var rasters = new RasterCache();
-        Textures = new ArtTextures(new TextureUploader(device), rasters, texture => engine.Art.ReadSource(texture), log);
-        Drawer = new FrameDrawer(device, fonts, Textures, log);
+        var stacks = new ArtStacks();
+        Textures = new ArtTextures(new TextureUploader(device), rasters, texture => stacks.ReadSource(texture, engine.Art.ReadSource), log);
+        Drawer = new FrameDrawer(device, fonts, Textures, stacks, log);
 
         // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
         var loader = SceneLoader.Of(engine);

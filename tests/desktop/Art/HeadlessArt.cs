@@ -10,8 +10,8 @@ namespace Nokuru.Tests.Desktop.Art;
 
 /// <summary>
 /// The window's drawing without a GPU, on a headless engine: the engine's frames are recorded as in the window, and each
-/// <see cref="Draw"/> resolves every pass through <see cref="PassArt"/> into <see cref="ArtTextures"/> as the frame
-/// drawer does. Rasters come with their sizes but no pixels, and tiles stand for textures; after each draw the workers
+/// <see cref="Draw"/> resolves every pass through <see cref="PassArt"/> (with stacks of layers) into
+/// <see cref="ArtTextures"/> as the frame drawer does. Rasters come with their sizes but no pixels, and tiles stand for textures; after each draw the workers
 /// are waited for (with a timeout), so what a draw asked for is there to upload in the next, as a fast machine would
 /// have it.
 /// </summary>
@@ -22,7 +22,7 @@ internal sealed class HeadlessArt : IDisposable
     private readonly Engine _engine;
     private readonly FrameRecorder _recorder = new();
     private readonly List<PassSnapshot> _passes = new();
-    private readonly PassArt _passArt = new();
+    private readonly PassArt _passArt;
     private readonly List<Drawing> _drawn = new();
     private object? _sceneDrawn;
 
@@ -30,7 +30,9 @@ internal sealed class HeadlessArt : IDisposable
     {
         _engine = engine;
         engine.Renderer = _recorder;
-        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), engine.Art.ReadSource, log);
+        var stacks = new ArtStacks();
+        _passArt = new PassArt(stacks);
+        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), t => stacks.ReadSource(t, engine.Art.ReadSource), log);
     }
 
     public ArtTextures Art { get; }
@@ -63,7 +65,7 @@ internal sealed class HeadlessArt : IDisposable
             var commands = pass.Commands;
             for (int i = 0; i < commands.Length; i++)
             {
-                if (commands[i].Texture is not ArtTexture texture || _passArt.Needed(i) <= 0f) continue;
+                if (_passArt.Picture(i) is not { } texture || _passArt.Needed(i) <= 0f) continue;
                 var visible = Clip(_passArt.Visible(i), texture);
                 if (visible.Width <= 0f || visible.Height <= 0f) continue;
                 int occurrence = 0;
@@ -92,7 +94,7 @@ internal sealed class HeadlessArt : IDisposable
     /// <summary>A raster of the size the rasteriser would make, in the tiles it would cut, with no pixels drawn.</summary>
     public static RasterResult SizeOnly(string source, RasterKey key)
     {
-        var size = SvgSize.Parse(source);
+        var size = SvgSize.Parse(source.Split(SvgRasterizer.LayerSeparator)[0]);
         int fullWidth = Math.Max((int)Math.Ceiling(size.Width * (double)key.Scale - 1e-4), 1);
         int fullHeight = Math.Max((int)Math.Ceiling(size.Height * (double)key.Scale - 1e-4), 1);
         int x0 = 0, y0 = 0, x1 = fullWidth, y1 = fullHeight;

@@ -41,16 +41,8 @@ public sealed class SharpArtTests : IDisposable
     {
         Happen("the opening deal", until: () => GameStateAccess.playingMode == PlayingMode.Temporary, frames: 30 * 20);
 
-        _happening = "a zoom";
-        var centre = Camera.Main!.WorldToScreenPoint(new Vector3(Controller.viewportRect.Center, 0f));
-        _run.Host.Input.MouseMove(new Vector2(centre.X, centre.Y));
-        for (int i = 0; i < 4; i++)
-        {
-            _run.Host.Input.Scroll(0.5f);
-            Frame();
-        }
+        Zoom("a zoom", notches: 4);
         Assert.True(Controller.stageTransform!.LocalScale.X > 1.2f, "the wheel should have zoomed the picture in");
-        Frames(30);
 
         _happening = "a deal";
         for (int i = 0; i < 30 * 120 && !(_run.Player.placements.Count >= 1 && GameStateAccess.playingMode == PlayingMode.Temporary); i++)
@@ -64,10 +56,28 @@ public sealed class SharpArtTests : IDisposable
         Resize("a resize", 1600, 900);
         Resize("fullscreen", 1920, 1080);
         Resize("leaving fullscreen", 1280, 720);
+        Resize("fullscreen on a larger screen", 2560, 1440);
+        Zoom("a zoom in fullscreen", notches: 20);
+        Assert.True(Controller.stageTransform!.LocalScale.X >= 1.5f, "the wheel should have zoomed the picture in as far as it goes");
+        Resize("leaving fullscreen", 1280, 720);
 
         Assert.True(_soft.Count == 0,
             $"{_soft.Count} drawings were drawn at another density than they need, three frames after it settled:\n"
             + string.Join("\n", _soft.Take(20)));
+    }
+
+    // Wheel notches over the middle of the picture, one a frame, then the stage eases to rest.
+    private void Zoom(string happening, int notches)
+    {
+        _happening = happening;
+        var centre = Camera.Main!.WorldToScreenPoint(new Vector3(Controller.viewportRect.Center, 0f));
+        _run.Host.Input.MouseMove(new Vector2(centre.X, centre.Y));
+        for (int i = 0; i < notches; i++)
+        {
+            _run.Host.Input.Scroll(0.5f);
+            Frame();
+        }
+        Frames(30);
     }
 
     private void Happen(string happening, Func<bool> until, int frames)
