@@ -85,9 +85,9 @@ public static class SvgRasterizer
                     Free(tiles);
                     return RasterResult.Failed($"SkiaSharp could not make a {rect.ImageWidth}×{rect.ImageHeight} surface");
                 }
-                image.Opaque = AllOpaque(image.Span);
                 tiles[i] = new RasterTile(rect, image);
             }
+            MarkOpaque(tiles, x0, y0, fullWidth, fullHeight, first.NominalWidth * scale, first.NominalHeight * scale);
             return RasterResult.OfTiles(tiles, width, height, x0, y0);
         }
         catch (Exception e)
@@ -159,12 +159,41 @@ public static class SvgRasterizer
         return true;
     }
 
-    private static bool AllOpaque(ReadOnlySpan<byte> pixels)
+    // A raster is opaque when every pixel is. Where the picture's right or bottom edge falls inside a pixel, that last
+    // column or row is partly transparent though the picture is not: a raster opaque but for it takes its neighbour's
+    // colour there (a drawing shows less than a pixel of it), so an opaque picture stays opaque at every density.
+    private static void MarkOpaque(RasterTile[] tiles, int x0, int y0, int fullWidth, int fullHeight, float exactWidth, float exactHeight)
+    {
+        bool partialRight = fullWidth > exactWidth + 1e-3f, partialBottom = fullHeight > exactHeight + 1e-3f;
+        foreach (var tile in tiles)
+        {
+            var rect = tile.Rect;
+            int columns = rect.ImageWidth, rows = rect.ImageHeight;
+            if (partialRight && x0 + rect.X + rect.Width == fullWidth && columns > 1) columns--;
+            if (partialBottom && y0 + rect.Y + rect.Height == fullHeight && rows > 1) rows--;
+            if (!AllOpaque(tile.Image.Span, tile.Image.Width, columns, rows)) return;
+        }
+        foreach (var tile in tiles)
+        {
+            var image = tile.Image;
+            var pixels = MemoryMarshal.Cast<byte, uint>(image.Span);
+            int width = image.Width, height = image.Height;
+            if (partialRight && x0 + tile.Rect.X + tile.Rect.Width == fullWidth && width > 1)
+                for (int y = 0; y < height; y++) pixels[y * width + width - 1] = pixels[y * width + width - 2];
+            if (partialBottom && y0 + tile.Rect.Y + tile.Rect.Height == fullHeight && height > 1)
+                pixels.Slice((height - 2) * width, width).CopyTo(pixels.Slice((height - 1) * width, width));
+            image.Opaque = true;
+        }
+    }
+
+    private static bool AllOpaque(Span<byte> bytes, int width, int columns, int rows)
     {
         // RGBA bytes read as little-endian words: alpha is the top byte.
-        foreach (uint pixel in MemoryMarshal.Cast<byte, uint>(pixels))
-            if (pixel < 0xFF000000u) return false;
-        return pixels.Length > 0;
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        for (int y = 0; y < rows; y++)
+            foreach (uint pixel in pixels.Slice(y * width, columns))
+                if (pixel < 0xFF000000u) return false;
+        return rows > 0 && columns > 0;
     }
 
     private static void Free(RasterTile?[] tiles)

@@ -126,12 +126,17 @@ public class SvgRasterizerTests
     }
 
     [Theory]
-    [InlineData(RedSky, true)]
-    [InlineData(BlueLeftHalf, false)]
-    [InlineData(HalfRedSquare, false)]
-    public void ARasterIsOpaqueOnlyWhenEveryPixelIs(string source, bool opaque)
+    [InlineData(RedSky, 2f, true)]
+    [InlineData(RedSky, 0.7f, true)] // 2.8 pixels: the edge falls inside the last column, which takes its neighbour's colour
+    [InlineData(RedSky, 1.3f, true)]
+    [InlineData(BlueLeftHalf, 2f, false)]
+    [InlineData(HalfRedSquare, 0.7f, false)]
+    public void ARasterIsOpaqueWhenEveryPixelOfThePictureIs(string source, float scale, bool opaque)
     {
-        Assert.Equal(opaque, SvgRasterizer.Rasterize(source, 2f).Opaque);
+        var result = SvgRasterizer.Rasterize(source, scale);
+
+        Assert.Equal(opaque, result.Opaque);
+        if (opaque) Assert.All(result.Image!.Pixels.Where((_, i) => i % 4 == 3), alpha => Assert.Equal(255, alpha));
     }
 
     [Fact]
