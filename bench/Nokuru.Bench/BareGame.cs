@@ -4,7 +4,7 @@ using Microsoft.Xna.Framework;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The bare MonoGame program, the anchor of the window benchmarks: a window of the size asked for that clears and
+/// The bare MonoGame program, the anchor of the memory benchmark: a window of the size asked for that clears and
 /// presents, VSync and the fixed time step off, for <see cref="WarmFrames"/> and then <see cref="TimedFrames"/> frames.
 /// It reports its mean frame (clear and present) and its peak resident memory. Run with <c>bare-window WxH</c>.
 /// </summary>

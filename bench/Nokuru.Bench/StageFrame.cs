@@ -3,34 +3,25 @@ using Nokuru.Host.Diagnostics;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// <c>stage-frame [WxH ...]</c>: for each window size, <see cref="StageFrameGame"/> and then the bare program
-/// (<see cref="BareGame"/>), each in a window of its own (needs a display, e.g. Xvfb), and the stage's frame as a
-/// multiple of the bare program's.
+/// <c>stage-frame [WxH ...]</c>: for each window size, <see cref="StageFrameGame"/> in a window of its own (needs a
+/// display, e.g. Xvfb): the stage's frame against the bare program's and a one-picture frame's, measured in turns in
+/// that window.
 /// </summary>
 public static class StageFrame
 {
-    /// <summary>The parent: one pair of windows per size.</summary>
+    /// <summary>The parent: one window per size.</summary>
     public static int Run(TextWriter output, IReadOnlyList<string> sizes)
     {
-        output.WriteLine($"stage-frame: VSync and fixed time step off, {StageFrameGame.TimedFrames} timed frames after {StageFrameGame.WarmFrames} warm");
+        output.WriteLine($"stage-frame: VSync and fixed time step off, {StageFrameGame.WarmFrames} warm frames, then "
+            + $"{StageFrameGame.DefaultRounds} rounds of {StageFrameGame.BlockFrames} stage, bare and one-picture frames");
         int failures = 0;
         foreach (var size in sizes.Count > 0 ? sizes : WindowRuns.DefaultSizes)
-        {
-            var (stageExit, stage) = WindowRuns.Child(output, "stage-frame-window", size);
-            var (bareExit, bare) = WindowRuns.Child(output, "bare-window", size);
-            if (stageExit != 0 || bareExit != 0 || !stage.ContainsKey("frame") || !bare.ContainsKey("frame"))
-            {
-                output.WriteLine($"  {size}: a window failed");
-                failures++;
-                continue;
-            }
-            output.WriteLine($"  {size}: stage frame / bare frame = {stage["frame"] / bare["frame"]:F2} (goal at most 1.2)");
-        }
+            if (WindowRuns.Child(output, "stage-frame-window", size).ExitCode != 0) failures++;
         return failures == 0 ? 0 : 1;
     }
 
     /// <summary>The child: one stage window with a data folder of its own.</summary>
-    public static int RunWindow(TextWriter output, string size)
+    public static int RunWindow(TextWriter output, string size, int rounds = StageFrameGame.DefaultRounds)
     {
         var (width, height) = WindowRuns.ParseSize(size);
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-frame-").FullName;
@@ -38,7 +29,7 @@ public static class StageFrame
         DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
         try
         {
-            using var game = new StageFrameGame(folder, width, height);
+            using var game = new StageFrameGame(folder, width, height, rounds);
             game.Run();
             if (game.Result == null)
             {

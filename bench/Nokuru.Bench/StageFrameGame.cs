@@ -13,36 +13,45 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window: Stage_001 at the size asked for with every item placed by a careful
-/// autoplayer (played on a stepped clock before the first draw), its art made sharp, then timed frames of update and
-/// draw. VSync and the fixed time step are off, so a frame is as long as its work. It reports the mean frame, the
-/// fill (back buffers of pixels cleared, blended and drawn opaque per frame) and what the pictures were drawn with.
-/// MonoGame calls, in order: the constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame
-/// <see cref="Update"/> and <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
+/// The cost of a stage frame in a real window against the bare MonoGame program's frame: Stage_001 at the size asked
+/// for with every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
+/// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
+/// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
+/// with other work slows both alike. VSync and the fixed time step are off, so a frame is as long as its work. It
+/// reports the mean frames and their ratio, the stage frame's parts, its fill (back buffers of pixels cleared,
+/// blended and drawn opaque) and what its pictures were drawn with. MonoGame calls, in order: the constructor,
+/// <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>,
+/// and <see cref="UnloadContent"/> on exit.
 /// </summary>
 public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
 {
     public const int WarmFrames = 60;
-    public const int TimedFrames = 600;
+    public const int BlockFrames = 120;
+    public const int DefaultRounds = 5;
     private const int PlayLimit = 30 * 60 * 30;
 
     private readonly string _folder;
     private readonly int _width;
     private readonly int _height;
+    private readonly int _rounds;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
+    private readonly Stopwatch _part = new();
     private DesktopHost? _host;
     private StageAutoplayer? _player;
     private GameFonts? _fonts;
     private WindowArt? _art;
     private int _frames;
-    private double _cleared;
-    private double _blended;
-    private double _opaque;
+    private long _lastTicks;
+    private double _stageMs, _bareMs, _pictureMs, _updateMs, _drawMs;
+    private Microsoft.Xna.Framework.Graphics.SpriteBatch? _sprites;
+    private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
+    private double _cleared, _blended, _opaque;
 
-    public StageFrameGame(string folder, int width, int height)
+    public StageFrameGame(string folder, int width, int height, int rounds = DefaultRounds)
     {
         _folder = folder;
+        _rounds = rounds;
         _width = width;
         _height = height;
         _ = new GraphicsDeviceManager(this)
@@ -57,6 +66,14 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
 
     /// <summary>What the run found, once it has exited; null when it never reached the timed frames.</summary>
     public string? Result { get; private set; }
+
+    private enum Block { Stage, Bare, Picture }
+
+    // Warm frames are the stage's; then blocks of stage, bare and one-picture frames in turn.
+    private Block Current => _frames < WarmFrames ? Block.Stage : (Block)((_frames - WarmFrames) / BlockFrames % 3);
+
+    private bool IsTimed => _frames >= WarmFrames;
+
 
     protected override void Initialize()
     {
@@ -90,10 +107,19 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
             if (_art.Textures.PendingCount == 0) break;
             _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
         }
+        _sprites = new Microsoft.Xna.Framework.Graphics.SpriteBatch(GraphicsDevice);
+        var screen = GraphicsDevice.PresentationParameters;
+        _picture = new Microsoft.Xna.Framework.Graphics.Texture2D(GraphicsDevice, screen.BackBufferWidth, screen.BackBufferHeight);
+        var pixels = new Color[screen.BackBufferWidth * screen.BackBufferHeight];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color(i % screen.BackBufferWidth % 256, i / screen.BackBufferWidth % 256, 128);
+        _picture.SetData(pixels);
+        _clock.Start();
     }
 
     protected override void UnloadContent()
     {
+        _picture?.Dispose();
+        _sprites?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
         _host?.Dispose();
@@ -101,29 +127,67 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        _host!.RunFrame();
+        if (Current == Block.Stage)
+        {
+            _part.Restart();
+            _host!.RunFrame();
+            if (IsTimed) _updateMs += _part.Elapsed.TotalMilliseconds;
+        }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        _art!.Draw(_recorder.Schedule);
+        var block = Current;
+        if (block == Block.Bare)
+        {
+            GraphicsDevice.Clear(Color.CornflowerBlue);
+        }
+        else if (block == Block.Picture)
+        {
+            _sprites!.Begin(Microsoft.Xna.Framework.Graphics.SpriteSortMode.Deferred, Microsoft.Xna.Framework.Graphics.BlendState.Opaque,
+                Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
+            _sprites.Draw(_picture!, Vector2.Zero, Color.White);
+            _sprites.End();
+        }
+        else
+        {
+            _part.Restart();
+            _art!.Draw(_recorder.Schedule);
+            if (IsTimed)
+            {
+                _drawMs += _part.Elapsed.TotalMilliseconds;
+                var fill = _art.Drawer.LastFill;
+                _cleared += fill.Cleared;
+                _blended += fill.Blended;
+                _opaque += fill.Opaque;
+            }
+        }
         base.Draw(gameTime);
-        _frames++;
-        if (_frames == WarmFrames) _clock.Restart();
-        if (_frames <= WarmFrames) return;
-        var fill = _art.Drawer.LastFill;
-        _cleared += fill.Cleared;
-        _blended += fill.Blended;
-        _opaque += fill.Opaque;
-        if (_frames < WarmFrames + TimedFrames) return;
 
-        double ms = _clock.Elapsed.TotalMilliseconds / TimedFrames;
-        Result = WindowRuns.Figure("frame", ms) + "\n"
-            + $"  stage (Stage_001, 28 items placed, update + draw) {_width}×{_height}: mean frame {ms:F3} ms ({1000.0 / ms:F0} fps)\n"
-            + $"  fill per frame: {_cleared / TimedFrames:F2} screens cleared, {_blended / TimedFrames:F2} blended, {_opaque / TimedFrames:F2} drawn opaque; "
-            + $"last draw {_art.Textures.LastDraw}\n"
-            + $"  GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
+        // A frame runs from one draw's end to the next: update, draw and the present between them.
+        long now = _clock.ElapsedTicks;
+        double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
+        _lastTicks = now;
+        if (IsTimed)
+        {
+            if (block == Block.Bare) _bareMs += ms;
+            else if (block == Block.Picture) _pictureMs += ms;
+            else _stageMs += ms;
+        }
+        _frames++;
+        if (_frames < WarmFrames + 3 * _rounds * BlockFrames) return;
+
+        int frames = _rounds * BlockFrames;
+        double stage = _stageMs / frames, bareFrame = _bareMs / frames, picture = _pictureMs / frames;
+        Result = WindowRuns.Figure("frame", stage) + "\n" + WindowRuns.Figure("bare", bareFrame) + "\n"
+            + $"  {_width}×{_height}: stage (Stage_001, 28 items placed) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
+            + $"bare program {bareFrame:F3} ms: ratio {stage / bareFrame:F2} (goal at most 1.2); "
+            + $"one opaque picture over the window {picture:F3} ms: ratio {picture / bareFrame:F2}\n"
+            + $"    stage frame: engine update {_updateMs / frames:F3} ms, draw calls {_drawMs / frames:F3} ms, present and the rest "
+            + $"{stage - (_updateMs + _drawMs) / frames:F3} ms; fill {_cleared / frames:F2} screens cleared, {_blended / frames:F2} blended, "
+            + $"{_opaque / frames:F2} drawn opaque; last draw {_art!.Textures.LastDraw}\n"
+            + $"    GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
         Exit();
     }
 
