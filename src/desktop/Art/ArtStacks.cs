@@ -11,8 +11,8 @@ namespace Nokuru.Desktop.Art;
 /// the stack shows exactly what the layers would, for a quarter of their fill and GPU memory; and where the farthest is
 /// opaque, so is the stack, which then needs no blending. Only pictures of at least <see cref="MinArea"/> nominal pixels
 /// are stacked: small ones that sit on one another (a heart in its slot) change too often to share a raster. A stack
-/// is one <see cref="ArtTexture"/> kept for the run, named after its layers; its source is theirs joined (see
-/// <see cref="SvgRasterizer.LayerSeparator"/>). Main thread, except <see cref="LayersOf"/> and <see cref="ReadSource"/>.
+/// is one <see cref="ArtTexture"/> kept for the run, named after its layers, which are its source (see
+/// <see cref="ArtSources"/>). Main thread, except <see cref="LayersOf"/>.
 /// </summary>
 public sealed class ArtStacks
 {
@@ -58,19 +58,6 @@ public sealed class ArtStacks
     public IReadOnlyList<ArtTexture>? LayersOf(ArtTexture texture)
     {
         lock (_gate) return _layers.GetValueOrDefault(texture);
-    }
-
-    /// <summary>
-    /// The SVG markup of <paramref name="texture"/>: for a stack its layers' joined, farthest first, for any other
-    /// picture what <paramref name="readSource"/> reads. Null when a source cannot be read. Any thread.
-    /// </summary>
-    public string? ReadSource(ArtTexture texture, Func<ArtTexture, string?> readSource)
-    {
-        if (LayersOf(texture) is not { } layers) return readSource(texture);
-        var sources = new string[layers.Count];
-        for (int i = 0; i < sources.Length; i++)
-            if ((sources[i] = readSource(layers[i])!) == null) return null;
-        return string.Join(SvgRasterizer.LayerSeparator, sources);
     }
 
     // A whole, untinted picture large enough to stack.

@@ -31,7 +31,7 @@ public sealed class ArtTextures : IDisposable
 
     private readonly IRasterUploader _uploader;
     private readonly RasterCache _cache;
-    private readonly Func<ArtTexture, string?> _readSource;
+    private readonly ArtSources _sources;
     private readonly ILog _log;
     private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterVariant> _pending = new();
@@ -42,14 +42,14 @@ public sealed class ArtTextures : IDisposable
     private int _releaseSince;
     private int _releaseAt = -1;
 
-    /// <param name="readSource">The SVG markup of a picture (its file's text); called on a worker.</param>
+    /// <param name="sources">What each picture is drawn from; asked on a worker.</param>
     /// <param name="budgetBytes">What the rasters may take together.</param>
-    public ArtTextures(IRasterUploader uploader, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log,
+    public ArtTextures(IRasterUploader uploader, RasterCache cache, ArtSources sources, ILog log,
         long budgetBytes = RasterDensity.BudgetBytes)
     {
         _uploader = uploader;
         _cache = cache;
-        _readSource = readSource;
+        _sources = sources;
         _log = log;
         BudgetBytes = budgetBytes;
     }
@@ -224,10 +224,10 @@ public sealed class ArtTextures : IDisposable
         var variant = new RasterVariant(texture, density, region, need, DrawCount);
         variant.Task = Task.Run(async () =>
         {
-            var source = _readSource(texture);
-            if (source == null) return ((RasterKey?)null, RasterResult.Failed("its source cannot be read"));
-            var key = RasterKey.Of(source, density, region);
-            return ((RasterKey?)key, await _cache.Request(key, source).ConfigureAwait(false));
+            var source = _sources.Of(texture);
+            if (source.Error is { } error) return ((RasterKey?)null, RasterResult.Failed(error));
+            var key = new RasterKey(source.Hash, density, region);
+            return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
         });
         entry.Variants.Add(variant);
         _pending.Add(variant);

@@ -8,19 +8,16 @@ namespace Nokuru.Desktop.Art;
 /// each source is parsed once per run). At scale 1 one SVG unit is one pixel (100 SVG units are a world unit); the pixel
 /// size is the nominal size times the scale, rounded up, and the part past the art's edge stays transparent. A raster
 /// may be a region of the picture (a large picture drawn at a high density where only a part shows), and a raster
-/// larger than a tile comes in tiles (see <see cref="TileGrid"/>). A source may be a stack of pictures of one size, their
-/// sources joined by <see cref="LayerSeparator"/>: they are drawn into one raster in order, the first farthest. Each
-/// tile is drawn in pieces on several workers, since a large picture's cost is in the pixels it fills. A raster made for
-/// the GPU (<see cref="Rasterize(string, RasterKey)"/>) keeps its pixels in native memory; the others in managed arrays.
+/// larger than a tile comes in tiles (see <see cref="TileGrid"/>). A raster may also be a stack of pictures of one size,
+/// drawn into it in order, the first farthest. Each tile is drawn in pieces on several workers, since a large picture's
+/// cost is in the pixels it fills. A raster made for the GPU (the ones named by a <see cref="RasterKey"/>) keeps its
+/// pixels in native memory; the others in managed arrays.
 /// Safe to call from any thread: each call has its own surfaces, and a parsed picture is only read.
 /// </summary>
 public static class SvgRasterizer
 {
     /// <summary>The largest side of one raster (a whole picture, or a region), however many tiles it takes.</summary>
     public const int MaxSide = 8192;
-
-    /// <summary>Separates the pictures of a stack in one source; it is not a character XML may hold.</summary>
-    public const char LayerSeparator = '\0';
 
     // The side of the pieces a tile is drawn in, in parallel.
     private const int PieceSide = 512;
@@ -31,7 +28,11 @@ public static class SvgRasterizer
 
     /// <summary>Rasterises the raster a cache key names (its scale and region), in tiles fit for textures, for the GPU.</summary>
     public static RasterResult Rasterize(string svgSource, RasterKey key) =>
-        Draw(svgSource, key.Scale, key.Region, TileGrid.DefaultSide, native: true);
+        Rasterize([SvgPictures.Of(svgSource)], key);
+
+    /// <summary>As <see cref="Rasterize(string, RasterKey)"/> for parsed pictures of one size drawn in order, the first farthest.</summary>
+    public static RasterResult Rasterize(IReadOnlyList<SvgPicture> layers, RasterKey key) =>
+        Draw(layers, key.Scale, key.Region, TileGrid.DefaultSide, native: true);
 
     /// <summary>
     /// Rasterises <paramref name="region"/> (in the whole raster's pixels at <paramref name="scale"/>, cut to the
@@ -39,17 +40,22 @@ public static class SvgRasterizer
     /// </summary>
     public static RasterResult Rasterize(string svgSource, float scale, RasterRegion region = default,
         int tileSide = TileGrid.DefaultSide) =>
-        Draw(svgSource, scale, region, tileSide, native: false);
+        Draw([SvgPictures.Of(svgSource)], scale, region, tileSide, native: false);
 
-    private static RasterResult Draw(string svgSource, float scale, RasterRegion region, int tileSide, bool native)
+    private static RasterResult Draw(IReadOnlyList<SvgPicture> layers, float scale, RasterRegion region, int tileSide, bool native)
     {
         if (!float.IsFinite(scale) || scale <= 0)
             return RasterResult.Failed($"scale {scale} is not above 0");
-        if (string.IsNullOrWhiteSpace(svgSource))
-            return RasterResult.Failed("the SVG source is empty");
-        if (Layers(svgSource) is not { } layers)
-            return RasterResult.Failed(LayersError(svgSource));
+        if (layers.Count == 0)
+            return RasterResult.Failed("there is no picture to draw");
         var first = layers[0];
+        foreach (var layer in layers)
+        {
+            if (layer.Error is { } error)
+                return RasterResult.Failed(layers.Count == 1 ? error : $"a picture of the stack: {error}");
+            if (layer.NominalWidth != first.NominalWidth || layer.NominalHeight != first.NominalHeight)
+                return RasterResult.Failed("the pictures of the stack are not all of one size");
+        }
 
         // Rounding up by a hair less than a pixel keeps 10.5 units at scale 10 at 105 pixels, not 106.
         var fullWidth = Math.Max((int)Math.Ceiling(first.NominalWidth * (double)scale - 1e-4), 1);
@@ -97,30 +103,8 @@ public static class SvgRasterizer
         }
     }
 
-    // The parsed pictures of a source or stack, all of one size; null when one fails or the sizes differ.
-    private static SvgPicture[]? Layers(string svgSource)
-    {
-        var parts = svgSource.Split(LayerSeparator);
-        var layers = new SvgPicture[parts.Length];
-        for (int i = 0; i < parts.Length; i++)
-        {
-            layers[i] = SvgPictures.Of(parts[i]);
-            if (layers[i].Error != null) return null;
-            if (layers[i].NominalWidth != layers[0].NominalWidth || layers[i].NominalHeight != layers[0].NominalHeight) return null;
-        }
-        return layers;
-    }
-
-    private static string LayersError(string svgSource)
-    {
-        var parts = svgSource.Split(LayerSeparator);
-        foreach (var part in parts)
-            if (SvgPictures.Of(part).Error is { } error) return parts.Length == 1 ? error : $"a picture of the stack: {error}";
-        return "the pictures of the stack are not all of one size";
-    }
-
     // Draws the layers into an image whose top left is the whole raster's pixel (left, top), in pieces drawn in parallel.
-    private static bool DrawTile(RasterImage image, SvgPicture[] layers, float scale, int left, int top)
+    private static bool DrawTile(RasterImage image, IReadOnlyList<SvgPicture> layers, float scale, int left, int top)
     {
         var handle = image.IsNative ? default : GCHandle.Alloc(image.Pixels, GCHandleType.Pinned);
         try
@@ -145,7 +129,7 @@ public static class SvgRasterizer
         }
     }
 
-    private static bool DrawPiece(nint address, int stride, int x, int y, int width, int height, SvgPicture[] layers,
+    private static bool DrawPiece(nint address, int stride, int x, int y, int width, int height, IReadOnlyList<SvgPicture> layers,
         float scale, int left, int top)
     {
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -154,7 +138,7 @@ public static class SvgRasterizer
         var canvas = surface.Canvas;
         canvas.Translate(-(left + x), -(top + y));
         canvas.Scale(scale);
-        foreach (var layer in layers) canvas.DrawPicture(layer.Picture);
+        for (int i = 0; i < layers.Count; i++) canvas.DrawPicture(layers[i].Picture);
         canvas.Flush();
         return true;
     }

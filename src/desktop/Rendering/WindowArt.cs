@@ -19,9 +19,10 @@ public sealed class WindowArt : IDisposable
     public WindowArt(GraphicsDevice device, Engine engine, GameFonts fonts, ILog log)
     {
         _engine = engine;
-        var rasters = new RasterCache();
         var stacks = new ArtStacks();
-        Textures = new ArtTextures(new TextureUploader(device), rasters, texture => stacks.ReadSource(texture, engine.Art.ReadSource), log);
+        var sources = new ArtSources(engine.Art.ReadSource, stacks);
+        var rasters = new RasterCache();
+        Textures = new ArtTextures(new TextureUploader(device), rasters, sources, log);
         Drawer = new FrameDrawer(device, fonts, Textures, stacks, log);
 
         // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
@@ -32,11 +33,12 @@ public sealed class WindowArt : IDisposable
             float needed = engine.Screen.Height / 1000f;
             return Task.Run(async () =>
             {
-                if (engine.Art.ReadSource(texture) is not { } source) return;
+                var source = sources.Of(texture);
+                if (!source.Succeeded) return;
                 float density = MathF.Min(RasterDensity.OfLevel(RasterDensity.LevelFor(needed)), RasterDensity.Cap(texture.Width, texture.Height));
                 if (RasterDensity.BytesAt(density, texture.Width, texture.Height) > RasterDensity.WholeLimitBytes)
                     density = RasterDensity.BaseDensity(texture.Width, texture.Height);
-                await rasters.Request(source, density).ConfigureAwait(false);
+                await rasters.Request(new RasterKey(source.Hash, density), source.Layers).ConfigureAwait(false);
             });
         });
     }

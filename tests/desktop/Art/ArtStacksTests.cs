@@ -48,7 +48,7 @@ public sealed class ArtStacksTests
     }
 
     [Fact]
-    public void A_stack_is_one_picture_for_the_run_whose_source_is_its_layers_farthest_first()
+    public void A_stack_is_one_picture_for_the_run_drawn_from_its_layers_farthest_first()
     {
         var stacks = new ArtStacks();
         DrawCommand[] drawings = [Drawing(Sky), Drawing(Far), Drawing(Near)];
@@ -56,11 +56,26 @@ public sealed class ArtStacksTests
 
         Assert.Same(stack, stacks.StackAt(drawings, 0, out _));
         Assert.Equal([Sky, Far, Near], stacks.LayersOf(stack)!);
+        Assert.Null(stacks.LayersOf(Sky));
         Assert.Equal((2600f, 1750f), (stack.Width, stack.Height));
-        var source = stacks.ReadSource(stack, t => t.InlineSource);
-        Assert.Equal([Sky.InlineSource, Far.InlineSource, Near.InlineSource], source!.Split(SvgRasterizer.LayerSeparator));
-        Assert.Equal(Item.ArtPath, stacks.ReadSource(Item, t => t.ArtPath));
-        Assert.Null(stacks.ReadSource(stack, t => t == Far ? null : t.InlineSource));
+
+        var source = new ArtSources(t => t.InlineSource, stacks).Of(stack);
+        Assert.True(source.Succeeded);
+        Assert.Equal([SvgPictures.Of(Sky.InlineSource!), SvgPictures.Of(Far.InlineSource!), SvgPictures.Of(Near.InlineSource!)], source.Layers);
+        Assert.NotEqual(new ArtSources(t => t.InlineSource).Of(Sky).Hash, source.Hash);
+    }
+
+    [Fact]
+    public void A_stack_whose_layer_cannot_be_read_is_tried_again_next_time()
+    {
+        var stacks = new ArtStacks();
+        var stack = stacks.StackAt([Drawing(Sky), Drawing(Far)], 0, out _)!;
+        bool readable = false;
+        var sources = new ArtSources(t => t == Far && !readable ? null : t.InlineSource, stacks);
+
+        Assert.Contains("cannot be read", sources.Of(stack).Error);
+        readable = true;
+        Assert.True(sources.Of(stack).Succeeded);
     }
 
     [Fact]

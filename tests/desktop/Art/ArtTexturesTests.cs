@@ -12,11 +12,12 @@ public sealed class ArtTexturesTests : IDisposable
 
     public void Dispose() => _art.Dispose();
 
+    // A dot in a square: not one colour, so its density matters.
     private static ArtTexture Picture(string name, float side) =>
-        new("test:" + name, name, $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'/>", side, side);
+        new("test:" + name, name, $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'><circle cx='{side / 2}' cy='{side / 2}' r='{side / 4}'/></svg>", side, side);
 
     private void Make(long budget) =>
-        _art = new ArtTextures(new HeadlessArt.SizeOnlyUploader(), new RasterCache(HeadlessArt.SizeOnly), t => t.InlineSource, _log, budget);
+        _art = new ArtTextures(new HeadlessArt.SizeOnlyUploader(), new RasterCache(HeadlessArt.SizeOnly), new ArtSources(t => t.InlineSource), _log, budget);
 
     // Draws once, then waits for the workers, as a fast machine would have them.
     private float[] Draw(params (ArtTexture Picture, float Needed)[] drawings)

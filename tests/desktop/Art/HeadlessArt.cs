@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Desktop.Art;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Host;
-using Nokuru.Host.Art;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Rendering;
 
@@ -31,11 +30,15 @@ internal sealed class HeadlessArt : IDisposable
         _engine = engine;
         engine.Renderer = _recorder;
         var stacks = new ArtStacks();
+        Sources = new ArtSources(engine.Art.ReadSource, stacks);
         _passArt = new PassArt(stacks);
-        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), t => stacks.ReadSource(t, engine.Art.ReadSource), log);
+        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), Sources, log);
     }
 
     public ArtTextures Art { get; }
+
+    /// <summary>What the pictures are drawn from, each read and parsed once.</summary>
+    public ArtSources Sources { get; }
 
     /// <summary>Every picture the last draw drew, or tried to.</summary>
     public IReadOnlyList<Drawing> Drawn => _drawn;
@@ -92,9 +95,9 @@ internal sealed class HeadlessArt : IDisposable
             MathF.Min(visible.XMax, texture.Width), MathF.Min(visible.YMax, texture.Height));
 
     /// <summary>A raster of the size the rasteriser would make, in the tiles it would cut, with no pixels drawn.</summary>
-    public static RasterResult SizeOnly(string source, RasterKey key)
+    public static RasterResult SizeOnly(IReadOnlyList<SvgPicture> layers, RasterKey key)
     {
-        var size = SvgSize.Parse(source.Split(SvgRasterizer.LayerSeparator)[0]);
+        var size = (Width: layers[0].NominalWidth, Height: layers[0].NominalHeight);
         int fullWidth = Math.Max((int)Math.Ceiling(size.Width * (double)key.Scale - 1e-4), 1);
         int fullHeight = Math.Max((int)Math.Ceiling(size.Height * (double)key.Scale - 1e-4), 1);
         int x0 = 0, y0 = 0, x1 = fullWidth, y1 = fullHeight;

@@ -19,11 +19,11 @@ public class RasterCacheTests
 
         public void Release() => _gate.Set();
 
-        public RasterResult Rasterize(string source, RasterKey key)
+        public RasterResult Rasterize(IReadOnlyList<SvgPicture> layers, RasterKey key)
         {
             Interlocked.Increment(ref _calls);
             _gate.Wait();
-            return SvgRasterizer.Rasterize(source, key);
+            return SvgRasterizer.Rasterize(layers, key);
         }
     }
 
@@ -106,7 +106,7 @@ public class RasterCacheTests
     {
         var cache = new RasterCache();
         var key = RasterKey.Of(Square, 2f);
-        var result = await cache.Request(key, Square);
+        var result = await cache.Request(key, [SvgPictures.Of(Square)]);
         Assert.Equal(8 * 8 * 4, result.Image!.Span.Length);
 
         cache.Forget(key);

@@ -117,11 +117,11 @@ public class SvgRasterizerTests
     [Fact]
     public void AStackIsDrawnIntoOneRasterInOrderTheFirstFarthest()
     {
-        var result = SvgRasterizer.Rasterize(RedSky + SvgRasterizer.LayerSeparator + BlueLeftHalf, 1f);
+        using var result = SvgRasterizer.Rasterize([SvgPictures.Of(RedSky), SvgPictures.Of(BlueLeftHalf)], new RasterKey("stack", 1f));
 
-        var image = result.Image!;
-        Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(image, 0, 0));
-        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(image, 3, 3));
+        var pixels = result.Image!.Span;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, pixels[..4].ToArray());
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, pixels[^4..].ToArray());
         Assert.True(result.Opaque);
     }
 
@@ -139,14 +139,15 @@ public class SvgRasterizerTests
         if (opaque) Assert.All(result.Image!.Pixels.Where((_, i) => i % 4 == 3), alpha => Assert.Equal(255, alpha));
     }
 
-    [Fact]
-    public void AStackOfPicturesOfDifferentSizesIsRefused()
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 4'/>", "not all of one size")]
+    [InlineData("not svg", "a picture of the stack: the SVG does not parse")]
+    public void AStackWithAPictureOfAnotherSizeOrABrokenOneIsRefused(string other, string message)
     {
-        const string wider = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 4'/>";
-        var result = SvgRasterizer.Rasterize(RedSky + SvgRasterizer.LayerSeparator + wider, 1f);
+        var result = SvgRasterizer.Rasterize([SvgPictures.Of(RedSky), SvgPictures.Of(other)], new RasterKey("stack", 1f));
 
         Assert.False(result.Succeeded);
-        Assert.Contains("not all of one size", result.Error);
+        Assert.Contains(message, result.Error);
     }
 
     [Fact]

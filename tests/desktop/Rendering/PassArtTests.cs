@@ -14,7 +14,7 @@ public sealed class PassArtTests : IDisposable
     private const string OpaqueSource = "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'><rect width='200' height='200' fill='#336699'/></svg>";
     private const string SeeThroughSource = "<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'><rect width='200' height='200' fill='#336699' fill-opacity='0.5'/></svg>";
 
-    private readonly ArtTextures _art = new(new HeadlessArt.SizeOnlyUploader(), new RasterCache(), t => t.InlineSource, new CapturingLog());
+    private readonly ArtTextures _art = new(new HeadlessArt.SizeOnlyUploader(), new RasterCache(), new ArtSources(t => t.InlineSource), new CapturingLog());
 
     public void Dispose() => _art.Dispose();
 
