@@ -118,7 +118,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         _art!.Draw(_recorder.Schedule);
         base.Draw(gameTime);
         _frames++;
-        _peakTextures = Math.Max(_peakTextures, _art.Textures.ResidentBytes);
+        _peakTextures = Math.Max(_peakTextures, _art.Drawer.GpuBytes);
         if (_frames % 30 == 0) SampleHeap();
         if (_recorder.Schedule.LatestFrame <= _activeFrame) return;
 
@@ -150,7 +150,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
             + $"  memory {_width}×{_height}: Stage_001 played to {_player!.outcome?.ToString() ?? "no end"} in {_stageFrames} drawn frames; "
             + $"peak resident {WindowRuns.Megabytes(peak)} (at the end {WindowRuns.Megabytes(now)})\n"
             + $"  managed heap: peak committed {WindowRuns.Megabytes(_peakCommitted)}, large-object heap up to {WindowRuns.Megabytes(_peakLoh)} "
-            + $"with up to {WindowRuns.Megabytes(_peakLohFragmented)} fragmented; art textures up to {WindowRuns.Megabytes(_peakTextures)}";
+            + $"with up to {WindowRuns.Megabytes(_peakLohFragmented)} fragmented; textures (rasters, render targets, glyph atlases) up to {WindowRuns.Megabytes(_peakTextures)}";
     }
 
     private void SampleHeap()

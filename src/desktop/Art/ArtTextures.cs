@@ -11,7 +11,8 @@ namespace Nokuru.Desktop.Art;
 /// stands in (a sharper one before a softer one). A picture too large to keep whole at the density asked for (a stage
 /// picture zoomed in, or behind the close-up camera) is rasterised only around the part that shows, in regions on a
 /// grid, over a whole base at a low density for pans and zooms to fall back on.
-/// The rasters together stay within the budget: a raster that would pass it first makes room by letting go of what
+/// Every texture of the window together stays within the budget (the rasters, and the render targets and glyph
+/// atlases others report in <see cref="OtherBytes"/>): a raster that would pass it first makes room by letting go of what
 /// the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is not
 /// enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest softer.
 /// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is what only the old scene drew once a
@@ -43,7 +44,7 @@ public sealed class ArtTextures : IDisposable
     private int _releaseAt = -1;
 
     /// <param name="sources">What each picture is drawn from; asked on a worker.</param>
-    /// <param name="budgetBytes">What the rasters may take together.</param>
+    /// <param name="budgetBytes">What every texture of the window may take together.</param>
     public ArtTextures(IRasterUploader uploader, RasterCache cache, ArtSources sources, ILog log,
         long budgetBytes = RasterDensity.BudgetBytes)
     {
@@ -54,7 +55,14 @@ public sealed class ArtTextures : IDisposable
         BudgetBytes = budgetBytes;
     }
 
+    /// <summary>What every texture of the window may take together: the rasters and <see cref="OtherBytes"/>.</summary>
     public long BudgetBytes { get; }
+
+    /// <summary>
+    /// GPU bytes the window holds besides the rasters (render targets, glyph atlases), set before each draw: the
+    /// rasters keep within what is left of the budget.
+    /// </summary>
+    public long OtherBytes { get; set; }
 
     /// <summary>Draws begun so far.</summary>
     public int DrawCount { get; private set; }
@@ -267,7 +275,7 @@ public sealed class ArtTextures : IDisposable
         return Fits(need);
     }
 
-    private bool Fits(long need) => ResidentBytes + PendingBytes + need <= BudgetBytes;
+    private bool Fits(long need) => ResidentBytes + PendingBytes + OtherBytes + need <= BudgetBytes;
 
     private void ShareBudget()
     {
@@ -276,10 +284,11 @@ public sealed class ArtTextures : IDisposable
             if (entry.WantDraw != DrawCount) entry.Cut = 0; // not drawn: nothing to share
         long needed = 0;
         foreach (var entry in _wanting) needed += entry.WantedBytes + entry.BaseBytes;
-        long shared = RasterBudget.Share(_wanting, BudgetBytes);
-        bool over = needed > BudgetBytes;
+        long room = Math.Max(0, BudgetBytes - OtherBytes);
+        long shared = RasterBudget.Share(_wanting, room);
+        bool over = needed > room;
         if (over && !_overBudget)
-            _log.Info($"Art: the pictures drawn need {needed >> 20} MB, more than the {BudgetBytes >> 20} MB budget; the largest are drawn softer ({shared >> 20} MB).");
+            _log.Info($"Art: the pictures drawn need {needed >> 20} MB, more than the {room >> 20} MB the budget leaves them; the largest are drawn softer ({shared >> 20} MB).");
         _overBudget = over;
         _wanting.Clear();
     }

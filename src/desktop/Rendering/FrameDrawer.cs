@@ -23,6 +23,7 @@ public sealed class FrameDrawer : IDisposable
     private readonly RenderTargets _targets;
     private readonly QuadBatch _batch;
     private readonly TextDrawer _text;
+    private readonly GameFonts _fonts;
     private readonly ILog _log;
     private readonly List<PassSnapshot> _passes = new(8);
     private readonly PassArt _passArt;
@@ -39,6 +40,7 @@ public sealed class FrameDrawer : IDisposable
     public FrameDrawer(GraphicsDevice device, GameFonts fonts, ArtTextures art, ArtStacks stacks, ILog log)
     {
         _passArt = new PassArt(stacks);
+        _fonts = fonts;
         _device = device;
         _art = art;
         _log = log;
@@ -48,6 +50,9 @@ public sealed class FrameDrawer : IDisposable
     }
 
     public ArtTextures Art => _art;
+
+    /// <summary>GPU bytes of every texture the drawing holds: rasters, render targets and glyph atlases.</summary>
+    public long GpuBytes => _art.ResidentBytes + _targets.Bytes + _fonts.AtlasBytes;
 
     /// <summary>
     /// The last draw's fill in back buffers of pixels: those cleared, those the quads blended and those they drew
@@ -62,8 +67,9 @@ public sealed class FrameDrawer : IDisposable
     public void Draw(PassSchedule schedule, bool redrawTextures = false,
         long uploadBytes = ArtTextures.UploadBytesPerDraw)
     {
-        _art.BeginDraw(uploadBytes);
         _text.BeginDraw();
+        _art.OtherBytes = _targets.Bytes + _fonts.AtlasBytes;
+        _art.BeginDraw(uploadBytes);
         _batch.PixelsBlended = 0;
         _batch.PixelsOpaque = 0;
         _cleared = 0;

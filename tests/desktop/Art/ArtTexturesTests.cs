@@ -86,4 +86,17 @@ public sealed class ArtTexturesTests : IDisposable
         Assert.Equal(1f, drawn[1]);
         Assert.True(_art.ResidentBytes + _art.PendingBytes <= _art.BudgetBytes);
     }
+
+    [Fact]
+    public void The_budget_leaves_room_for_the_other_textures_of_the_window()
+    {
+        // 1000 × 1000 at 1 is 4 MB, which fits 4.5 MB alone but not beside 1 MB of render targets and glyph atlases.
+        Make(4_500_000);
+        var large = Picture("stage", 1000f);
+        Assert.Equal(1f, DrawSettled((large, 1f))[0]);
+
+        _art.OtherBytes = 1_000_000;
+        Assert.Equal(0.7071f, DrawSettled((large, 1f))[0], 3);
+        Assert.True(_art.ResidentBytes + _art.OtherBytes <= _art.BudgetBytes);
+    }
 }
