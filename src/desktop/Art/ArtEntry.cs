@@ -17,6 +17,9 @@ internal sealed class ArtEntry(ArtTexture texture)
     /// <summary>Buckets softer than its size needs that its drawings are asked for, to stay within the budget.</summary>
     public int Cut;
 
+    /// <summary>Found flat once its source was read (on a worker): it is drawn from a raster at the least density.</summary>
+    public volatile bool Flat;
+
     /// <summary>The draw whose wants <see cref="WantedBytes"/> and <see cref="BaseBytes"/> hold.</summary>
     public int WantDraw = -1;
 

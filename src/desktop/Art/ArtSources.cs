@@ -29,6 +29,9 @@ public sealed class ArtSources
     public sealed record Source(string Hash, SvgPicture[] Layers, string? Error)
     {
         public bool Succeeded => Error == null;
+
+        /// <summary>One flat picture: it looks the same at any density (see <see cref="SvgPicture.Flat"/>).</summary>
+        public bool Flat => Layers is [{ Flat: true }];
     }
 
     /// <summary>The source of <paramref name="texture"/>, read and parsed now if this run has not yet.</summary>

@@ -10,7 +10,8 @@ namespace Nokuru.Desktop.Art;
 /// <see cref="RasterCache"/> and uploaded on the main thread, and meanwhile the ready raster nearest to it in density
 /// stands in (a sharper one before a softer one). A picture too large to keep whole at the density asked for (a stage
 /// picture zoomed in, or behind the close-up camera) is rasterised only around the part that shows, in regions on a
-/// grid, over a whole base at a low density for pans and zooms to fall back on.
+/// grid, over a whole base at a low density for pans and zooms to fall back on. A flat picture (one colour throughout,
+/// such as a fade's cover stretched over the screen) looks the same at any density, so it is rasterised at the least.
 /// Every texture of the window together stays within the budget (the rasters, and the render targets and glyph
 /// atlases others report in <see cref="OtherBytes"/>): a raster that would pass it first makes room by letting go of what
 /// the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is not
@@ -120,6 +121,7 @@ public sealed class ArtTextures : IDisposable
             _entries.Add(texture, entry);
         }
 
+        if (entry.Flat) needed = RasterDensity.MinDensity;
         var plan = RasterDensity.Plan(texture.Width, texture.Height, needed, visible, entry.Cut);
         var need = entry.Cut == 0 ? plan : RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
         if (entry.Want(DrawCount, need, texture.Width, texture.Height)) _wanting.Add(entry);
@@ -234,7 +236,9 @@ public sealed class ArtTextures : IDisposable
         {
             var source = _sources.Of(texture);
             if (source.Error is { } error) return ((RasterKey?)null, RasterResult.Failed(error));
-            var key = new RasterKey(source.Hash, density, region);
+            // Asked for before it was known to be flat: made at the least density, which draws the same.
+            if (source.Flat) entry.Flat = true;
+            var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
             return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
         });
         entry.Variants.Add(variant);
@@ -313,7 +317,8 @@ public sealed class ArtTextures : IDisposable
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
                 tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
-            variant.Raster = new ArtRaster(variant.Density, result.OriginX, result.OriginY, result.Width, result.Height,
+            // The raster's own density: a flat picture's may be less than the one asked for.
+            variant.Raster = new ArtRaster(result.Tiles[0].Image.Scale, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
             ResidentBytes += result.Bytes;
         }

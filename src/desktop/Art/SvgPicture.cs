@@ -8,9 +8,10 @@ namespace Nokuru.Desktop.Art;
 /// </summary>
 public sealed class SvgPicture
 {
-    private SvgPicture(SKPicture? picture, float nominalWidth, float nominalHeight, long bytes, string? error)
+    private SvgPicture(SKPicture? picture, float nominalWidth, float nominalHeight, long bytes, bool flat, string? error)
     {
         Picture = picture;
+        Flat = flat;
         NominalWidth = nominalWidth;
         NominalHeight = nominalHeight;
         Bytes = bytes;
@@ -26,10 +27,16 @@ public sealed class SvgPicture
     /// <summary>About what its drawing commands take in native memory.</summary>
     public long Bytes { get; }
 
+    /// <summary>
+    /// Whether it is one colour throughout (a fade's cover, say), so that it looks the same at any density: known for
+    /// pictures of up to <see cref="SvgPictures.FlatTestArea"/> nominal pixels.
+    /// </summary>
+    public bool Flat { get; }
+
     public string? Error { get; }
 
-    internal static SvgPicture Of(SKPicture picture, float nominalWidth, float nominalHeight, long bytes) =>
-        new(picture, nominalWidth, nominalHeight, bytes, null);
+    internal static SvgPicture Of(SKPicture picture, float nominalWidth, float nominalHeight, long bytes, bool flat) =>
+        new(picture, nominalWidth, nominalHeight, bytes, flat, null);
 
-    internal static SvgPicture Failed(string error) => new(null, 0f, 0f, 0, error);
+    internal static SvgPicture Failed(string error) => new(null, 0f, 0f, 0, false, error);
 }

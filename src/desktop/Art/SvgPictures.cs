@@ -14,6 +14,9 @@ namespace Nokuru.Desktop.Art;
 /// </summary>
 public static class SvgPictures
 {
+    /// <summary>Pictures up to this many nominal pixels are drawn once at scale 1 to learn whether they are flat.</summary>
+    public const float FlatTestArea = 256f * 256f;
+
     private static readonly ConcurrentDictionary<string, Lazy<SvgPicture>> s_pictures = new(StringComparer.Ordinal);
 
     /// <summary>Sources parsed so far.</summary>
@@ -88,12 +91,27 @@ public static class SvgPictures
             // A picture of our own that holds the drawing, so the document and Svg.Skia's model go with `svg`.
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(drawn.CullRect).DrawPicture(drawn);
-            return SvgPicture.Of(recorder.EndRecording(), nominalWidth, nominalHeight, drawn.ApproximateBytesUsed);
+            var picture = recorder.EndRecording();
+            return SvgPicture.Of(picture, nominalWidth, nominalHeight, drawn.ApproximateBytesUsed, IsFlat(picture, width, height));
         }
         catch (Exception e)
         {
             return SvgPicture.Failed($"the SVG does not render: {e.GetType().Name}: {e.Message}");
         }
+    }
+
+    // Whether a small picture drawn at scale 1 fills its raster with one colour (its edge falling on whole pixels).
+    private static bool IsFlat(SKPicture picture, int width, int height)
+    {
+        if ((float)width * height > FlatTestArea) return false;
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.DrawPicture(picture);
+        }
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
+        return pixels.Length > 0 && !pixels.ContainsAnyExcept(pixels[0]);
     }
 
     // The art's size in SVG units: its width and height where they are given in plain units, else its viewBox.

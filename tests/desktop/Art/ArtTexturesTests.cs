@@ -16,6 +16,18 @@ public sealed class ArtTexturesTests : IDisposable
     private static ArtTexture Picture(string name, float side) =>
         new("test:" + name, name, $"<svg xmlns='http://www.w3.org/2000/svg' width='{side}' height='{side}'><circle cx='{side / 2}' cy='{side / 2}' r='{side / 4}'/></svg>", side, side);
 
+    [Fact]
+    public void A_flat_picture_is_drawn_from_a_raster_at_the_least_density_however_large_it_shows()
+    {
+        Make(RasterDensity.BudgetBytes);
+        var fade = new ArtTexture("test:fade", "fade", "<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'><rect width='16' height='16' fill='#fff'/></svg>", 16f, 16f);
+
+        Assert.Equal(RasterDensity.MinDensity, DrawSettled((fade, 120f))[0]);
+        _art.ReleaseUnused();
+        Assert.Equal(RasterDensity.BytesAt(RasterDensity.MinDensity, 16f, 16f), _art.ResidentBytes);
+        Assert.Equal(_art.LastDraw.Pictures, _art.LastDraw.Sharp);
+    }
+
     private void Make(long budget) =>
         _art = new ArtTextures(new HeadlessArt.SizeOnlyUploader(), new RasterCache(HeadlessArt.SizeOnly), new ArtSources(t => t.InlineSource), _log, budget);
 

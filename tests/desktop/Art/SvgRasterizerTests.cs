@@ -163,6 +163,17 @@ public class SvgRasterizerTests
         Assert.Equal(0, image.Span.Length);
     }
 
+    [Theory]
+    [InlineData(RedSky, true)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'/>", true)] // nothing at all is flat too
+    [InlineData(BlueLeftHalf, false)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 3.5 3.5'><rect width='3.5' height='3.5' fill='red'/></svg>", false)] // its edge halves a pixel
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='300' height='300'><rect width='300' height='300' fill='red'/></svg>", false)] // too large to test
+    public void APictureOfOneColourThroughoutIsFlat(string source, bool flat)
+    {
+        Assert.Equal(flat, SvgPictures.Of(source).Flat);
+    }
+
     [Fact]
     public void ASourceIsParsedOncePerRun()
     {
