@@ -16,7 +16,8 @@ namespace Nokuru.Bench;
 /// Stage_001 in a real window, reached the way the game reaches it (a first scene, the loading screen, the stage), with
 /// VSync and the fixed time step off. For the start-up (<see cref="Measure.StartUp"/>) the clock is the system's, so
 /// the loading screen keeps its real minimum time: the run reports how long the stage's load took to be ready, the
-/// loading screen's minimum, and what the stage's first drawn frame drew its pictures with, then closes. For the memory
+/// loading screen's minimum, how many draws the stage's first frame was held back for its art and what the first frame
+/// shown drew its pictures with, then closes. For the memory
 /// (<see cref="Measure.Memory"/>) a careful autoplayer plays the stage to its end on a stepped clock, every frame drawn:
 /// the run reports the peak resident memory, the managed heap and the textures. MonoGame calls, in order: the
 /// constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame <see cref="Update"/> and
@@ -43,7 +44,8 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
     private int _stageFrames;
     private double _loadAt = -1, _readyAt = -1, _activeAt = -1;
     private int _activeFrame = int.MaxValue;
-    private string _firstFrame = "", _sharpAfter = "never";
+    private string _firstFrame = "";
+    private int _heldDraws = -1;
     private long _peakCommitted, _peakLoh, _peakLohFragmented, _peakTextures;
     private float _loadingMinimum = float.NaN;
 
@@ -123,10 +125,11 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         if (_recorder.Schedule.LatestFrame <= _activeFrame) return;
 
         _stageFrames++;
-        var stats = _art.Textures.LastDraw;
-        if (_stageFrames == 1) _firstFrame = stats.ToString();
-        if (_sharpAfter == "never" && stats.Pictures > 0 && stats.Sharp == stats.Pictures)
-            _sharpAfter = _stageFrames == 1 ? "at its first frame" : $"after {_stageFrames} frames";
+        if (_art.SceneShown)
+        {
+            _firstFrame = _art.Textures.LastDraw.ToString();
+            _heldDraws = _art.HeldDraws;
+        }
         bool done = _measure == Measure.StartUp ? _stageFrames >= FramesAfterStart : _player!.outcome != null || _stageFrames >= PlayLimit;
         if (!done) return;
         SampleHeap();
@@ -140,7 +143,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         return WindowRuns.Figure("prepared", prepared) + "\n"
             + $"  start-up {_width}×{_height}: the stage's load was ready {prepared:F3} s after it began "
             + $"(the loading screen's minimum is {_loadingMinimum:F3} s), the stage showed {_activeAt - _loadAt:F3} s after it began\n"
-            + $"  its first frame: {_firstFrame}; every picture sharp {_sharpAfter}";
+            + $"  its first frame was held back {_heldDraws} draws for its art; the first frame shown: {_firstFrame}";
     }
 
     private string MemoryResult()

@@ -17,7 +17,8 @@ namespace Nokuru.Desktop.Art;
 /// the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is not
 /// enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest softer.
 /// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is what only the old scene drew once a
-/// new scene has drawn twice (<see cref="SceneChanged"/>).
+/// new scene has drawn twice (<see cref="SceneChanged"/>). The next scene's rasters may be asked for before it shows
+/// (<see cref="Preparing"/>): they are uploaded while the loading screen shows and kept until the new scene has drawn.
 /// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
 /// picture drawn, <see cref="EndDraw"/>.
 /// </summary>
@@ -43,6 +44,9 @@ public sealed class ArtTextures : IDisposable
     private int _pictures, _sharp, _standIns;
     private int _releaseSince;
     private int _releaseAt = -1;
+    private bool _preparing;
+    private int _preparation;
+    private int _releasePrepared;
 
     /// <param name="sources">What each picture is drawn from; asked on a worker.</param>
     /// <param name="budgetBytes">What every texture of the window may take together.</param>
@@ -77,6 +81,35 @@ public sealed class ArtTextures : IDisposable
     /// <summary>Rasters asked for and not yet uploaded.</summary>
     public int PendingCount => _pending.Count;
 
+    /// <summary>
+    /// While true, the rasters asked for are for a scene about to show (see <see cref="ArtPreparer"/>): uploaded as
+    /// they come and kept until that scene has drawn twice, even though no draw draws them meanwhile.
+    /// </summary>
+    public bool Preparing
+    {
+        get => _preparing;
+        set
+        {
+            if (value && !_preparing) _preparation++;
+            _preparing = value;
+        }
+    }
+
+    /// <summary>Rasters asked for ahead of a scene that are not uploaded yet (nor failed).</summary>
+    public int PreparedPending
+    {
+        get
+        {
+            int count = 0;
+            foreach (var variant in _pending)
+                if (variant.PreparedIn != 0) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Of the pictures this draw has resolved so far, how many have the raster their size needs.</summary>
+    public (int Pictures, int Sharp) SoFar => (_pictures, _sharp);
+
     /// <summary>What the last draw ended drew its pictures with.</summary>
     public ArtDrawStats LastDraw { get; private set; }
 
@@ -97,7 +130,7 @@ public sealed class ArtTextures : IDisposable
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
             PendingBytes -= variant.ExpectedBytes;
-            if (variant.LastWanted < DrawCount - 2) Discard(variant);
+            if (variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) Discard(variant);
             else uploaded += Upload(variant);
         }
     }
@@ -131,7 +164,11 @@ public sealed class ArtTextures : IDisposable
         {
             // The base keeps the whole picture at hand while regions come and go.
             var baseVariant = FindWhole(variants, plan.BaseDensity) ?? Request(entry, plan.BaseDensity, RasterRegion.Whole);
-            if (baseVariant != null) baseVariant.LastDrawn = baseVariant.LastWanted = DrawCount;
+            if (baseVariant != null)
+            {
+                baseVariant.LastDrawn = baseVariant.LastWanted = DrawCount;
+                if (_preparing) baseVariant.PreparedIn = _preparation;
+            }
         }
         // A region found is kept while it covers what shows with half its margin to spare and is not much larger than
         // the view needs (a zoom in would keep the wide one made on its way); else the next one is asked for, and the
@@ -145,6 +182,7 @@ public sealed class ArtTextures : IDisposable
         if (wanted != null)
         {
             wanted.LastDrawn = wanted.LastWanted = DrawCount; // asked for: kept, and a failure is not retried meanwhile
+            if (_preparing) wanted.PreparedIn = _preparation;
             if (wanted.Raster != null)
             {
                 _sharp++;
@@ -167,7 +205,14 @@ public sealed class ArtTextures : IDisposable
     {
         LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
         ShareBudget();
-        if (DrawCount == _releaseAt) ReleaseNotDrawnSince(_releaseSince);
+        if (DrawCount == _releaseAt)
+        {
+            // The new scene has drawn: what was prepared for it and not drawn goes like any other raster.
+            foreach (var entry in _entries.Values)
+                foreach (var variant in entry.Variants)
+                    if (variant.PreparedIn <= _releasePrepared) variant.PreparedIn = 0;
+            ReleaseNotDrawnSince(_releaseSince);
+        }
         if (DrawCount % 60 == 0)
         {
             ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
@@ -181,6 +226,7 @@ public sealed class ArtTextures : IDisposable
     /// </summary>
     public void SceneChanged()
     {
+        _releasePrepared = _preparation;
         _releaseSince = DrawCount + 1;
         _releaseAt = DrawCount + 2;
     }
@@ -194,7 +240,7 @@ public sealed class ArtTextures : IDisposable
             for (int i = variants.Count - 1; i >= 0; i--)
             {
                 var variant = variants[i];
-                if (variant.IsPending || variant.LastDrawn >= draw) continue; // under way, or drawn lately
+                if (!variant.IsReleasable || variant.LastDrawn >= draw) continue; // under way, kept, or drawn lately
                 Release(variant);
                 variants.RemoveAt(i);
             }
@@ -261,7 +307,7 @@ public sealed class ArtTextures : IDisposable
             for (int i = variants.Count - 1; i >= 0 && !Fits(need); i--)
             {
                 var variant = variants[i];
-                if (variant.IsPending || variant.LastDrawn == DrawCount || variant.LastWanted >= DrawCount - 1) continue;
+                if (!variant.IsReleasable || variant.LastDrawn == DrawCount || variant.LastWanted >= DrawCount - 1) continue;
                 Release(variant);
                 variants.RemoveAt(i);
             }
@@ -272,7 +318,7 @@ public sealed class ArtTextures : IDisposable
         for (int i = own.Count - 1; i >= 0 && !Fits(need); i--)
         {
             var variant = own[i];
-            if (variant.IsPending || variant.Region.IsWhole || variant.LastDrawn == DrawCount) continue;
+            if (!variant.IsReleasable || variant.Region.IsWhole || variant.LastDrawn == DrawCount) continue;
             Release(variant);
             own.RemoveAt(i);
         }

@@ -21,6 +21,15 @@ internal sealed class RasterVariant(ArtTexture texture, float density, RasterReg
 
     public bool IsPending => Task != null;
 
+    /// <summary>
+    /// The preparation that asked for it ahead of a scene's first frame (0: none): kept, neither discarded nor let go,
+    /// until that scene has drawn.
+    /// </summary>
+    public int PreparedIn;
+
+    /// <summary>Whether it may be let go (it is not under way and not kept for a scene about to show).</summary>
+    public bool IsReleasable => Task == null && PreparedIn == 0;
+
     // Whether this raster holds every pixel of the part shown (nominal pixels, y down).
     public bool Covers(Rect visible)
     {

@@ -13,8 +13,9 @@ namespace Nokuru.Desktop.Rendering;
 /// (quads and nine-slices, split along the tiles of large rasters; runs of layers as their stack, see
 /// <see cref="ArtStacks"/>), solid quads, render textures and texts. Colours come straight and are premultiplied here.
 /// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending, and
-/// one that covers the whole target spares the clear and everything under it. Main thread only, between MonoGame's
-/// clear and present.
+/// one that covers the whole target spares the clear and everything under it. The screen passes last shown are kept,
+/// so that a draw may hold them on screen while the new frame's art is still being made (a new scene's first frames).
+/// Main thread only, between MonoGame's clear and present.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
@@ -33,6 +34,8 @@ public sealed class FrameDrawer : IDisposable
     // renders a single frame, and its picture must not stay blank because its art was still on its way.
     private readonly List<PassSnapshot> _retries = new(2);
     private readonly Stack<PassSnapshot> _retryPool = new();
+    // Copies of the screen passes last shown.
+    private readonly List<PassSnapshot> _shown = new(2);
     private const int RetryFrames = 600;
     private bool _artMissing;
     private double _cleared;
@@ -62,10 +65,12 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>
     /// Draws what <paramref name="schedule"/> holds for this draw, the screen passes into the back buffer; uploads of
-    /// finished art are held to <paramref name="uploadBytes"/>.
+    /// finished art are held to <paramref name="uploadBytes"/>. With <paramref name="holdUnlessSharp"/>, a frame some of
+    /// whose pictures lack the raster their size needs is not shown: its art is asked for, and the screen passes last
+    /// shown are drawn again instead. Returns whether the new frame was shown.
     /// </summary>
-    public void Draw(PassSchedule schedule, bool redrawTextures = false,
-        long uploadBytes = ArtTextures.UploadBytesPerDraw)
+    public bool Draw(PassSchedule schedule, bool redrawTextures = false,
+        long uploadBytes = ArtTextures.UploadBytesPerDraw, bool holdUnlessSharp = false)
     {
         _text.BeginDraw();
         _art.OtherBytes = _targets.Bytes + _fonts.AtlasBytes;
@@ -76,7 +81,7 @@ public sealed class FrameDrawer : IDisposable
         schedule.CollectForDraw(_passes, redrawTextures);
         try
         {
-            DrawCollected(schedule);
+            return DrawCollected(schedule, holdUnlessSharp);
         }
         finally
         {
@@ -92,7 +97,7 @@ public sealed class FrameDrawer : IDisposable
         }
     }
 
-    private void DrawCollected(PassSchedule schedule)
+    private bool DrawCollected(PassSchedule schedule, bool holdUnlessSharp)
     {
         // Passes into textures first, so the screen shows what they drew; older retries before newer passes.
         for (int i = _retries.Count - 1; i >= 0; i--)
@@ -111,8 +116,29 @@ public sealed class FrameDrawer : IDisposable
         }
 
         _device.SetRenderTarget(null);
+        bool show = true;
+        if (holdUnlessSharp && _shown.Count > 0)
+        {
+            // The new frame's art is asked for without drawing it; it shows once every picture is sharp.
+            foreach (var pass in _passes)
+            {
+                if (!pass.IsScreen) continue;
+                _passArt.Resolve(pass, _art);
+                _passArt.Clear();
+            }
+            var (pictures, sharp) = _art.SoFar;
+            show = sharp == pictures;
+        }
+        DrawScreen(show ? _passes : _shown);
+        if (show) KeepShown();
+        schedule.MarkDrawn();
+        return show;
+    }
+
+    private void DrawScreen(List<PassSnapshot> passes)
+    {
         bool first = true;
-        foreach (var pass in _passes)
+        foreach (var pass in passes)
         {
             if (!pass.IsScreen) continue;
             // Cameras that do not clear draw over black, not over whatever the last frame left.
@@ -120,8 +146,14 @@ public sealed class FrameDrawer : IDisposable
             first = false;
         }
         if (first) Clear(XnaColor.Black, _device.PresentationParameters.BackBufferWidth, _device.PresentationParameters.BackBufferHeight);
+    }
 
-        schedule.MarkDrawn();
+    private void KeepShown()
+    {
+        foreach (var pass in _shown) RecycleRetry(pass);
+        _shown.Clear();
+        foreach (var pass in _passes)
+            if (pass.IsScreen) _shown.Add(Copy(pass));
     }
 
     // Draws a pass into its texture; false when some of its art was not rasterised yet.
@@ -141,12 +173,14 @@ public sealed class FrameDrawer : IDisposable
         return false;
     }
 
-    private void KeepForRetry(PassSnapshot pass)
+    private void KeepForRetry(PassSnapshot pass) => _retries.Add(Copy(pass));
+
+    private PassSnapshot Copy(PassSnapshot pass)
     {
         var copy = _retryPool.Count > 0 ? _retryPool.Pop() : new PassSnapshot();
         copy.Fill(pass.Frame, pass.Target, pass.ClearFlags, pass.BackgroundColor, pass.PixelWidth, pass.PixelHeight,
             pass.WorldToScreen, pass.Commands);
-        _retries.Add(copy);
+        return copy;
     }
 
     private void RecycleRetry(PassSnapshot pass)

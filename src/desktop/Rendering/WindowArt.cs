@@ -14,52 +14,44 @@ namespace Nokuru.Desktop.Rendering;
 public sealed class WindowArt : IDisposable
 {
     private readonly Engine _engine;
-    private object? _sceneDrawn;
+    private readonly SceneHold _hold = new();
 
     public WindowArt(GraphicsDevice device, Engine engine, GameFonts fonts, ILog log)
     {
         _engine = engine;
         var stacks = new ArtStacks();
         var sources = new ArtSources(engine.Art.ReadSource, stacks);
-        var rasters = new RasterCache();
-        Textures = new ArtTextures(new TextureUploader(device), rasters, sources, log);
+        Textures = new ArtTextures(new TextureUploader(device), new RasterCache(), sources, log);
         Drawer = new FrameDrawer(device, fonts, Textures, stacks, log);
 
-        // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
+        // While the loading screen shows, the next scene's art is made and uploaded as its first frame will draw it.
         var loader = SceneLoader.Of(engine);
         loader.ReleaseUnusedAssets = Textures.ReleaseUnused;
-        loader.Preparer = new ArtScenePreparer(texture =>
-        {
-            float needed = engine.Screen.Height / 1000f;
-            return Task.Run(async () =>
-            {
-                var source = sources.Of(texture);
-                if (!source.Succeeded) return;
-                float density = MathF.Min(RasterDensity.OfLevel(RasterDensity.LevelFor(needed)), RasterDensity.Cap(texture.Width, texture.Height));
-                if (RasterDensity.BytesAt(density, texture.Width, texture.Height) > RasterDensity.WholeLimitBytes)
-                    density = RasterDensity.BaseDensity(texture.Width, texture.Height);
-                await rasters.Request(new RasterKey(source.Hash, density), source.Layers).ConfigureAwait(false);
-            });
-        });
+        loader.Preparer = new ArtPreparer(engine, Textures, stacks, sources);
     }
 
     public ArtTextures Textures { get; }
 
     public FrameDrawer Drawer { get; }
 
+    /// <summary>Whether the last draw was the first to show the running scene.</summary>
+    public bool SceneShown { get; private set; }
+
+    /// <summary>Draws the running scene's first frame was held back for its art.</summary>
+    public int HeldDraws => _hold.Held;
+
     /// <summary>
-    /// Draws what <paramref name="schedule"/> holds (see <see cref="FrameDrawer.Draw"/>); a scene drawn for the first
-    /// time lets go of the old scene's pictures once it has drawn twice.
+    /// Draws what <paramref name="schedule"/> holds (see <see cref="FrameDrawer.Draw"/>). A new scene's frames are held
+    /// back, the last frame shown staying on screen (after a loading screen, its cover), until one has every picture
+    /// sharp or <see cref="SceneHold.MaxHeldDraws"/> have passed: a scene shows sharp from its first frame on. Once it
+    /// shows, the old scene's pictures go when it has drawn twice.
     /// </summary>
     public void Draw(PassSchedule schedule, bool redrawTextures = false, long uploadBytes = ArtTextures.UploadBytesPerDraw)
     {
-        var scene = _engine.ActiveScene;
-        if (!ReferenceEquals(scene, _sceneDrawn))
-        {
-            _sceneDrawn = scene;
-            Textures.SceneChanged();
-        }
-        Drawer.Draw(schedule, redrawTextures, uploadBytes);
+        bool hold = _hold.Before(_engine.ActiveScene, schedule.LatestFrame);
+        bool shown = Drawer.Draw(schedule, redrawTextures, uploadBytes, holdUnlessSharp: hold);
+        SceneShown = _hold.After(shown);
+        if (SceneShown) Textures.SceneChanged();
     }
 
     public void Dispose()

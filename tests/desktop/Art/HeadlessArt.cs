@@ -33,12 +33,16 @@ internal sealed class HeadlessArt : IDisposable
         Sources = new ArtSources(engine.Art.ReadSource, stacks);
         _passArt = new PassArt(stacks);
         Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), Sources, log);
+        Preparer = new ArtPreparer(engine, Art, stacks, Sources);
     }
 
     public ArtTextures Art { get; }
 
     /// <summary>What the pictures are drawn from, each read and parsed once.</summary>
     public ArtSources Sources { get; }
+
+    /// <summary>What the window's scene loader prepares scenes with.</summary>
+    public ArtPreparer Preparer { get; }
 
     /// <summary>Every picture the last draw drew, or tried to.</summary>
     public IReadOnlyList<Drawing> Drawn => _drawn;
