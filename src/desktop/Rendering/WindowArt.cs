@@ -19,6 +19,7 @@ public sealed class WindowArt : IDisposable
     public WindowArt(GraphicsDevice device, Engine engine, GameFonts fonts, ILog log)
     {
         _engine = engine;
+        NativeHeap.ReturnLargeBlocks();
         var stacks = new ArtStacks();
         var sources = new ArtSources(engine.Art.ReadSource, stacks);
         Textures = new ArtTextures(new TextureUploader(device), new RasterCache(), sources, log);
