@@ -13,12 +13,15 @@ namespace Nokuru.Desktop.Art;
 /// grid, over a whole base at a low density for pans and zooms to fall back on. A flat picture (one colour throughout,
 /// such as a fade's cover stretched over the screen) looks the same at any density, so it is rasterised at the least.
 /// Every texture of the window together stays within the budget (the rasters, and the render targets and glyph
-/// atlases others report in <see cref="OtherBytes"/>): a raster that would pass it first makes room by letting go of what
-/// the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is not
-/// enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest softer.
-/// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is what only the old scene drew once a
-/// new scene has drawn twice (<see cref="SceneChanged"/>). The next scene's rasters may be asked for before it shows
-/// (<see cref="Preparing"/>): they are uploaded while the loading screen shows and kept until the new scene has drawn.
+/// atlases others report in <see cref="OtherBytes"/>): a raster that would pass it first makes room by letting go of
+/// what the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is
+/// not enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest
+/// softer. A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, a large one
+/// (<see cref="LargeRasterBytes"/> or more) after <see cref="ReleaseLargeAfterDraws"/>: every pan and zoom leaves
+/// regions of the stage picture behind, while the small pictures that come back (a badge at each placement) are worth
+/// keeping at hand. What only the old scene drew goes once a new scene has drawn twice (<see cref="SceneChanged"/>).
+/// The next scene's rasters may be asked for before it shows (<see cref="Preparing"/>): they are uploaded while the
+/// loading screen shows and kept until the new scene has drawn.
 /// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
 /// picture drawn, <see cref="EndDraw"/>.
 /// </summary>
@@ -26,6 +29,11 @@ public sealed class ArtTextures : IDisposable
 {
     /// <summary>About ten seconds at 60 draws a second.</summary>
     public const int ReleaseAfterDraws = 600;
+
+    /// <summary>A second at 60 draws a second.</summary>
+    public const int ReleaseLargeAfterDraws = 60;
+
+    public const long LargeRasterBytes = 4L << 20;
 
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
@@ -198,7 +206,7 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>
-    /// Ends a draw: the budget is shared for the next draws after what this one needed, and every sixtieth draw lets go
+    /// Ends a draw: the budget is shared for the next draws after what this one needed, and every thirtieth draw lets go
     /// of what was not drawn for a while.
     /// </summary>
     public void EndDraw()
@@ -213,11 +221,8 @@ public sealed class ArtTextures : IDisposable
                     if (variant.PreparedIn <= _releasePrepared) variant.PreparedIn = 0;
             ReleaseNotDrawnSince(_releaseSince);
         }
-        if (DrawCount % 60 == 0)
-        {
-            ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
-            ForgetEmptied();
-        }
+        if (DrawCount % 30 == 0) ReleaseIdle();
+        if (DrawCount % 60 == 0) ForgetEmptied();
     }
 
     /// <summary>
@@ -247,8 +252,32 @@ public sealed class ArtTextures : IDisposable
         }
     }
 
+    // Large rasters not drawn for a second, small ones not drawn for ten.
+    private void ReleaseIdle()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            var variants = entry.Variants;
+            for (int i = variants.Count - 1; i >= 0; i--)
+            {
+                var variant = variants[i];
+                if (!variant.IsReleasable) continue;
+                int idle = DrawCount - variant.LastDrawn;
+                if (idle <= (variant.Raster?.Bytes >= LargeRasterBytes ? ReleaseLargeAfterDraws : ReleaseAfterDraws)) continue;
+                Release(variant);
+                variants.RemoveAt(i);
+            }
+        }
+    }
+
     /// <summary>Lets go of every raster not drawn in the latest draw (the scene loader, once a new scene shows).</summary>
     public void ReleaseUnused() => ReleaseNotDrawnSince(DrawCount);
+
+    /// <summary>The uploaded rasters, largest first: picture, density, GPU bytes and draws since it was last drawn.</summary>
+    public IEnumerable<(string Picture, float Density, long Bytes, int Idle)> Resident() =>
+        _entries.Values.SelectMany(e => e.Variants).Where(v => v.Raster != null)
+            .Select(v => (v.Texture.ArtPath, v.Raster!.Density, v.Raster.Bytes, DrawCount - v.LastDrawn))
+            .OrderByDescending(r => r.Bytes).ToArray();
 
     /// <summary>Waits until every raster asked for is made (a screenshot waits for sharp art); false on timeout.</summary>
     public bool WaitForPending(TimeSpan timeout)
