@@ -48,6 +48,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
     private int _heldDraws = -1;
     private long _peakCommitted, _peakLoh, _peakLohFragmented, _peakTextures;
     private float _loadingMinimum = float.NaN;
+    private string _peakRasters = "";
 
     public StagePlayGame(Measure measure, string folder, int width, int height)
     {
@@ -120,7 +121,12 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         _art!.Draw(_recorder.Schedule);
         base.Draw(gameTime);
         _frames++;
-        _peakTextures = Math.Max(_peakTextures, _art.Drawer.GpuBytes);
+        if (_art.Drawer.GpuBytes > _peakTextures)
+        {
+            _peakTextures = _art.Drawer.GpuBytes;
+            _peakRasters = string.Join(", ", _art.Textures.Resident().Take(8).Select(r =>
+                $"{Path.GetFileNameWithoutExtension(r.Picture.Split(" + ")[^1])}@{r.Density:0.##} {WindowRuns.Megabytes(r.Bytes)} idle {r.Idle}"));
+        }
         if (_frames % 30 == 0) SampleHeap();
         if (_recorder.Schedule.LatestFrame <= _activeFrame) return;
 
@@ -153,7 +159,9 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
             + $"  memory {_width}×{_height}: Stage_001 played to {_player!.outcome?.ToString() ?? "no end"} in {_stageFrames} drawn frames; "
             + $"peak resident {WindowRuns.Megabytes(peak)} (at the end {WindowRuns.Megabytes(now)})\n"
             + $"  managed heap: peak committed {WindowRuns.Megabytes(_peakCommitted)}, large-object heap up to {WindowRuns.Megabytes(_peakLoh)} "
-            + $"with up to {WindowRuns.Megabytes(_peakLohFragmented)} fragmented; textures (rasters, render targets, glyph atlases) up to {WindowRuns.Megabytes(_peakTextures)}";
+            + $"with up to {WindowRuns.Megabytes(_peakLohFragmented)} fragmented; textures (rasters, render targets, glyph atlases) up to {WindowRuns.Megabytes(_peakTextures)}\n"
+            + $"  native heap at the end: {WindowRuns.NativeHeap()}\n"
+            + $"  the largest rasters at the textures' peak: {_peakRasters}";
     }
 
     private void SampleHeap()

@@ -58,6 +58,29 @@ public static class WindowRuns
         return (peak, now);
     }
 
+    /// <summary>
+    /// glibc's malloc: bytes in use, bytes free but kept in its arenas, and bytes in blocks of their own (mmap); and the
+    /// process's resident memory that is anonymous (heaps, mappings) rather than files.
+    /// </summary>
+    public static string NativeHeap()
+    {
+        var info = mallinfo2();
+        long anon = 0;
+        foreach (var line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("RssAnon:")) anon = Kilobytes(line) * 1024;
+        return $"malloc in use {Megabytes((long)info.uordblks + (long)info.hblkhd)}, free in its arenas {Megabytes((long)info.fordblks)}; "
+            + $"anonymous resident {Megabytes(anon)}";
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern MallInfo2 mallinfo2();
+
+    [System.Runtime.InteropServices.StructLayout(System.Runtime.InteropServices.LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena, ordblks, smblks, hblks, hblkhd, usmblks, fsmblks, uordblks, fordblks, keepcost;
+    }
+
     private static long Kilobytes(string line) =>
         long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1]);
 
