@@ -12,8 +12,7 @@ namespace Nokuru.Desktop.Rendering;
 /// clears it as its camera says, and draws its commands in order through one <see cref="QuadBatch"/>: pictures
 /// (quads and nine-slices, split along the tiles of large rasters; runs of layers as their stack, see
 /// <see cref="ArtStacks"/>), solid quads, render textures and texts. Colours come straight and are premultiplied here.
-/// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending, and
-/// one that covers the whole target spares the clear and everything under it. The screen passes last shown are kept,
+/// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending. The screen passes last shown are kept,
 /// so that a draw may hold them on screen while the new frame's art is still being made (a new scene's first frames).
 /// Main thread only, between MonoGame's clear and present.
 /// </summary>
@@ -205,15 +204,12 @@ public sealed class FrameDrawer : IDisposable
     private void DrawPass(PassSnapshot pass, bool clearToBlack)
     {
         _passArt.Resolve(pass, _art);
-        if (!_passArt.Covered)
-        {
-            if (pass.ClearFlags == CameraClearFlags.SolidColor) Clear(Premultiply(pass.BackgroundColor), pass.PixelWidth, pass.PixelHeight);
-            else if (clearToBlack) Clear(XnaColor.Black, pass.PixelWidth, pass.PixelHeight);
-        }
+        if (pass.ClearFlags == CameraClearFlags.SolidColor) Clear(Premultiply(pass.BackgroundColor), pass.PixelWidth, pass.PixelHeight);
+        else if (clearToBlack) Clear(XnaColor.Black, pass.PixelWidth, pass.PixelHeight);
         // The pass was composed for its own size; if the window changed since, the picture scales to fit.
         _batch.Begin(Math.Max(pass.PixelWidth, 1), Math.Max(pass.PixelHeight, 1));
         var commands = pass.Commands;
-        for (int i = _passArt.FirstDrawn; i < commands.Length; i++)
+        for (int i = 0; i < commands.Length; i++)
         {
             if (!_passArt.IsShown(i)) continue;
             ref readonly var command = ref commands[i];

@@ -10,9 +10,7 @@ namespace Nokuru.Desktop.Rendering;
 /// world matrix times the pass's world-to-screen) and whether it comes near the target at all; for a picture of SVG art
 /// also the density its size needs, the part of it that shows and the raster chosen to draw it with. A run of layers
 /// (see <see cref="ArtStacks"/>) is drawn by its first command with the stack's raster, and the others draw nothing.
-/// The last picture that covers the whole target with an opaque raster is where drawing starts (<see cref="FirstDrawn"/>):
-/// what lies under it, the target's clear included, would never show. Nothing here touches the GPU, so the headless
-/// tests choose rasters exactly as the window does. The arrays only grow: a steady frame allocates nothing. Main
+/// Nothing here touches the GPU, so the headless tests choose rasters exactly as the window does. The arrays only grow: a steady frame allocates nothing. Main
 /// thread only.
 /// </summary>
 public sealed class PassArt
@@ -36,15 +34,6 @@ public sealed class PassArt
 
     /// <summary>Whether some picture of the pass had no raster to draw yet.</summary>
     public bool ArtMissing { get; private set; }
-
-    /// <summary>
-    /// The first command to draw: 0, or the last one that covers the whole target with an opaque raster, in which case
-    /// the target needs no clear either.
-    /// </summary>
-    public int FirstDrawn { get; private set; }
-
-    /// <summary>Whether <see cref="FirstDrawn"/> covers the target.</summary>
-    public bool Covered { get; private set; }
 
     public ref readonly Matrix4x4 LocalToPixels(int index) => ref _localToPixels[index];
 
@@ -72,8 +61,6 @@ public sealed class PassArt
         Array.Clear(_pictures, 0, Count);
         Count = commands.Length;
         ArtMissing = false;
-        FirstDrawn = 0;
-        Covered = false;
         var toScreen = pass.WorldToScreen;
         int width = pass.PixelWidth, height = pass.PixelHeight;
         for (int i = 0; i < commands.Length; i++)
@@ -93,11 +80,6 @@ public sealed class PassArt
             _visible[i] = VisibleSource(command, localToPixels, width, height);
             _rasters[i] = art.Resolve(picture, _needed[i], _visible[i]);
             if (_rasters[i] == null) ArtMissing = true;
-            else if (CoversTarget(command, _rasters[i]!, localToPixels, width, height))
-            {
-                FirstDrawn = i;
-                Covered = true;
-            }
             for (int k = 1; k < run; k++)
             {
                 _shown[i + k] = false;
@@ -153,15 +135,6 @@ public sealed class PassArt
         float kx = source.Width / local.Width, ky = source.Height / local.Height;
         return new Rect(source.X + (xMin - local.XMin) * kx, source.Y + (local.YMax - yMax) * ky,
             (xMax - xMin) * kx, (yMax - yMin) * ky);
-    }
-
-    // An upright, untinted quad whose raster is opaque everywhere and whose corners lie outside the target.
-    private static bool CoversTarget(in DrawCommand command, ArtRaster raster, in Matrix4x4 m, int width, int height)
-    {
-        if (!raster.Opaque || command.Kind != DrawKind.Quad || command.Color.A < 1f || m.M12 != 0f || m.M21 != 0f) return false;
-        var a = At(command.Local.XMin, command.Local.YMin, m);
-        var b = At(command.Local.XMax, command.Local.YMax, m);
-        return MathF.Min(a.X, b.X) <= 0f && MathF.Min(a.Y, b.Y) <= 0f && MathF.Max(a.X, b.X) >= width && MathF.Max(a.Y, b.Y) >= height;
     }
 
     internal static Vector2 At(float x, float y, in Matrix4x4 m) =>
