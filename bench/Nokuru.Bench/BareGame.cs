@@ -8,7 +8,7 @@ namespace Nokuru.Bench;
 /// presents, VSync and the fixed time step off, for <see cref="WarmFrames"/> and then <see cref="TimedFrames"/> frames.
 /// It reports its mean frame (clear and present) and its peak resident memory. Run with <c>bare-window WxH</c>.
 /// </summary>
-public sealed class BareGame : Microsoft.Xna.Framework.Game
+public sealed class BareGame : Microsoft.Xna.Framework.Game, WindowRuns.IResult
 {
     public const int WarmFrames = 120;
     public const int TimedFrames = 600;
@@ -18,13 +18,7 @@ public sealed class BareGame : Microsoft.Xna.Framework.Game
 
     public BareGame(int width, int height)
     {
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        IsFixedTimeStep = false;
+        WindowRuns.Size(this, width, height);
     }
 
     public string? Result { get; private set; }
@@ -32,11 +26,7 @@ public sealed class BareGame : Microsoft.Xna.Framework.Game
     public static int Run(TextWriter output, string size)
     {
         var (width, height) = WindowRuns.ParseSize(size);
-        using var game = new BareGame(width, height);
-        game.Run();
-        if (game.Result == null) return 1;
-        output.WriteLine(game.Result);
-        return 0;
+        return WindowRuns.RunWindow(output, _ => new BareGame(width, height));
     }
 
     protected override void Draw(GameTime gameTime)

@@ -1,5 +1,3 @@
-using Nokuru.Host.Diagnostics;
-
 namespace Nokuru.Bench;
 
 /// <summary>
@@ -20,35 +18,10 @@ public static class StageFrame
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>The child: one stage window with a data folder of its own.</summary>
+    /// <summary>The child: one stage window.</summary>
     public static int RunWindow(TextWriter output, string size, int rounds = StageFrameGame.DefaultRounds)
     {
         var (width, height) = WindowRuns.ParseSize(size);
-        string folder = Directory.CreateTempSubdirectory("nokuru-bench-frame-").FullName;
-        var fallback = DebugLog.Fallback;
-        DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
-        try
-        {
-            using var game = new StageFrameGame(folder, width, height, rounds);
-            game.Run();
-            if (game.Result == null)
-            {
-                output.WriteLine("stage-frame: the window closed before the timed frames were done.");
-                return 1;
-            }
-            output.WriteLine(game.Result);
-            return 0;
-        }
-        finally
-        {
-            DebugLog.Fallback = fallback;
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private sealed class ErrorsOnlyLog : ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
+        return WindowRuns.RunWindow(output, folder => new StageFrameGame(folder, width, height, rounds));
     }
 }

@@ -1,13 +1,10 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
-using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
-using Nokuru.Host.Audio;
-using Nokuru.Host.Headless;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
@@ -23,7 +20,7 @@ namespace Nokuru.Bench;
 /// <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>,
 /// and <see cref="UnloadContent"/> on exit.
 /// </summary>
-public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
+public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IResult
 {
     public const int WarmFrames = 60;
     public const int BlockFrames = 120;
@@ -54,14 +51,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
         _rounds = rounds;
         _width = width;
         _height = height;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = false,
-            IsFullScreen = false,
-        };
-        IsFixedTimeStep = false;
+        WindowRuns.Size(this, width, height);
     }
 
     /// <summary>What the run found, once it has exited; null when it never reached the timed frames.</summary>
@@ -77,11 +67,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
-        var clock = new SteppedClock { FrameLength = 1f / 30f };
-        _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
-        var options = new DesktopOptions { DataDir = _folder, WindowWidth = _width, WindowHeight = _height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_player),
-            (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
+        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f });
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
@@ -189,12 +175,5 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
             + $"{_opaque / frames:F2} drawn opaque; last draw {_art!.Textures.LastDraw}\n"
             + $"    GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
         Exit();
-    }
-
-    /// <summary>Keeps the console to the figures: the game's info lines still go to the run's log file.</summary>
-    private sealed class ErrorsOnlyLog : Nokuru.Host.Diagnostics.ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
     }
 }

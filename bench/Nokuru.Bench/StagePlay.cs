@@ -1,5 +1,3 @@
-using Nokuru.Host.Diagnostics;
-
 namespace Nokuru.Bench;
 
 /// <summary>
@@ -30,31 +28,6 @@ public static class StagePlay
     public static int RunWindow(TextWriter output, StagePlayGame.Measure measure, string size)
     {
         var (width, height) = WindowRuns.ParseSize(size);
-        string folder = Directory.CreateTempSubdirectory("nokuru-bench-play-").FullName;
-        var fallback = DebugLog.Fallback;
-        DebugLog.Fallback = new ErrorsOnlyLog();
-        try
-        {
-            using var game = new StagePlayGame(measure, folder, width, height);
-            game.Run();
-            if (game.Result == null)
-            {
-                output.WriteLine($"{measure}: the window closed before the run was done.");
-                return 1;
-            }
-            output.WriteLine(game.Result);
-            return 0;
-        }
-        finally
-        {
-            DebugLog.Fallback = fallback;
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private sealed class ErrorsOnlyLog : ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
+        return WindowRuns.RunWindow(output, folder => new StagePlayGame(measure, folder, width, height));
     }
 }

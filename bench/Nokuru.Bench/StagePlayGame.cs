@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using Microsoft.Xna.Framework;
-using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
-using Nokuru.Host.Audio;
-using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -23,7 +20,7 @@ namespace Nokuru.Bench;
 /// constructor, <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame <see cref="Update"/> and
 /// <see cref="Draw"/>, and <see cref="UnloadContent"/> on exit.
 /// </summary>
-public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
+public sealed class StagePlayGame : Microsoft.Xna.Framework.Game, WindowRuns.IResult
 {
     public enum Measure { StartUp, Memory }
 
@@ -56,13 +53,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         _folder = folder;
         _width = width;
         _height = height;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = width,
-            PreferredBackBufferHeight = height,
-            SynchronizeWithVerticalRetrace = false,
-        };
-        IsFixedTimeStep = false;
+        WindowRuns.Size(this, width, height);
     }
 
     /// <summary>What the run found, once it has exited; null when it never got that far.</summary>
@@ -71,10 +62,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
     protected override void Initialize()
     {
         IClock clock = _measure == Measure.StartUp ? new SystemClock() : new SteppedClock { FrameLength = 1f / 30f };
-        _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
-        var options = new DesktopOptions { DataDir = _folder, WindowWidth = _width, WindowHeight = _height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_player),
-            (_, c) => new NullAudioDevice(c, record: false)), console: new QuietLog());
+        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, clock);
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
@@ -171,11 +159,5 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game
         var loh = info.GenerationInfo[3];
         _peakLoh = Math.Max(_peakLoh, loh.SizeAfterBytes);
         _peakLohFragmented = Math.Max(_peakLohFragmented, loh.FragmentationAfterBytes);
-    }
-
-    private sealed class QuietLog : Nokuru.Host.Diagnostics.ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
     }
 }

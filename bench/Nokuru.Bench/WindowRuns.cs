@@ -1,12 +1,20 @@
 using System.Diagnostics;
 using System.Reflection;
+using Microsoft.Xna.Framework;
+using Nokuru.Desktop;
+using Nokuru.Desktop.Hosting;
+using Nokuru.Game.Stage.Autoplay;
+using Nokuru.Host.Audio;
+using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
 
 /// <summary>
-/// Runs one window of a mode in a child process of this program (MonoGame runs one game per process), passing its
-/// output through; a line "= name value" is a figure for the parent, kept apart and not shown. Window sizes are written
-/// "1280x720"; the usual three are the default.
+/// What the window modes share. Each window runs in a child process of this program (MonoGame runs one game per
+/// process) that passes its output through; a line "= name value" is a figure for the parent, kept apart and not shown.
+/// Window sizes are written "1280x720"; the usual three are the default. A window is sized with VSync and the fixed
+/// time step off, so that a frame is as long as its work, and a stage window's engine plays on a data folder of its own.
 /// </summary>
 public static class WindowRuns
 {
@@ -37,6 +45,64 @@ public static class WindowRuns
     /// <summary>A figure line for the parent (see <see cref="Child"/>).</summary>
     public static string Figure(string name, double value) =>
         $"= {name} {value.ToString("R", System.Globalization.CultureInfo.InvariantCulture)}";
+
+    /// <summary>Gives <paramref name="game"/> a window of that size, VSync and the fixed time step off.</summary>
+    public static void Size(Microsoft.Xna.Framework.Game game, int width, int height)
+    {
+        _ = new GraphicsDeviceManager(game)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        game.IsFixedTimeStep = false;
+    }
+
+    /// <summary>The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off the console.</summary>
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock)
+    {
+        var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
+        var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
+        var host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(player),
+            (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
+        return (host, player);
+    }
+
+    /// <summary>
+    /// A child's window: made by <paramref name="make"/> on a data folder of its own, run, and its result written; 1
+    /// when it closed before it had one.
+    /// </summary>
+    public static int RunWindow<T>(TextWriter output, Func<string, T> make) where T : Microsoft.Xna.Framework.Game, IResult
+    {
+        string folder = Directory.CreateTempSubdirectory("nokuru-bench-").FullName;
+        var fallback = DebugLog.Fallback;
+        DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
+        try
+        {
+            using var game = make(folder);
+            game.Run();
+            output.WriteLine(game.Result ?? $"{typeof(T).Name}: the window closed before the run was done.");
+            return game.Result == null ? 1 : 0;
+        }
+        finally
+        {
+            DebugLog.Fallback = fallback;
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>A window that reports what it measured once it has exited (null when it never got that far).</summary>
+    public interface IResult
+    {
+        string? Result { get; }
+    }
+
+    /// <summary>Keeps the console to the figures: a run's info lines still go to its log file.</summary>
+    public sealed class ErrorsOnlyLog : ILog
+    {
+        public void Info(string message) { }
+        public void Error(string message) => Console.Error.WriteLine(message);
+    }
 
     public static (int Width, int Height) ParseSize(string size)
     {
