@@ -52,4 +52,39 @@ internal sealed class ArtEntry(ArtTexture texture)
         if (plan.BaseDensity > 0f) BaseBytes = RasterDensity.BytesAt(plan.BaseDensity, width, height);
         return first;
     }
+
+    /// <summary>Its whole raster at <paramref name="density"/>, ready or asked for; null when there is none.</summary>
+    public RasterVariant? FindWhole(float density)
+    {
+        foreach (var variant in Variants)
+            if (variant.Region.IsWhole && variant.Density == density) return variant;
+        return null;
+    }
+
+    /// <summary>A raster at <paramref name="density"/> that covers <paramref name="visible"/> in at most <paramref name="maxPixels"/>.</summary>
+    public RasterVariant? FindCovering(float density, Nokuru.Host.Geometry.Rect visible, long maxPixels)
+    {
+        foreach (var variant in Variants)
+            if (variant.Density == density && variant.Covers(visible)
+                && (long)variant.Region.Width * variant.Region.Height <= maxPixels) return variant;
+        return null;
+    }
+
+    /// <summary>The ready raster covering <paramref name="visible"/> whose density is nearest to <paramref name="density"/>, a sharper one on a tie.</summary>
+    public RasterVariant? NearestReady(float density, Nokuru.Host.Geometry.Rect visible)
+    {
+        RasterVariant? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var variant in Variants)
+        {
+            if (variant.Raster == null || !variant.Covers(visible)) continue;
+            float distance = MathF.Abs(MathF.Log2(variant.Density / density));
+            if (distance < bestDistance - 1e-4f || (distance < bestDistance + 1e-4f && variant.Density > best!.Density))
+            {
+                best = variant;
+                bestDistance = distance;
+            }
+        }
+        return best;
+    }
 }

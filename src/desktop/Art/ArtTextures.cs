@@ -167,11 +167,10 @@ public sealed class ArtTextures : IDisposable
         var need = entry.Cut == 0 ? plan : RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
         if (entry.Want(DrawCount, need, texture.Width, texture.Height)) _wanting.Add(entry);
 
-        var variants = entry.Variants;
         if (!plan.Region.IsWhole)
         {
             // The base keeps the whole picture at hand while regions come and go.
-            var baseVariant = FindWhole(variants, plan.BaseDensity) ?? Request(entry, plan.BaseDensity, RasterRegion.Whole);
+            var baseVariant = entry.FindWhole(plan.BaseDensity) ?? Request(entry, plan.BaseDensity, RasterRegion.Whole);
             if (baseVariant != null)
             {
                 baseVariant.LastDrawn = baseVariant.LastWanted = DrawCount;
@@ -182,8 +181,8 @@ public sealed class ArtTextures : IDisposable
         // the view needs (a zoom in would keep the wide one made on its way); else the next one is asked for, and the
         // one found stands in until it is there.
         var wanted = plan.Region.IsWhole
-            ? FindWhole(variants, plan.Density)
-            : FindCovering(variants, plan.Density, Inflate(visible, RasterDensity.RegionMargin(visible) * 0.5f, texture),
+            ? entry.FindWhole(plan.Density)
+            : entry.FindCovering(plan.Density, Inflate(visible, RasterDensity.RegionMargin(visible) * 0.5f, texture),
                 3L * plan.Region.Width * plan.Region.Height / 2);
         wanted ??= Request(entry, plan.Density, plan.Region);
         _pictures++;
@@ -198,7 +197,7 @@ public sealed class ArtTextures : IDisposable
             }
         }
 
-        var standIn = NearestReady(variants, plan.Density, visible);
+        var standIn = entry.NearestReady(plan.Density, visible);
         if (standIn == null) return null;
         _standIns++;
         standIn.LastDrawn = DrawCount;
@@ -237,36 +236,31 @@ public sealed class ArtTextures : IDisposable
     }
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
-    public void ReleaseNotDrawnSince(int draw)
-    {
-        foreach (var entry in _entries.Values)
-        {
-            var variants = entry.Variants;
-            for (int i = variants.Count - 1; i >= 0; i--)
-            {
-                var variant = variants[i];
-                if (!variant.IsReleasable || variant.LastDrawn >= draw) continue; // under way, kept, or drawn lately
-                Release(variant);
-                variants.RemoveAt(i);
-            }
-        }
-    }
+    public void ReleaseNotDrawnSince(int draw) =>
+        ReleaseWhere(draw, static (draw, _, variant) => variant.LastDrawn < draw);
 
     // Large rasters not drawn for a second, small ones not drawn for ten.
-    private void ReleaseIdle()
+    private void ReleaseIdle() =>
+        ReleaseWhere(0, static (_, art, variant) => art.DrawCount - variant.LastDrawn
+            > (variant.Raster?.Bytes >= LargeRasterBytes ? ReleaseLargeAfterDraws : ReleaseAfterDraws));
+
+    // Lets go of the rasters, among those that may go (none under way or kept for a scene), that `let` picks. The
+    // lambdas capture nothing, so a draw that makes room allocates nothing.
+    private void ReleaseWhere<TState>(TState state, Func<TState, ArtTextures, RasterVariant, bool> let)
     {
-        foreach (var entry in _entries.Values)
+        foreach (var entry in _entries.Values) ReleaseIn(entry, state, let);
+    }
+
+    // As ReleaseWhere, among one picture's rasters.
+    private void ReleaseIn<TState>(ArtEntry entry, TState state, Func<TState, ArtTextures, RasterVariant, bool> let)
+    {
+        var variants = entry.Variants;
+        for (int i = variants.Count - 1; i >= 0; i--)
         {
-            var variants = entry.Variants;
-            for (int i = variants.Count - 1; i >= 0; i--)
-            {
-                var variant = variants[i];
-                if (!variant.IsReleasable) continue;
-                int idle = DrawCount - variant.LastDrawn;
-                if (idle <= (variant.Raster?.Bytes >= LargeRasterBytes ? ReleaseLargeAfterDraws : ReleaseAfterDraws)) continue;
-                Release(variant);
-                variants.RemoveAt(i);
-            }
+            var variant = variants[i];
+            if (!variant.IsReleasable || !let(state, this, variant)) continue;
+            Release(variant);
+            variants.RemoveAt(i);
         }
     }
 
@@ -330,27 +324,11 @@ public sealed class ArtTextures : IDisposable
         if (Fits(need)) return true;
         ReleaseNotDrawnSince(DrawCount - 1);
         if (Fits(need)) return true;
-        foreach (var entry in _entries.Values)
-        {
-            var variants = entry.Variants;
-            for (int i = variants.Count - 1; i >= 0 && !Fits(need); i--)
-            {
-                var variant = variants[i];
-                if (!variant.IsReleasable || variant.LastDrawn == DrawCount || variant.LastWanted >= DrawCount - 1) continue;
-                Release(variant);
-                variants.RemoveAt(i);
-            }
-            if (Fits(need)) return true;
-        }
-        if (regionOf == null) return false;
-        var own = regionOf.Variants;
-        for (int i = own.Count - 1; i >= 0 && !Fits(need); i--)
-        {
-            var variant = own[i];
-            if (!variant.IsReleasable || variant.Region.IsWhole || variant.LastDrawn == DrawCount) continue;
-            Release(variant);
-            own.RemoveAt(i);
-        }
+        ReleaseWhere(need, static (need, art, variant) => !art.Fits(need)
+            && variant.LastDrawn != art.DrawCount && variant.LastWanted < art.DrawCount - 1);
+        if (Fits(need) || regionOf == null) return Fits(need);
+        ReleaseIn(regionOf, need, static (need, art, variant) => !art.Fits(need)
+            && !variant.Region.IsWhole && variant.LastDrawn != art.DrawCount);
         return Fits(need);
     }
 
@@ -426,39 +404,6 @@ public sealed class ArtTextures : IDisposable
     private void Free(ArtRaster raster)
     {
         foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
-    }
-
-    private static RasterVariant? FindWhole(List<RasterVariant> variants, float density)
-    {
-        foreach (var variant in variants)
-            if (variant.Region.IsWhole && variant.Density == density) return variant;
-        return null;
-    }
-
-    private static RasterVariant? FindCovering(List<RasterVariant> variants, float density, Rect visible, long maxPixels)
-    {
-        foreach (var variant in variants)
-            if (variant.Density == density && variant.Covers(visible)
-                && (long)variant.Region.Width * variant.Region.Height <= maxPixels) return variant;
-        return null;
-    }
-
-    // The ready raster covering the part shown whose density is nearest to `density`, a sharper one on a tie.
-    private static RasterVariant? NearestReady(List<RasterVariant> variants, float density, Rect visible)
-    {
-        RasterVariant? best = null;
-        float bestDistance = float.MaxValue;
-        foreach (var variant in variants)
-        {
-            if (variant.Raster == null || !variant.Covers(visible)) continue;
-            float distance = MathF.Abs(MathF.Log2(variant.Density / density));
-            if (distance < bestDistance - 1e-4f || (distance < bestDistance + 1e-4f && variant.Density > best!.Density))
-            {
-                best = variant;
-                bestDistance = distance;
-            }
-        }
-        return best;
     }
 
     private static Rect Inflate(Rect visible, float by, ArtTexture texture) =>

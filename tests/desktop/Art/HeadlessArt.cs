@@ -86,7 +86,7 @@ internal sealed class HeadlessArt : IDisposable
         _recorder.Schedule.MarkDrawn();
         _passes.Clear();
         Art.EndDraw();
-        if (!Art.WaitForPending(WorkerTimeout))
+        if (Art.PendingCount > 0 && !Art.WaitForPending(WorkerTimeout))
             throw new TimeoutException($"the workers did not finish the art within {WorkerTimeout.TotalSeconds} s");
     }
 

@@ -66,6 +66,24 @@ public sealed class SharpArtTests : IDisposable
             + string.Join("\n", _soft.Take(20)));
     }
 
+    [Fact]
+    public void Drawing_a_steady_stage_allocates_nothing()
+    {
+        Happen("the opening deal", until: () => GameStateAccess.playingMode == PlayingMode.Temporary, frames: 30 * 20);
+        Frames(60);
+
+        long allocated = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            _run.Host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _art.Draw();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     // Wheel notches over the middle of the picture, one a frame, then the stage eases to rest.
     private void Zoom(string happening, int notches)
     {
