@@ -1,6 +1,5 @@
 using Nokuru.Desktop.Rendering;
 using Nokuru.Host;
-using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
 using Nokuru.Host.Scene;
 

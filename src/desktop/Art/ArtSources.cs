@@ -51,7 +51,7 @@ public sealed class ArtSources
         {
             if (_readSource(texture) is not { } text) return new Source("", [], Unreadable);
             var picture = SvgPictures.Of(text);
-            return new Source(RasterKey.HashOf(text), [picture], picture.Error);
+            return new Source(picture.Hash, [picture], picture.Error);
         }
 
         // The layers are parsed side by side: the largest alone sets how long the stack waits.

@@ -20,6 +20,9 @@ public sealed class SvgPicture
 
     internal SKPicture? Picture { get; }
 
+    /// <summary>The SHA-256 of its source (hex), which names it in the raster cache.</summary>
+    public string Hash { get; internal set; } = "";
+
     public float NominalWidth { get; }
 
     public float NominalHeight { get; }

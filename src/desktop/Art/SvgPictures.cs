@@ -39,10 +39,17 @@ public static class SvgPictures
     {
         if (string.IsNullOrWhiteSpace(svgSource)) return SvgPicture.Failed("the SVG source is empty");
         var hash = RasterKey.HashOf(svgSource);
-        return s_pictures.GetOrAdd(hash, _ => new Lazy<SvgPicture>(() => Parse(svgSource))).Value;
+        return s_pictures.GetOrAdd(hash, h => new Lazy<SvgPicture>(() => Parse(svgSource, h))).Value;
     }
 
-    private static SvgPicture Parse(string svgSource)
+    private static SvgPicture Parse(string svgSource, string hash)
+    {
+        var picture = ParseDocument(svgSource);
+        picture.Hash = hash;
+        return picture;
+    }
+
+    private static SvgPicture ParseDocument(string svgSource)
     {
         SvgDocument document;
         try

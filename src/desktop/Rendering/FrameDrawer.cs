@@ -12,9 +12,9 @@ namespace Nokuru.Desktop.Rendering;
 /// clears it as its camera says, and draws its commands in order through one <see cref="QuadBatch"/>: pictures
 /// (quads and nine-slices, split along the tiles of large rasters; runs of layers as their stack, see
 /// <see cref="ArtStacks"/>), solid quads, render textures and texts. Colours come straight and are premultiplied here.
-/// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending. The screen passes last shown are kept,
-/// so that a draw may hold them on screen while the new frame's art is still being made (a new scene's first frames).
-/// Main thread only, between MonoGame's clear and present.
+/// A command wholly off its target draws nothing and asks for no art; an opaque picture is drawn without blending. The
+/// screen passes last shown are kept, so that a draw may hold them on screen while the new frame's art is still being
+/// made (a new scene's first frames). Main thread only, between MonoGame's clear and present.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
