@@ -1,39 +1,27 @@
-using Nokuru.Game.Progress;
-using Nokuru.Host.Diagnostics;
-
 namespace Nokuru.Bench;
 
-/// <summary>Runs <see cref="StageFrameGame"/> in a window (needs a display, e.g. Xvfb) with a data folder of its own.</summary>
+/// <summary>
+/// <c>stage-frame [WxH ...]</c>: for each window size, <see cref="StageFrameGame"/> in a window of its own (needs a
+/// display, e.g. Xvfb): the stage's frame against the bare program's and a one-picture frame's, measured in turns in
+/// that window.
+/// </summary>
 public static class StageFrame
 {
-    public static int Run(TextWriter output, SceneType stage)
+    /// <summary>The parent: one window per size.</summary>
+    public static int Run(TextWriter output, IReadOnlyList<string> sizes)
     {
-        string folder = Directory.CreateTempSubdirectory("nokuru-bench-frame-").FullName;
-        var fallback = DebugLog.Fallback;
-        DebugLog.Fallback = new ErrorsOnlyLog(); // lines written while no engine is current stay off the figures too
-        try
-        {
-            StageAllocation.PutProgressOn(folder, stage);
-            using var game = new StageFrameGame(folder, stage);
-            game.Run();
-            if (game.Result == null)
-            {
-                output.WriteLine("stage-frame: the window closed before the timed frames were done.");
-                return 1;
-            }
-            output.WriteLine(game.Result);
-            return 0;
-        }
-        finally
-        {
-            DebugLog.Fallback = fallback;
-            Directory.Delete(folder, recursive: true);
-        }
+        output.WriteLine($"stage-frame: VSync and fixed time step off, {StageFrameGame.WarmFrames} warm frames, then "
+            + $"{StageFrameGame.DefaultRounds} rounds of {StageFrameGame.BlockFrames} stage, bare and one-picture frames");
+        int failures = 0;
+        foreach (var size in sizes.Count > 0 ? sizes : WindowRuns.DefaultSizes)
+            if (WindowRuns.Child(output, "stage-frame-window", size).ExitCode != 0) failures++;
+        return failures == 0 ? 0 : 1;
     }
 
-    private sealed class ErrorsOnlyLog : ILog
+    /// <summary>The child: one stage window.</summary>
+    public static int RunWindow(TextWriter output, string size, int rounds = StageFrameGame.DefaultRounds)
     {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
+        var (width, height) = WindowRuns.ParseSize(size);
+        return WindowRuns.RunWindow(output, folder => new StageFrameGame(folder, width, height, rounds));
     }
 }

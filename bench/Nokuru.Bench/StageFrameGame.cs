@@ -1,83 +1,73 @@
-using System.Collections;
 using System.Diagnostics;
-using System.Reflection;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
-using Nokuru.Desktop;
-using Nokuru.Desktop.Art;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
-using Nokuru.Host.Audio;
-using Nokuru.Host.Headless;
-using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window: a stage (Stage_001 unless named) at 1920×1080 with every item placed by
-/// a careful autoplayer and every guest the save holds in the picture (played on a stepped clock before the first
-/// draw), then timed frames of update and draw, then timed frames of a
-/// bare loop that only draws the stage's rasters with one sprite batch. VSync and the fixed time step are off, so a
-/// frame is as long as its work. MonoGame calls, in order: the constructor, <see cref="Initialize"/>,
-/// <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>, and
-/// <see cref="UnloadContent"/> on exit.
+/// The cost of a stage frame in a real window against the bare MonoGame program's frame: Stage_001 at the size asked
+/// for with every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
+/// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
+/// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
+/// with other work slows both alike. VSync and the fixed time step are off, so a frame is as long as its work. It
+/// reports the mean frames and their ratio, the stage frame's parts, its fill (back buffers of pixels cleared,
+/// blended and drawn opaque) and what its pictures were drawn with. MonoGame calls, in order: the constructor,
+/// <see cref="Initialize"/>, <see cref="LoadContent"/>, then per frame <see cref="Update"/> and <see cref="Draw"/>,
+/// and <see cref="UnloadContent"/> on exit.
 /// </summary>
-public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
+public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IResult
 {
-    public const int Width = 1920;
-    public const int Height = 1080;
     public const int WarmFrames = 60;
-    public const int TimedFrames = 600;
+    public const int BlockFrames = 120;
+    public const int DefaultRounds = 5;
     private const int PlayLimit = 30 * 60 * 30;
 
-    private enum Phase { StageWarm, Stage, BareWarm, Bare }
-
     private readonly string _folder;
-    private readonly SceneType _stage;
+    private readonly int _width;
+    private readonly int _height;
+    private readonly int _rounds;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
-    private readonly List<Texture2D> _textures = new();
-    private readonly List<Vector2> _places = new();
+    private readonly Stopwatch _part = new();
     private DesktopHost? _host;
     private StageAutoplayer? _player;
-    private SpriteBatch? _batch;
     private GameFonts? _fonts;
-    private ArtTextures? _art;
-    private FrameDrawer? _drawer;
-    private Phase _phase = Phase.StageWarm;
+    private WindowArt? _art;
     private int _frames;
     private long _lastTicks;
-    private double _stageTotalMs;
-    private double _bareTotalMs;
+    private double _stageMs, _bareMs, _pictureMs, _updateMs, _drawMs;
+    private Microsoft.Xna.Framework.Graphics.SpriteBatch? _sprites;
+    private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
+    private double _cleared, _blended, _opaque;
 
-    public StageFrameGame(string folder, SceneType stage)
+    public StageFrameGame(string folder, int width, int height, int rounds = DefaultRounds)
     {
         _folder = folder;
-        _stage = stage;
-        _ = new GraphicsDeviceManager(this)
-        {
-            PreferredBackBufferWidth = Width,
-            PreferredBackBufferHeight = Height,
-            SynchronizeWithVerticalRetrace = false,
-            IsFullScreen = false,
-        };
-        IsFixedTimeStep = false;
+        _rounds = rounds;
+        _width = width;
+        _height = height;
+        WindowRuns.Size(this, width, height);
     }
 
     /// <summary>What the run found, once it has exited; null when it never reached the timed frames.</summary>
     public string? Result { get; private set; }
 
+    private enum Block { Stage, Bare, Picture }
+
+    // Warm frames are the stage's; then blocks of stage, bare and one-picture frames in turn.
+    private Block Current => _frames < WarmFrames ? Block.Stage : (Block)((_frames - WarmFrames) / BlockFrames % 3);
+
+    private bool IsTimed => _frames >= WarmFrames;
+
+
     protected override void Initialize()
     {
-        var clock = new SteppedClock { FrameLength = 1f / 30f };
-        _player = new StageAutoplayer(new ScriptedInput(), careful: true, seed: 7);
-        var options = new DesktopOptions { DataDir = _folder, WindowWidth = Width, WindowHeight = Height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new PlayUntilTheClear(_player),
-            (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
+        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f });
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
@@ -87,144 +77,103 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game
     protected override void LoadContent()
     {
         var host = _host!;
-        _batch = new SpriteBatch(GraphicsDevice);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
-        var engine = host.Engine;
-        _art = new ArtTextures(GraphicsDevice, new RasterCache(), texture => engine.Art.ReadSource(texture), host.Log);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts, _art, host.Log);
-        host.StartScene(_stage, isScreenshot: true);
+        _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
+        host.StartScene(SceneType.Stage_001, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        // The clear is where the timed frames begin: the player would go on through the result, so it stops watching.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; i++) host.RunFrame();
-        if (GameStateAccess.playingMode != PlayingMode.Clear)
-            throw new InvalidOperationException($"The autoplayer ended in {GameStateAccess.playingMode}, not Clear.");
-        _drawer.SceneChanged();
+        for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
+        if (_player!.outcome != PlayingMode.Clear)
+            throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
         {
             host.RunFrame();
-            _drawer.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.PendingCount == 0) break;
-            _art.WaitForPending(TimeSpan.FromSeconds(60));
+            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (_art.Textures.PendingCount == 0) break;
+            _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
         }
+        _sprites = new Microsoft.Xna.Framework.Graphics.SpriteBatch(GraphicsDevice);
+        var screen = GraphicsDevice.PresentationParameters;
+        _picture = new Microsoft.Xna.Framework.Graphics.Texture2D(GraphicsDevice, screen.BackBufferWidth, screen.BackBufferHeight);
+        var pixels = new Color[screen.BackBufferWidth * screen.BackBufferHeight];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color(i % screen.BackBufferWidth % 256, i / screen.BackBufferWidth % 256, 128);
+        _picture.SetData(pixels);
+        _clock.Start();
     }
 
     protected override void UnloadContent()
     {
-        _drawer?.Dispose();
+        _picture?.Dispose();
+        _sprites?.Dispose();
         _art?.Dispose();
         _fonts?.Dispose();
-        _batch?.Dispose();
         _host?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
     {
-        if (_phase is Phase.StageWarm or Phase.Stage) _host!.RunFrame();
+        if (Current == Block.Stage)
+        {
+            _part.Restart();
+            _host!.RunFrame();
+            if (IsTimed) _updateMs += _part.Elapsed.TotalMilliseconds;
+        }
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (_phase is Phase.StageWarm or Phase.Stage)
+        var block = Current;
+        if (block == Block.Bare)
         {
-            _drawer!.Draw(_recorder.Schedule);
+            GraphicsDevice.Clear(Color.CornflowerBlue);
+        }
+        else if (block == Block.Picture)
+        {
+            _sprites!.Begin(Microsoft.Xna.Framework.Graphics.SpriteSortMode.Deferred, Microsoft.Xna.Framework.Graphics.BlendState.Opaque,
+                Microsoft.Xna.Framework.Graphics.SamplerState.LinearClamp);
+            _sprites.Draw(_picture!, Vector2.Zero, Color.White);
+            _sprites.End();
         }
         else
         {
-            GraphicsDevice.Clear(Color.White);
-            _batch!.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend);
-            for (int i = 0; i < _textures.Count; i++) _batch.Draw(_textures[i], _places[i], Color.White);
-            _batch.End();
+            _part.Restart();
+            _art!.Draw(_recorder.Schedule);
+            if (IsTimed)
+            {
+                _drawMs += _part.Elapsed.TotalMilliseconds;
+                var fill = _art.Drawer.LastFill;
+                _cleared += fill.Cleared;
+                _blended += fill.Blended;
+                _opaque += fill.Opaque;
+            }
         }
         base.Draw(gameTime);
+
         // A frame runs from one draw's end to the next: update, draw and the present between them.
         long now = _clock.ElapsedTicks;
         double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
         _lastTicks = now;
-        Advance(ms);
-    }
-
-    private void Advance(double ms)
-    {
+        if (IsTimed)
+        {
+            if (block == Block.Bare) _bareMs += ms;
+            else if (block == Block.Picture) _pictureMs += ms;
+            else _stageMs += ms;
+        }
         _frames++;
-        switch (_phase)
-        {
-            case Phase.StageWarm when _frames == WarmFrames:
-                Next(Phase.Stage);
-                break;
-            case Phase.Stage:
-                _stageTotalMs += ms;
-                if (_frames == TimedFrames)
-                {
-                    CollectRasters();
-                    Next(Phase.BareWarm);
-                }
-                break;
-            case Phase.BareWarm when _frames == WarmFrames:
-                Next(Phase.Bare);
-                break;
-            case Phase.Bare:
-                _bareTotalMs += ms;
-                if (_frames == TimedFrames)
-                {
-                    var record = UserData.instance;
-                    var played = record.stages[record.currentStageId];
-                    Result = $"stage-frame: {Width}×{Height}, vsync off, fixed time step off, {TimedFrames} timed frames after {WarmFrames} warm\n"
-                        + $"  stage ({_stage}, {played.itemDic.Count(e => e.isPut)} items placed, {played.charDic.Count(g => g.isGet)} guests collected, update + draw): mean {_stageTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _stageTotalMs:F0} fps)\n"
-                        + $"  bare loop ({_textures.Count} textures of the stage's rasters, one sprite batch): mean {_bareTotalMs / TimedFrames:F3} ms ({TimedFrames * 1000.0 / _bareTotalMs:F0} fps)\n"
-                        + $"  GPU: {GraphicsAdapter.DefaultAdapter.Description}";
-                    Exit();
-                }
-                break;
-        }
-    }
+        if (_frames < WarmFrames + 3 * _rounds * BlockFrames) return;
 
-    private void Next(Phase phase)
-    {
-        _phase = phase;
-        _frames = 0;
-        _clock.Restart();
-        _lastTicks = 0;
-    }
-
-    // The tiles of every raster the stage's frames have uploaded, placed where they sit in their picture.
-    private void CollectRasters()
-    {
-        var entries = (IDictionary)typeof(ArtTextures).GetField("_entries", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(_art)!;
-        foreach (IList variants in entries.Values)
-        {
-            foreach (var variant in variants)
-            {
-                if (variant.GetType().GetField("Raster")!.GetValue(variant) is not ArtRaster raster) continue;
-                foreach (var tile in raster.Tiles)
-                {
-                    _textures.Add(tile.Texture);
-                    _places.Add(new Vector2(raster.OriginX + tile.Rect.ImageX, raster.OriginY + tile.Rect.ImageY));
-                }
-            }
-        }
-        if (_textures.Count == 0) throw new InvalidOperationException("The stage drew no raster.");
-    }
-
-    /// <summary>Keeps the console to the figures: the game's info lines still go to the run's log file.</summary>
-    private sealed class ErrorsOnlyLog : Nokuru.Host.Diagnostics.ILog
-    {
-        public void Info(string message) { }
-        public void Error(string message) => Console.Error.WriteLine(message);
-    }
-
-    // The player plays up to the clear and then keeps its hands still, so the timed frames show the cleared stage with
-    // everything in place rather than the result and the scenes after it.
-    private sealed class PlayUntilTheClear(StageAutoplayer player) : IInputSource
-    {
-        private readonly AutoplayInput _playing = new(player);
-
-        public void Sample(InputState state)
-        {
-            if (GameStateAccess.playingMode != PlayingMode.Clear) _playing.Sample(state);
-            else player.hands.Sample(state);
-        }
+        int frames = _rounds * BlockFrames;
+        double stage = _stageMs / frames, bareFrame = _bareMs / frames, picture = _pictureMs / frames;
+        Result = WindowRuns.Figure("frame", stage) + "\n" + WindowRuns.Figure("bare", bareFrame) + "\n"
+            + $"  {_width}×{_height}: stage (Stage_001, 28 items placed) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
+            + $"bare program {bareFrame:F3} ms: ratio {stage / bareFrame:F2} (goal at most 1.2); "
+            + $"one opaque picture over the window {picture:F3} ms: ratio {picture / bareFrame:F2}\n"
+            + $"    stage frame: engine update {_updateMs / frames:F3} ms, draw calls {_drawMs / frames:F3} ms, present and the rest "
+            + $"{stage - (_updateMs + _drawMs) / frames:F3} ms; fill {_cleared / frames:F2} screens cleared, {_blended / frames:F2} blended, "
+            + $"{_opaque / frames:F2} drawn opaque; last draw {_art!.Textures.LastDraw}\n"
+            + $"    GPU: {Microsoft.Xna.Framework.Graphics.GraphicsAdapter.DefaultAdapter.Description}";
+        Exit();
     }
 }

@@ -41,15 +41,14 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private SdlButtonWatch? _buttonWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
+    private WindowArt? _windowArt;
     private ArtTextures? _art;
-    private FrameDrawer? _drawer;
     private TitleCard? _title;
     private KeyRequest _keyRequest;
     private Point _windowedSize;
     private bool _applyingSize;
     private int _framesRun;
     private int _appliedFrameRate;
-    private object? _sceneDrawn;
 
     public NokuruWindowGame(DesktopOptions options)
     {
@@ -119,26 +118,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     {
         var host = _host!;
         _batch = new SpriteBatch(GraphicsDevice);
-        var engine = host.Engine;
-        var rasters = new RasterCache();
-        _art = new ArtTextures(GraphicsDevice, rasters, texture => engine.Art.ReadSource(texture), host.Log);
-        _drawer = new FrameDrawer(GraphicsDevice, _fonts!, _art, host.Log);
-
-        // While the loading screen shows, the next scene's art is rasterised on workers at this screen's density.
-        var loader = SceneLoader.Of(engine);
-        loader.ReleaseUnusedAssets = _art.ReleaseUnused;
-        loader.Preparer = new ArtScenePreparer(texture =>
-        {
-            float needed = engine.Screen.Height / 1000f;
-            return Task.Run(async () =>
-            {
-                if (engine.Art.ReadSource(texture) is not { } source) return;
-                float density = MathF.Min(RasterDensity.OfLevel(RasterDensity.LevelFor(needed)), RasterDensity.Cap(texture.Width, texture.Height));
-                if (RasterDensity.BytesAt(density, texture.Width, texture.Height) > RasterDensity.WholeLimitBytes)
-                    density = RasterDensity.BaseDensity(texture.Width, texture.Height);
-                await rasters.Request(source, density).ConfigureAwait(false);
-            });
-        });
+        _windowArt = new WindowArt(GraphicsDevice, host.Engine, _fonts!, host.Log);
+        _art = _windowArt.Textures;
 
         SceneType? start = _options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
@@ -160,8 +141,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
-        _drawer?.Dispose();
-        _art?.Dispose();
+        _windowArt?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
         _buttonWatch?.Dispose();
@@ -243,14 +223,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             return;
         }
 
-        // A new scene: what the old one drew goes once the new one has drawn twice.
-        var scene = _host!.Engine.ActiveScene;
-        if (!ReferenceEquals(scene, _sceneDrawn))
-        {
-            _sceneDrawn = scene;
-            _drawer!.SceneChanged();
-        }
-        _drawer!.Draw(_recorder.Schedule, redrawTextures: redraw, uploadBytes: redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
+        _windowArt!.Draw(_recorder.Schedule, redrawTextures: redraw, uploadBytes: redraw ? long.MaxValue : ArtTextures.UploadBytesPerDraw);
     }
 
     private void SaveScreenshot(string file)

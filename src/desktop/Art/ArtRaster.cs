@@ -16,6 +16,7 @@ public sealed class ArtRaster
         Height = height;
         Tiles = tiles;
         Bytes = bytes;
+        Opaque = tiles.Length > 0 && Array.TrueForAll(tiles, tile => tile.Opaque);
     }
 
     /// <summary>Raster pixels per nominal pixel.</summary>
@@ -36,10 +37,8 @@ public sealed class ArtRaster
     /// <summary>GPU bytes taken.</summary>
     public long Bytes { get; }
 
-    public readonly record struct Tile(TileRect Rect, Texture2D Texture);
+    /// <summary>Whether every pixel of every tile is opaque, so it may be drawn without blending.</summary>
+    public bool Opaque { get; }
 
-    internal void Dispose()
-    {
-        foreach (var tile in Tiles) tile.Texture.Dispose();
-    }
+    public readonly record struct Tile(TileRect Rect, Texture2D Texture, bool Opaque);
 }

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
@@ -6,15 +5,23 @@ using Nokuru.Host.Rendering;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity"/>). A density
-/// not there yet is rasterised on a worker through the <see cref="RasterCache"/> and uploaded on the main thread;
-/// meanwhile the nearest softer density that is there is drawn (or else the nearest sharper one).
-/// A picture too large to keep whole at the density asked for (a stage picture zoomed in, or behind the close-up
-/// camera) is rasterised only around the part that shows, in regions on a grid, and is kept whole at a base density
-/// too, so that a pan or a zoom always has something to show while the next region is made.
-/// A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, and so is everything not drawn in the first
-/// draws of a new scene (<see cref="ReleaseNotDrawnSince"/>); when the rasters together would pass
-/// <see cref="RasterDensity.BudgetBytes"/>, what was not drawn lately goes first and then new requests are made softer.
+/// The pictures on the GPU, each at the densities the frames ask for (see <see cref="RasterDensity.Plan"/>). Each draw
+/// asks for the raster its drawing needs; one not there yet is rasterised on a worker through the
+/// <see cref="RasterCache"/> and uploaded on the main thread, and meanwhile the ready raster nearest to it in density
+/// stands in (a sharper one before a softer one). A picture too large to keep whole at the density asked for (a stage
+/// picture zoomed in, or behind the close-up camera) is rasterised only around the part that shows, in regions on a
+/// grid, over a whole base at a low density for pans and zooms to fall back on. A flat picture (one colour throughout,
+/// such as a fade's cover stretched over the screen) looks the same at any density, so it is rasterised at the least.
+/// Every texture of the window together stays within the budget (the rasters, and the render targets and glyph
+/// atlases others report in <see cref="OtherBytes"/>): a raster that would pass it first makes room by letting go of
+/// what the last draw did not draw, then of stand-ins not drawn yet in this draw, and waits for a later draw if that is
+/// not enough. When what a draw's pictures need cannot fit at all, <see cref="RasterBudget"/> asks for the largest
+/// softer. A raster not drawn for <see cref="ReleaseAfterDraws"/> draws is let go, a large one
+/// (<see cref="LargeRasterBytes"/> or more) after <see cref="ReleaseLargeAfterDraws"/>: every pan and zoom leaves
+/// regions of the stage picture behind, while the small pictures that come back (a badge at each placement) are worth
+/// keeping at hand. What only the old scene drew goes once a new scene has drawn twice (<see cref="SceneChanged"/>).
+/// The next scene's rasters may be asked for before it shows (<see cref="Preparing"/>): they are uploaded while the
+/// loading screen shows and kept until the new scene has drawn.
 /// Order of use, main thread only: <see cref="BeginDraw"/>, <see cref="Resolve(ArtTexture, float, Rect)"/> for each
 /// picture drawn, <see cref="EndDraw"/>.
 /// </summary>
@@ -23,25 +30,52 @@ public sealed class ArtTextures : IDisposable
     /// <summary>About ten seconds at 60 draws a second.</summary>
     public const int ReleaseAfterDraws = 600;
 
+    /// <summary>A second at 60 draws a second.</summary>
+    public const int ReleaseLargeAfterDraws = 60;
+
+    public const long LargeRasterBytes = 4L << 20;
+
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
-    private readonly GraphicsDevice _device;
-    private readonly RasterCache _cache;
-    private readonly Func<ArtTexture, string?> _readSource;
-    private readonly ILog _log;
-    private readonly Dictionary<ArtTexture, List<Variant>> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Variant> _pending = new();
-    private readonly List<ArtTexture> _emptied = new();
+    private static readonly Comparison<RasterVariant> SmallestFirst = (a, b) => a.ExpectedBytes.CompareTo(b.ExpectedBytes);
 
-    /// <param name="readSource">The SVG markup of a picture (its file's text); called on a worker.</param>
-    public ArtTextures(GraphicsDevice device, RasterCache cache, Func<ArtTexture, string?> readSource, ILog log)
+    private readonly IRasterUploader _uploader;
+    private readonly RasterCache _cache;
+    private readonly ArtSources _sources;
+    private readonly ILog _log;
+    private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<RasterVariant> _pending = new();
+    private readonly List<ArtEntry> _wanting = new();
+    private readonly List<ArtTexture> _emptied = new();
+    private bool _overBudget;
+    private int _pictures, _sharp, _standIns;
+    private int _releaseSince;
+    private int _releaseAt = -1;
+    private bool _preparing;
+    private int _preparation;
+    private int _releasePrepared;
+
+    /// <param name="sources">What each picture is drawn from; asked on a worker.</param>
+    /// <param name="budgetBytes">What every texture of the window may take together.</param>
+    public ArtTextures(IRasterUploader uploader, RasterCache cache, ArtSources sources, ILog log,
+        long budgetBytes = RasterDensity.BudgetBytes)
     {
-        _device = device;
+        _uploader = uploader;
         _cache = cache;
-        _readSource = readSource;
+        _sources = sources;
         _log = log;
+        BudgetBytes = budgetBytes;
     }
+
+    /// <summary>What every texture of the window may take together: the rasters and <see cref="OtherBytes"/>.</summary>
+    public long BudgetBytes { get; }
+
+    /// <summary>
+    /// GPU bytes the window holds besides the rasters (render targets, glyph atlases), set before each draw: the
+    /// rasters keep within what is left of the budget.
+    /// </summary>
+    public long OtherBytes { get; set; }
 
     /// <summary>Draws begun so far.</summary>
     public int DrawCount { get; private set; }
@@ -49,20 +83,63 @@ public sealed class ArtTextures : IDisposable
     /// <summary>GPU bytes of every uploaded raster.</summary>
     public long ResidentBytes { get; private set; }
 
+    /// <summary>Bytes of the rasters asked for and not yet uploaded.</summary>
+    public long PendingBytes { get; private set; }
+
     /// <summary>Rasters asked for and not yet uploaded.</summary>
     public int PendingCount => _pending.Count;
 
-    /// <summary>Starts a draw: uploads rasters that finished, up to <paramref name="uploadBytes"/> (at least one).</summary>
+    /// <summary>
+    /// While true, the rasters asked for are for a scene about to show (see <see cref="ArtPreparer"/>): uploaded as
+    /// they come and kept until that scene has drawn twice, even though no draw draws them meanwhile.
+    /// </summary>
+    public bool Preparing
+    {
+        get => _preparing;
+        set
+        {
+            if (value && !_preparing) _preparation++;
+            _preparing = value;
+        }
+    }
+
+    /// <summary>Rasters asked for ahead of a scene that are not uploaded yet (nor failed).</summary>
+    public int PreparedPending
+    {
+        get
+        {
+            int count = 0;
+            foreach (var variant in _pending)
+                if (variant.PreparedIn != 0) count++;
+            return count;
+        }
+    }
+
+    /// <summary>Of the pictures this draw has resolved so far, how many have the raster their size needs.</summary>
+    public (int Pictures, int Sharp) SoFar => (_pictures, _sharp);
+
+    /// <summary>What the last draw ended drew its pictures with.</summary>
+    public ArtDrawStats LastDraw { get; private set; }
+
+    /// <summary>
+    /// Starts a draw: uploads rasters that finished, smallest first (a large picture usually has a stand-in showing,
+    /// a new small one has none), up to <paramref name="uploadBytes"/> (at least one). A raster whose drawing moved on
+    /// to another density before it was done is not uploaded.
+    /// </summary>
     public void BeginDraw(long uploadBytes = UploadBytesPerDraw)
     {
         DrawCount++;
+        _pictures = _sharp = _standIns = 0;
+        if (_pending.Count > 1) _pending.Sort(SmallestFirst);
         long uploaded = 0;
         for (int i = 0; i < _pending.Count && uploaded < uploadBytes; i++)
         {
             var variant = _pending[i];
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
-            uploaded += Upload(variant);
+            PendingBytes -= variant.ExpectedBytes;
+            if (variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) Discard(variant);
+            else uploaded += Upload(variant);
         }
     }
 
@@ -72,87 +149,129 @@ public sealed class ArtTextures : IDisposable
 
     /// <summary>
     /// The raster to draw <paramref name="texture"/> with, for a drawing that needs <paramref name="needed"/> target
-    /// pixels per nominal pixel and shows the part <paramref name="visible"/> of it (nominal pixels, y down): the right
-    /// one, or the nearest one there that covers that part while it is made; null while none is.
+    /// pixels per nominal pixel and shows the part <paramref name="visible"/> of it (nominal pixels, y down): the one
+    /// it needs, or the ready one nearest to it that covers that part while it is made; null while none is.
     /// </summary>
     public ArtRaster? Resolve(ArtTexture texture, float needed, Rect visible)
     {
         visible = Intersect(visible, new Rect(0f, 0f, texture.Width, texture.Height));
         if (visible.Width <= 0f || visible.Height <= 0f) return null;
-        if (!_entries.TryGetValue(texture, out var variants))
+        if (!_entries.TryGetValue(texture, out var entry))
         {
-            variants = new List<Variant>(2);
-            _entries.Add(texture, variants);
+            entry = new ArtEntry(texture);
+            _entries.Add(texture, entry);
         }
 
-        float bucket = RasterDensity.OfLevel(RasterDensity.LevelFor(needed));
-        float wholeDensity = MathF.Min(bucket, RasterDensity.Cap(texture.Width, texture.Height));
-        bool whole = RasterDensity.BytesAt(wholeDensity, texture.Width, texture.Height) <= RasterDensity.WholeLimitBytes
-            || visible.Width * visible.Height >= 0.5f * texture.Width * texture.Height;
+        if (entry.Flat) needed = RasterDensity.MinDensity;
+        var plan = RasterDensity.Plan(texture.Width, texture.Height, needed, visible, entry.Cut);
+        var need = entry.Cut == 0 ? plan : RasterDensity.Plan(texture.Width, texture.Height, needed, visible);
+        if (entry.Want(DrawCount, need, texture.Width, texture.Height)) _wanting.Add(entry);
 
-        Variant? exact;
-        float density;
-        RasterRegion region = RasterRegion.Whole;
-        if (whole)
-        {
-            density = wholeDensity;
-            exact = FindWhole(variants, density);
-        }
-        else
+        if (!plan.Region.IsWhole)
         {
             // The base keeps the whole picture at hand while regions come and go.
-            float baseDensity = RasterDensity.BaseDensity(texture.Width, texture.Height);
-            var baseVariant = FindWhole(variants, baseDensity) ?? Request(texture, variants, baseDensity, RasterRegion.Whole);
-            baseVariant.LastDrawn = DrawCount;
-            (density, region) = RasterDensity.RegionFor(texture.Width, texture.Height, visible, bucket);
-            exact = FindCovering(variants, density, visible);
+            var baseVariant = entry.FindWhole(plan.BaseDensity) ?? Request(entry, plan.BaseDensity, RasterRegion.Whole);
+            if (baseVariant != null)
+            {
+                baseVariant.LastDrawn = baseVariant.LastWanted = DrawCount;
+                if (_preparing) baseVariant.PreparedIn = _preparation;
+            }
         }
-
-        if (exact == null)
+        // A region found is kept while it covers what shows with half its margin to spare and is not much larger than
+        // the view needs (a zoom in would keep the wide one made on its way); else the next one is asked for, and the
+        // one found stands in until it is there.
+        var wanted = plan.Region.IsWhole
+            ? entry.FindWhole(plan.Density)
+            : entry.FindCovering(plan.Density, Inflate(visible, RasterDensity.RegionMargin(visible) * 0.5f, texture),
+                3L * plan.Region.Width * plan.Region.Height / 2);
+        wanted ??= Request(entry, plan.Density, plan.Region);
+        _pictures++;
+        if (wanted != null)
         {
-            // A sharper raster already there serves, unless it is so much sharper that it would shimmer.
-            var sharper = NearestReady(variants, density, visible, sharper: true);
-            if (sharper != null && sharper.Density <= density * 2.01f) return Drawn(sharper);
-            exact = Request(texture, variants, density, region);
+            wanted.LastDrawn = wanted.LastWanted = DrawCount; // asked for: kept, and a failure is not retried meanwhile
+            if (_preparing) wanted.PreparedIn = _preparation;
+            if (wanted.Raster != null)
+            {
+                _sharp++;
+                return wanted.Raster;
+            }
         }
-        exact.LastDrawn = DrawCount; // asked for: kept, and a failure is not retried meanwhile
-        if (exact.Raster != null) return Drawn(exact);
 
-        var fallback = NearestReady(variants, exact.Density, visible, sharper: false)
-            ?? NearestReady(variants, exact.Density, visible, sharper: true);
-        return fallback == null ? null : Drawn(fallback);
+        var standIn = entry.NearestReady(plan.Density, visible);
+        if (standIn == null) return null;
+        _standIns++;
+        standIn.LastDrawn = DrawCount;
+        return standIn.Raster;
     }
 
-    /// <summary>Ends a draw; every sixtieth lets go of what was not drawn for a while.</summary>
+    /// <summary>
+    /// Ends a draw: the budget is shared for the next draws after what this one needed, and every thirtieth draw lets go
+    /// of what was not drawn for a while.
+    /// </summary>
     public void EndDraw()
     {
-        if (DrawCount % 60 == 0) ReleaseNotDrawnSince(DrawCount - ReleaseAfterDraws);
+        LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
+        ShareBudget();
+        if (DrawCount == _releaseAt)
+        {
+            // The new scene has drawn: what was prepared for it and not drawn goes like any other raster.
+            foreach (var entry in _entries.Values)
+                foreach (var variant in entry.Variants)
+                    if (variant.PreparedIn <= _releasePrepared) variant.PreparedIn = 0;
+            ReleaseNotDrawnSince(_releaseSince);
+        }
+        if (DrawCount % 30 == 0) ReleaseIdle();
+        if (DrawCount % 60 == 0) ForgetEmptied();
+    }
+
+    /// <summary>
+    /// A new scene is running (called before its first draw): once it has drawn twice, the pictures only the old scene
+    /// drew are let go (the loader may also call <see cref="ReleaseUnused"/> itself).
+    /// </summary>
+    public void SceneChanged()
+    {
+        _releasePrepared = _preparation;
+        _releaseSince = DrawCount + 1;
+        _releaseAt = DrawCount + 2;
     }
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
-    public void ReleaseNotDrawnSince(int draw)
+    public void ReleaseNotDrawnSince(int draw) =>
+        ReleaseWhere(draw, static (draw, _, variant) => variant.LastDrawn < draw);
+
+    // Large rasters not drawn for a second, small ones not drawn for ten.
+    private void ReleaseIdle() =>
+        ReleaseWhere(0, static (_, art, variant) => art.DrawCount - variant.LastDrawn
+            > (variant.Raster?.Bytes >= LargeRasterBytes ? ReleaseLargeAfterDraws : ReleaseAfterDraws));
+
+    // Lets go of the rasters, among those that may go (none under way or kept for a scene), that `let` picks. The
+    // lambdas capture nothing, so a draw that makes room allocates nothing.
+    private void ReleaseWhere<TState>(TState state, Func<TState, ArtTextures, RasterVariant, bool> let)
     {
-        foreach (var (texture, variants) in _entries)
+        foreach (var entry in _entries.Values) ReleaseIn(entry, state, let);
+    }
+
+    // As ReleaseWhere, among one picture's rasters.
+    private void ReleaseIn<TState>(ArtEntry entry, TState state, Func<TState, ArtTextures, RasterVariant, bool> let)
+    {
+        var variants = entry.Variants;
+        for (int i = variants.Count - 1; i >= 0; i--)
         {
-            for (int i = variants.Count - 1; i >= 0; i--)
-            {
-                var variant = variants[i];
-                if (variant.Task != null || variant.LastDrawn >= draw) continue; // under way, or drawn lately
-                if (variant.Raster != null)
-                {
-                    variant.Raster.Dispose();
-                    ResidentBytes -= variant.Raster.Bytes;
-                }
-                variants.RemoveAt(i);
-            }
-            if (variants.Count == 0) _emptied.Add(texture);
+            var variant = variants[i];
+            if (!variant.IsReleasable || !let(state, this, variant)) continue;
+            Release(variant);
+            variants.RemoveAt(i);
         }
-        foreach (var texture in _emptied) _entries.Remove(texture);
-        _emptied.Clear();
     }
 
     /// <summary>Lets go of every raster not drawn in the latest draw (the scene loader, once a new scene shows).</summary>
     public void ReleaseUnused() => ReleaseNotDrawnSince(DrawCount);
+
+    /// <summary>The uploaded rasters, largest first: picture, density, GPU bytes and draws since it was last drawn.</summary>
+    public IEnumerable<(string Picture, float Density, long Bytes, int Idle)> Resident() =>
+        _entries.Values.SelectMany(e => e.Variants).Where(v => v.Raster != null)
+            .Select(v => (v.Texture.ArtPath, v.Raster!.Density, v.Raster.Bytes, DrawCount - v.LastDrawn))
+            .OrderByDescending(r => r.Bytes).ToArray();
 
     /// <summary>Waits until every raster asked for is made (a screenshot waits for sharp art); false on timeout.</summary>
     public bool WaitForPending(TimeSpan timeout)
@@ -164,54 +283,82 @@ public sealed class ArtTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var variants in _entries.Values)
-            foreach (var variant in variants) variant.Raster?.Dispose();
+        foreach (var entry in _entries.Values)
+            foreach (var variant in entry.Variants)
+                if (variant.Raster != null) Free(variant.Raster);
         _entries.Clear();
         _pending.Clear();
+        _wanting.Clear();
         ResidentBytes = 0;
+        PendingBytes = 0;
     }
 
-    private ArtRaster Drawn(Variant variant)
+    // Null when the raster cannot fit in the budget in this draw, even after making room.
+    private RasterVariant? Request(ArtEntry entry, float density, RasterRegion region)
     {
-        variant.LastDrawn = DrawCount;
-        return variant.Raster!;
-    }
+        var texture = entry.Texture;
+        long need = region.IsWhole ? RasterDensity.BytesAt(density, texture.Width, texture.Height) : 4L * region.Width * region.Height;
+        if (!MakeRoom(need, region.IsWhole ? null : entry)) return null;
 
-    private Variant Request(ArtTexture texture, List<Variant> variants, float density, RasterRegion region)
-    {
-        // Within the budget: first what was not drawn lately goes, then a whole picture is asked for softer.
-        long pendingBytes = 0;
-        foreach (var pending in _pending) pendingBytes += pending.ExpectedBytes;
-        long need = ExpectedBytes(texture, density, region);
-        if (ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes)
-            ReleaseNotDrawnSince(DrawCount - 1);
-        while (region.IsWhole && ResidentBytes + pendingBytes + need > RasterDensity.BudgetBytes
-               && density > RasterDensity.MinDensity)
-        {
-            density = MathF.Max(density / MathF.Sqrt(2f), RasterDensity.MinDensity);
-            need = ExpectedBytes(texture, density, region);
-        }
-        if (!_entries.TryGetValue(texture, out var current) || !ReferenceEquals(current, variants))
-            _entries[texture] = variants; // the release above may have dropped the emptied entry
-        if (region.IsWhole && FindWhole(variants, density) is { } existing) return existing;
-
-        var variant = new Variant(texture, density, region, need) { LastDrawn = DrawCount };
+        var variant = new RasterVariant(texture, density, region, need, DrawCount);
         variant.Task = Task.Run(async () =>
         {
-            var source = _readSource(texture);
-            if (source == null) return ((RasterKey?)null, RasterResult.Failed("its source cannot be read"));
-            var key = RasterKey.Of(source, density, region);
-            return ((RasterKey?)key, await _cache.Request(key, source).ConfigureAwait(false));
+            var source = _sources.Of(texture);
+            if (source.Error is { } error) return ((RasterKey?)null, RasterResult.Failed(error));
+            // Asked for before it was known to be flat: made at the least density, which draws the same.
+            if (source.Flat) entry.Flat = true;
+            var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
+            return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
         });
-        variants.Add(variant);
+        entry.Variants.Add(variant);
         _pending.Add(variant);
+        PendingBytes += need;
         return variant;
     }
 
-    private static long ExpectedBytes(ArtTexture texture, float density, RasterRegion region) =>
-        region.IsWhole ? RasterDensity.BytesAt(density, texture.Width, texture.Height) : 4L * region.Width * region.Height;
+    // Room for `need` more bytes: first what the last draw did not draw goes, then the stand-ins that the last draw
+    // drew in place of what it needed, while this draw has not drawn them yet; then, for a new region, the picture's
+    // other regions, since its base stands in while the new one is made. What this draw drew stays.
+    private bool MakeRoom(long need, ArtEntry? regionOf)
+    {
+        if (Fits(need)) return true;
+        ReleaseNotDrawnSince(DrawCount - 1);
+        if (Fits(need)) return true;
+        ReleaseWhere(need, static (need, art, variant) => !art.Fits(need)
+            && variant.LastDrawn != art.DrawCount && variant.LastWanted < art.DrawCount - 1);
+        if (Fits(need) || regionOf == null) return Fits(need);
+        ReleaseIn(regionOf, need, static (need, art, variant) => !art.Fits(need)
+            && !variant.Region.IsWhole && variant.LastDrawn != art.DrawCount);
+        return Fits(need);
+    }
 
-    private long Upload(Variant variant)
+    private bool Fits(long need) => ResidentBytes + PendingBytes + OtherBytes + need <= BudgetBytes;
+
+    private void ShareBudget()
+    {
+        if (_wanting.Count == 0) return;
+        foreach (var entry in _entries.Values)
+            if (entry.WantDraw != DrawCount) entry.Cut = 0; // not drawn: nothing to share
+        long needed = 0;
+        foreach (var entry in _wanting) needed += entry.WantedBytes + entry.BaseBytes;
+        long room = Math.Max(0, BudgetBytes - OtherBytes);
+        long shared = RasterBudget.Share(_wanting, room);
+        bool over = needed > room;
+        if (over && !_overBudget)
+            _log.Info($"Art: the pictures drawn need {needed >> 20} MB, more than the {room >> 20} MB the budget leaves them; the largest are drawn softer ({shared >> 20} MB).");
+        _overBudget = over;
+        _wanting.Clear();
+    }
+
+    private void ForgetEmptied()
+    {
+        foreach (var (texture, entry) in _entries)
+            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _emptied.Add(texture);
+        foreach (var texture in _emptied) _entries.Remove(texture);
+        _emptied.Clear();
+    }
+
+    private long Upload(RasterVariant variant)
     {
         var task = variant.Task!;
         variant.Task = null;
@@ -222,13 +369,9 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-            {
-                var image = result.Tiles[i].Image;
-                var texture = new Texture2D(_device, image.Width, image.Height, false, SurfaceFormat.Color);
-                texture.SetData(image.Pixels);
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, texture);
-            }
-            variant.Raster = new ArtRaster(variant.Density, result.OriginX, result.OriginY, result.Width, result.Height,
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
+            // The raster's own density: a flat picture's may be less than the one asked for.
+            variant.Raster = new ArtRaster(result.Tiles[0].Image.Scale, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
             ResidentBytes += result.Bytes;
         }
@@ -241,54 +384,32 @@ public sealed class ArtTextures : IDisposable
         return result.Bytes;
     }
 
-    private static Variant? FindWhole(List<Variant> variants, float density)
+    // A finished raster nobody wants any more: neither uploaded nor kept.
+    private void Discard(RasterVariant variant)
     {
-        foreach (var variant in variants)
-            if (variant.Region.IsWhole && variant.Density == density) return variant;
-        return null;
+        var task = variant.Task!;
+        variant.Task = null;
+        if (task.IsCompletedSuccessfully && task.Result.Key is { } key) _cache.Forget(key);
+        if (_entries.TryGetValue(variant.Texture, out var entry)) entry.Variants.Remove(variant);
     }
 
-    private static Variant? FindCovering(List<Variant> variants, float density, Rect visible)
+    private void Release(RasterVariant variant)
     {
-        foreach (var variant in variants)
-            if (variant.Density == density && variant.Covers(visible)) return variant;
-        return null;
+        if (variant.Raster == null) return;
+        Free(variant.Raster);
+        ResidentBytes -= variant.Raster.Bytes;
+        variant.Raster = null;
     }
 
-    private static Variant? NearestReady(List<Variant> variants, float density, Rect visible, bool sharper)
+    private void Free(ArtRaster raster)
     {
-        Variant? best = null;
-        foreach (var variant in variants)
-        {
-            if (variant.Raster == null || !variant.Covers(visible)) continue;
-            bool side = sharper ? variant.Density > density : variant.Density < density;
-            if (!side) continue;
-            if (best == null || (sharper ? variant.Density < best.Density : variant.Density > best.Density)) best = variant;
-        }
-        return best;
+        foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
     }
+
+    private static Rect Inflate(Rect visible, float by, ArtTexture texture) =>
+        Intersect(Rect.MinMax(visible.XMin - by, visible.YMin - by, visible.XMax + by, visible.YMax + by),
+            new Rect(0f, 0f, texture.Width, texture.Height));
 
     private static Rect Intersect(Rect a, Rect b) =>
         Rect.MinMax(MathF.Max(a.XMin, b.XMin), MathF.Max(a.YMin, b.YMin), MathF.Min(a.XMax, b.XMax), MathF.Min(a.YMax, b.YMax));
-
-    private sealed class Variant(ArtTexture texture, float density, RasterRegion region, long expectedBytes)
-    {
-        public ArtTexture Texture { get; } = texture;
-        public float Density { get; } = density;
-        public RasterRegion Region { get; } = region;
-        public long ExpectedBytes { get; } = expectedBytes;
-        public Task<(RasterKey? Key, RasterResult Result)>? Task;
-        public ArtRaster? Raster;
-        public int LastDrawn;
-
-        // Whether this raster holds every pixel of the part shown (nominal pixels, y down).
-        public bool Covers(Rect visible)
-        {
-            if (Region.IsWhole) return true;
-            const float slack = 1e-3f;
-            return Region.X / Density <= visible.XMin + slack && Region.Y / Density <= visible.YMin + slack
-                && (Region.X + Region.Width) / Density >= MathF.Min(visible.XMax, Texture.Width) - slack
-                && (Region.Y + Region.Height) / Density >= MathF.Min(visible.YMax, Texture.Height) - slack;
-        }
-    }
 }

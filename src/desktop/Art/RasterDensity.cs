@@ -60,12 +60,32 @@ public static class RasterDensity
         4L * (long)MathF.Ceiling(nominalWidth * density) * (long)MathF.Ceiling(nominalHeight * density);
 
     /// <summary>
+    /// The raster a drawing of a picture of that nominal size needs, drawn at <paramref name="needed"/> target pixels
+    /// per nominal pixel with the part <paramref name="visible"/> showing (nominal pixels, y down): the whole picture
+    /// at the need's bucket within the cap, unless that raster would pass <see cref="WholeLimitBytes"/> while less
+    /// than half the picture shows; then the region around what shows, over a whole base. With
+    /// <paramref name="softer"/>, as many buckets below the need (down to <see cref="MinDensity"/>).
+    /// </summary>
+    public static RasterPlan Plan(float nominalWidth, float nominalHeight, float needed, Rect visible, int softer = 0)
+    {
+        float bucket = OfLevel(Math.Max(LevelFor(needed) - softer, MinLevel));
+        float wholeDensity = MathF.Min(bucket, Cap(nominalWidth, nominalHeight));
+        if (BytesAt(wholeDensity, nominalWidth, nominalHeight) <= WholeLimitBytes
+            || visible.Width * visible.Height >= 0.5f * nominalWidth * nominalHeight)
+            return new RasterPlan(wholeDensity, RasterRegion.Whole, 0f);
+        var (density, region) = RegionFor(nominalWidth, nominalHeight, visible, bucket);
+        return new RasterPlan(density, region, BaseDensity(nominalWidth, nominalHeight));
+    }
+
+    /// <summary>
     /// The density a picture too large to keep whole is also kept at, whole, for pans and zooms to fall back on: the
-    /// sharpest bucket up to 1 whose whole raster stays within <see cref="WholeLimitBytes"/>.
+    /// sharpest bucket up to 0.5 whose whole raster stays within <see cref="WholeLimitBytes"/>. It only stands in for
+    /// the moment a region is made, and a sharper base would take the budget from what is drawn (four stage layers at
+    /// 1 hold 70 MB of it).
     /// </summary>
     public static float BaseDensity(float nominalWidth, float nominalHeight)
     {
-        int level = LevelFor(1f);
+        int level = LevelFor(0.5f);
         while (level > MinLevel && BytesAt(OfLevel(level), nominalWidth, nominalHeight) > WholeLimitBytes) level--;
         return OfLevel(level);
     }
@@ -78,7 +98,7 @@ public static class RasterDensity
     /// </summary>
     public static (float Density, RasterRegion Region) RegionFor(float nominalWidth, float nominalHeight, Rect visible, float bucket)
     {
-        float margin = MathF.Max(visible.Width, visible.Height) * 0.25f + 16f;
+        float margin = RegionMargin(visible);
         float density = bucket;
         while (true)
         {
@@ -95,6 +115,9 @@ public static class RasterDensity
             density = OfLevel(LevelFor(density) - 1);
         }
     }
+
+    /// <summary>The margin a region keeps around what shows (nominal pixels): a quarter of its longer side, and a bit.</summary>
+    public static float RegionMargin(Rect visible) => MathF.Max(visible.Width, visible.Height) * 0.25f + 16f;
 
     /// <summary>
     /// Target pixels per nominal pixel of <paramref name="command"/>'s picture, drawn through

@@ -1,10 +1,11 @@
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// The outcome of rasterising one SVG: the raster in one or more tiles (row by row from the top left), or a one-line
-/// error that says what was wrong with it.
+/// The outcome of rasterising one SVG (or a stack of them drawn into one): the raster in one or more tiles (row by row
+/// from the top left), or a one-line error that says what was wrong with it. Whoever takes a raster made for the GPU
+/// disposes it once its pixels are uploaded.
 /// </summary>
-public sealed record RasterResult
+public sealed record RasterResult : IDisposable
 {
     private static readonly RasterTile[] NoTiles = [];
 
@@ -37,15 +38,33 @@ public sealed record RasterResult
     /// <summary>The whole picture when it fits in one tile, else null.</summary>
     public RasterImage? Image => Tiles.Count == 1 ? Tiles[0].Image : null;
 
-    /// <summary>Bytes of pixels held, gutters included.</summary>
+    /// <summary>Bytes of the tiles' pixels, gutters included.</summary>
     public long Bytes
     {
         get
         {
             long bytes = 0;
-            foreach (var tile in Tiles) bytes += tile.Image.Pixels.LongLength;
+            foreach (var tile in Tiles) bytes += 4L * tile.Image.Width * tile.Image.Height;
             return bytes;
         }
+    }
+
+    /// <summary>Whether every pixel of every tile is opaque, so the raster may be drawn without blending.</summary>
+    public bool Opaque
+    {
+        get
+        {
+            if (Tiles.Count == 0) return false;
+            foreach (var tile in Tiles)
+                if (!tile.Image.Opaque) return false;
+            return true;
+        }
+    }
+
+    /// <summary>Lets go of the tiles' native pixels.</summary>
+    public void Dispose()
+    {
+        foreach (var tile in Tiles) tile.Image.Dispose();
     }
 
     public static RasterResult Of(RasterImage image) =>

@@ -11,8 +11,11 @@ public sealed class GameFonts : IDisposable
     public const string RegularFile = "fonts/Mplus2-Medium-subset.otf";
     public const string BoldFile = "fonts/Mplus2-ExtraBold-subset.otf";
 
-    // Large enough for a title glyph on a 4K screen; a full atlas gets a sibling, it is never overwritten.
-    private const int AtlasSide = 2048;
+    /// <summary>
+    /// The side of a glyph atlas: a title glyph on a 4K screen fits, and a full atlas gets a sibling (it is never
+    /// overwritten). 1024 holds a scene's texts in one or two atlases of 4 MB each, where 2048 took 16 MB per atlas.
+    /// </summary>
+    public const int AtlasSide = 1024;
 
     public FontSystem Regular { get; }
     public FontSystem Bold { get; }
@@ -71,6 +74,9 @@ public sealed class GameFonts : IDisposable
             throw new InvalidDataException($"the game's font {path} cannot be read ({e.Message})", e);
         }
     }
+
+    /// <summary>GPU bytes of both faces' glyph atlases.</summary>
+    public long AtlasBytes => (long)(Regular.Atlases.Count + Bold.Atlases.Count) * AtlasSide * AtlasSide * 4;
 
     public void Dispose()
     {

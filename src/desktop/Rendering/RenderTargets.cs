@@ -33,6 +33,7 @@ public sealed class RenderTargets : IDisposable
         var target = new RenderTarget2D(_device, texture.PixelWidth, texture.PixelHeight, false, SurfaceFormat.Color,
             DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
         _targets.Add(texture, new Entry(target) { LastUsed = _draw, Drawn = false });
+        Bytes += 4L * target.Width * target.Height;
         return target;
     }
 
@@ -52,6 +53,9 @@ public sealed class RenderTargets : IDisposable
 
     public int Count => _targets.Count;
 
+    /// <summary>GPU bytes of the targets held.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Once a draw: frees targets not used for a while.</summary>
     public void EndDraw()
     {
@@ -61,7 +65,9 @@ public sealed class RenderTargets : IDisposable
             if (entry.LastUsed < _draw - ForgetAfterDraws) _stale.Add(texture);
         foreach (var texture in _stale)
         {
-            _targets[texture].Target.Dispose();
+            var target = _targets[texture].Target;
+            Bytes -= 4L * target.Width * target.Height;
+            target.Dispose();
             _targets.Remove(texture);
         }
         _stale.Clear();
@@ -71,6 +77,7 @@ public sealed class RenderTargets : IDisposable
     {
         foreach (var entry in _targets.Values) entry.Target.Dispose();
         _targets.Clear();
+        Bytes = 0;
     }
 
     private sealed class Entry(RenderTarget2D target)

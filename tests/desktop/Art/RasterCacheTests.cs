@@ -22,11 +22,11 @@ public class RasterCacheTests
 
         public void Release() => _gate.Set();
 
-        public RasterResult Rasterize(string source, RasterKey key)
+        public RasterResult Rasterize(IReadOnlyList<SvgPicture> layers, RasterKey key)
         {
             Interlocked.Increment(ref _calls);
             if (!_gate.Wait(Timeout)) throw new TimeoutException("The held rasterizer was never released.");
-            return SvgRasterizer.Rasterize(source, key);
+            return SvgRasterizer.Rasterize(layers, key);
         }
     }
 
@@ -102,5 +102,18 @@ public class RasterCacheTests
         Assert.Equal(2, rasterizer.Calls);
         Assert.True(cache.TryGet(key, out var stored));
         Assert.Same(again, stored);
+    }
+
+    [Fact]
+    public async Task ForgettingAFinishedRasterLetsGoOfItsPixels()
+    {
+        var cache = new RasterCache();
+        var key = RasterKey.Of(Square, 2f);
+        var result = await cache.Request(key, [SvgPictures.Of(Square)]);
+        Assert.Equal(8 * 8 * 4, result.Image!.Span.Length);
+
+        cache.Forget(key);
+
+        Assert.Equal(0, result.Image.Span.Length);
     }
 }

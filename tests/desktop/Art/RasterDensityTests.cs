@@ -92,9 +92,9 @@ public sealed class RasterDensityTests
     }
 
     [Theory]
-    [InlineData(100f, 100f, 1f)]
-    [InlineData(2800f, 1800f, 1f)] // a stage picture is kept whole at 1 behind its regions
-    [InlineData(4000f, 3000f, 0.7071f)]
+    [InlineData(100f, 100f, 0.5f)]
+    [InlineData(2800f, 1800f, 0.5f)] // a stage picture is kept whole at 0.5 behind its regions
+    [InlineData(7000f, 5000f, 0.3536f)]
     [InlineData(9000f, 9000f, 0.25f)]
     public void TheBaseKeepsTheWholePictureWithinTheWholeLimit(float width, float height, float expected)
     {

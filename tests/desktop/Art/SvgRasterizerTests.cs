@@ -110,4 +110,78 @@ public class SvgRasterizerTests
         Assert.Null(result.Image);
         Assert.Contains(message, result.Error);
     }
+
+    private const string RedSky = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='4' height='4' fill='#ff0000'/></svg>";
+    private const string BlueLeftHalf = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 4 4'><rect width='2' height='4' fill='#0000ff'/></svg>";
+
+    [Fact]
+    public void AStackIsDrawnIntoOneRasterInOrderTheFirstFarthest()
+    {
+        using var result = SvgRasterizer.Rasterize([SvgPictures.Of(RedSky), SvgPictures.Of(BlueLeftHalf)], new RasterKey("stack", 1f));
+
+        var pixels = result.Image!.Span;
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, pixels[..4].ToArray());
+        Assert.Equal(new byte[] { 255, 0, 0, 255 }, pixels[^4..].ToArray());
+        Assert.True(result.Opaque);
+    }
+
+    [Theory]
+    [InlineData(RedSky, 2f, true)]
+    [InlineData(RedSky, 0.7f, true)] // 2.8 pixels: the edge falls inside the last column, which takes its neighbour's colour
+    [InlineData(RedSky, 1.3f, true)]
+    [InlineData(BlueLeftHalf, 2f, false)]
+    [InlineData(HalfRedSquare, 0.7f, false)]
+    public void ARasterIsOpaqueWhenEveryPixelOfThePictureIs(string source, float scale, bool opaque)
+    {
+        var result = SvgRasterizer.Rasterize(source, scale);
+
+        Assert.Equal(opaque, result.Opaque);
+        if (opaque) Assert.All(result.Image!.Pixels.Where((_, i) => i % 4 == 3), alpha => Assert.Equal(255, alpha));
+    }
+
+    [Theory]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 4'/>", "not all of one size")]
+    [InlineData("not svg", "a picture of the stack: the SVG does not parse")]
+    public void AStackWithAPictureOfAnotherSizeOrABrokenOneIsRefused(string other, string message)
+    {
+        var result = SvgRasterizer.Rasterize([SvgPictures.Of(RedSky), SvgPictures.Of(other)], new RasterKey("stack", 1f));
+
+        Assert.False(result.Succeeded);
+        Assert.Contains(message, result.Error);
+    }
+
+    [Fact]
+    public void ARasterForTheGpuKeepsItsPixelsInNativeMemoryUntilDisposed()
+    {
+        var result = SvgRasterizer.Rasterize(HalfRedSquare, RasterKey.Of(HalfRedSquare, 2f));
+        var image = result.Image!;
+
+        Assert.Equal(8 * 8 * 4, image.Span.Length);
+        Assert.InRange(image.Span[3], 127, 128);
+        Assert.Throws<InvalidOperationException>(() => image.Pixels);
+        result.Dispose();
+        Assert.Equal(0, image.Span.Length);
+    }
+
+    [Theory]
+    [InlineData(RedSky, true)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='16' height='16'/>", true)] // nothing at all is flat too
+    [InlineData(BlueLeftHalf, false)]
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 3.5 3.5'><rect width='3.5' height='3.5' fill='red'/></svg>", false)] // its edge halves a pixel
+    [InlineData("<svg xmlns='http://www.w3.org/2000/svg' width='300' height='300'><rect width='300' height='300' fill='red'/></svg>", false)] // too large to test
+    public void APictureOfOneColourThroughoutIsFlat(string source, bool flat)
+    {
+        Assert.Equal(flat, SvgPictures.Of(source).Flat);
+    }
+
+    [Fact]
+    public void ASourceIsParsedOncePerRun()
+    {
+        const string source = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 5 5'><circle cx='2' cy='2' r='2'/></svg>";
+        var first = SvgPictures.Of(source);
+        SvgRasterizer.Rasterize(source, 3f);
+
+        Assert.Same(first, SvgPictures.Of(source));
+        Assert.Same(SvgPictures.Of("not svg"), SvgPictures.Of("not svg"));
+    }
 }

@@ -25,7 +25,7 @@ public sealed class VisibleSourceTests
     public void TheCloseUpSeesASmallSquareOfTheSkyWithYDown()
     {
         // 480 pixels at 320 a unit: 1.5 units around (1.5, −3.15), which is 150 nominal pixels around (1110, 855).
-        var visible = FrameDrawer.VisibleSource(Sky, Camera(1.5f, -3.15f, 320f, 480), 480, 480);
+        var visible = PassArt.VisibleSource(Sky, Camera(1.5f, -3.15f, 320f, 480), 480, 480);
 
         AssertNear(new Rect(1035f, 780f, 150f, 150f), visible);
     }
@@ -33,7 +33,7 @@ public sealed class VisibleSourceTests
     [Fact]
     public void AViewWiderThanThePictureSeesAllOfIt()
     {
-        var visible = FrameDrawer.VisibleSource(Sky, Camera(0f, 0f, 50f, 2000), 2000, 2000);
+        var visible = PassArt.VisibleSource(Sky, Camera(0f, 0f, 50f, 2000), 2000, 2000);
 
         AssertNear(Sky.Source, visible);
     }
@@ -43,7 +43,7 @@ public sealed class VisibleSourceTests
     {
         // Turned a quarter about the origin: the target's right half sees the picture's top half.
         var turned = Sky with { World = Matrix4x4.CreateRotationZ(MathF.PI / 2f) };
-        var visible = FrameDrawer.VisibleSource(turned, Matrix4x4.CreateScale(100f, 100f, 1f), 540, 540);
+        var visible = PassArt.VisibleSource(turned, Matrix4x4.CreateScale(100f, 100f, 1f), 540, 540);
 
         AssertNear(new Rect(960f, 540f - 540f, 540f, 540f), visible);
     }
@@ -51,7 +51,7 @@ public sealed class VisibleSourceTests
     [Fact]
     public void APictureOffTheTargetShowsNothing()
     {
-        var visible = FrameDrawer.VisibleSource(Sky, Camera(40f, 0f, 100f, 500), 500, 500);
+        var visible = PassArt.VisibleSource(Sky, Camera(40f, 0f, 100f, 500), 500, 500);
 
         Assert.True(visible.Width <= 0f || visible.Height <= 0f);
     }

@@ -1,0 +1,113 @@
+using Nokuru.Desktop.Rendering;
+using Nokuru.Host;
+using Nokuru.Host.Rendering;
+using Nokuru.Host.Scene;
+
+namespace Nokuru.Desktop.Art;
+
+/// <summary>
+/// Gets a built scene's art ready while the loading screen shows, so that its first frame is drawn sharp. Every
+/// picture of the scene is parsed on a worker (once per run, see <see cref="SvgPictures"/>) and asked for as its first
+/// frame is likely to draw it, then uploaded meanwhile: each camera's world pictures through <see cref="PassArt"/>,
+/// laid out as the camera sees them as built (runs of layers as their stack, large pictures in regions); every other
+/// picture, hidden ones too (the scene's start shows some, and the canvases lay theirs out only once it runs), at the
+/// density a canvas of 1000 reference pixels gives it on this screen. What the new scene does not draw goes once it has
+/// drawn twice. The preparation is ready when every parse is done and every raster asked for is uploaded. Main thread,
+/// like the scene loader.
+/// </summary>
+public sealed class ArtPreparer : IScenePreparer
+{
+    private readonly Engine _engine;
+    private readonly ArtTextures _art;
+    private readonly ArtStacks _stacks;
+    private readonly ArtSources _sources;
+
+    public ArtPreparer(Engine engine, ArtTextures art, ArtStacks stacks, ArtSources sources)
+    {
+        _engine = engine;
+        _art = art;
+        _stacks = stacks;
+        _sources = sources;
+    }
+
+    public IScenePreparation Begin(Scene scene)
+    {
+        var textures = SceneArt.CollectTextures(scene);
+        var asked = new HashSet<ArtTexture>(ReferenceEqualityComparer.Instance);
+        _art.Preparing = true;
+        try
+        {
+            // The cameras' pictures first: a stage's background is the longest to make.
+            foreach (var camera in Shown<Camera>(scene)) AskForWorld(scene, camera, asked);
+            var parses = new Task[textures.Count];
+            for (int i = 0; i < parses.Length; i++)
+            {
+                var texture = textures[i];
+                parses[i] = Task.Run(() => _sources.Of(texture));
+            }
+            // The canvases' pictures, and what no camera saw: at a canvas's density, whole.
+            float needed = _engine.Screen.Height / 1000f;
+            foreach (var texture in textures)
+                if (asked.Add(texture)) _art.Resolve(texture, needed);
+            return new Preparation(_art, parses);
+        }
+        finally
+        {
+            _art.Preparing = false;
+        }
+    }
+
+    // The camera's world pictures as it will draw them, asked for through the same choice of rasters as a draw.
+    private void AskForWorld(Scene scene, Camera camera, HashSet<ArtTexture> asked)
+    {
+        var queue = new RenderQueue();
+        int hierarchy = 0;
+        foreach (var root in scene.RootObjects)
+            foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: false))
+            {
+                if (component is not IDrawable { IsScreenOverlay: false } drawable || !component.Enabled) continue;
+                if (!camera.ShowsLayer(component.SceneObject.Layer)) continue;
+                queue.CurrentHierarchy = hierarchy++;
+                drawable.Collect(queue);
+            }
+        queue.Sort();
+        var pass = new PassSnapshot();
+        pass.Fill(0, camera.TargetTexture, camera.ClearFlags, camera.BackgroundColor, camera.PixelWidth, camera.PixelHeight,
+            camera.WorldToScreenMatrix, queue.Items);
+        var passArt = new PassArt(_stacks);
+        passArt.Resolve(pass, _art);
+        for (int i = 0; i < passArt.Count; i++)
+            if (passArt.Picture(i) is { } picture)
+            {
+                asked.Add(picture);
+                if (_stacks.LayersOf(picture) is { } layers) asked.UnionWith(layers);
+            }
+        passArt.Clear();
+    }
+
+    private static IEnumerable<T> Shown<T>(Scene scene) where T : Component
+    {
+        foreach (var root in scene.RootObjects)
+            foreach (var component in root.GetComponentsInChildren<T>(includeInactive: false))
+                if (component.Enabled) yield return component;
+    }
+
+    private sealed class Preparation(ArtTextures art, Task[] parses) : IScenePreparation
+    {
+        private float _progress;
+
+        public float Progress => _progress = Math.Max(_progress, Measure());
+
+        // Ready once everything is parsed and uploaded; uploads still to come hold it just short of that.
+        private float Measure()
+        {
+            int parsed = 0;
+            foreach (var parse in parses)
+                if (parse.IsCompleted) parsed++;
+            int pending = art.PreparedPending;
+            int total = parses.Length + pending;
+            if (total == 0 || (parsed == parses.Length && pending == 0)) return 1f;
+            return Math.Min(parsed / (float)total, 0.99f);
+        }
+    }
+}
