@@ -362,7 +362,9 @@ public sealed class EventSystemTests : IDisposable
         _host.Input.Touch(4, Screen(-140f, 0f), TouchPhase.Began);
         var pipeline = _host.Engine.RenderPipeline;
         _host.Engine.Renderer = pipeline;
-        _host.Step(30);
+        // Well past the runtime's tier-up of the frame's methods (after 30 calls), which may allocate once on the
+        // calling thread.
+        _host.Step(120);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         _host.Step(200);
