@@ -102,11 +102,8 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
         if (rect == null || !button!.ActiveInHierarchy || ++_frames < TITLE_LOOK) return;
         _frames = 0;
         _pressedTitle = scene;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
         DebugLog.Info("Autoplay: the title's start button is pressed.");
-        click(new Vector2(centre.X, centre.Y));
+        click(RectUtils.getWorldRect(rect).Center);
     }
 
     private void click(Vector2 at)
