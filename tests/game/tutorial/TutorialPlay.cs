@@ -84,5 +84,24 @@ internal sealed class TutorialPlay : IDisposable
         Game.Release(ScreenTarget.World(at()));
     }
 
+    /// <summary>Plays the steps before <paramref name="mode"/>'s with the keys and the mouse, and waits for it to begin.</summary>
+    public void PlayTo(PlayingMode mode)
+    {
+        (PlayingMode Step, Action Play)[] steps =
+        [
+            (PlayingMode.Tutorial_ZoomOut, () => Keys(Key.Minus)),
+            (PlayingMode.Tutorial_ZoomIn, () => Keys(Key.Plus)),
+            (PlayingMode.Tutorial_Swipe, Swipe),
+            (PlayingMode.Tutorial_Temporary, () => { }),
+        ];
+        foreach (var (step, play) in steps)
+        {
+            Until(step);
+            if (step == mode) return;
+            play();
+        }
+        throw new ArgumentException($"{mode} is not a step the tutorial teaches.", nameof(mode));
+    }
+
     public void Dispose() => Game.Dispose();
 }
