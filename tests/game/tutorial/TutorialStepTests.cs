@@ -7,6 +7,18 @@ namespace Nokuru.Tests.Game.Tutorial;
 
 public sealed class TutorialStepTests
 {
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1366, 768)]
+    [InlineData(1440, 900)]
+    [InlineData(1024, 768)]
+    public void The_lane_zooms_out_below_the_zoom_in_steps_scale_on_common_windows(int width, int height)
+    {
+        using var t = new TutorialPlay(width, height);
+        Assert.True(t.Controller.tutorialMinScale < TutorialScreen.ZOOM_IN_SCALE, $"{t.Controller.tutorialMinScale}");
+    }
+
     [Fact]
     public void Already_zoomed_out_the_zoom_out_step_is_done_at_once()
     {
