@@ -30,10 +30,11 @@ internal static class TutorialPiece
     private static readonly Vector2 s_wheelSize = new(220f, 250f);
     private static readonly Vector2 s_okSize = new(170f, 170f);
 
-    // The instruction's panel, centred over the picture near its top, clear of the menu bar.
+    // The instruction's panel, centred over the picture near its foot, clear of the menu bar and the hints; room for
+    // the line to wrap once where the window is narrow.
     private static readonly Vector2 s_panelSize = new(1000f, 120f);
-    private const float PanelY = 3.95f * StageTablePiece.Units;
-    private const float PanelMargin = 140f;
+    private const float PanelY = -4.1f * StageTablePiece.Units;
+    private const float PanelMargin = 32f;
 
     /// <summary>The texts' keys of the line each taught mode shows.</summary>
     public static readonly IReadOnlyDictionary<PlayingMode, string> LineKeys = new Dictionary<PlayingMode, string>
@@ -113,14 +114,15 @@ internal static class TutorialPiece
     {
         var panel = UiParts.Box("Instruction", canvas, UiParts.Centre, UiParts.Centre, s_panelSize, new Vector2(0f, PanelY));
         panel.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
-        var face = UiParts.Fill("Face", panel.Transform);
-        var fit = face.SceneObject.AddComponent<ViewportFitted>();
-        (fit.itemController, fit.fitSize, fit.margin) = (controller, s_panelSize, PanelMargin);
-        UiParts.Image(face, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
-        var line = UiParts.Box("Line", face.Transform, UiParts.Centre, UiParts.Centre, s_panelSize - new Vector2(72f, 24f), Vector2.Zero);
+        // A narrow window narrows the panel and wraps its line rather than shrinking the words.
+        var fit = panel.SceneObject.AddComponent<ViewportWidthFitted>();
+        (fit.itemController, fit.maxWidth, fit.margin) = (controller, s_panelSize.X, PanelMargin);
+        UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
+        var line = UiParts.Rect("Line", panel.Transform, Vector2.Zero, Vector2.One, UiParts.Centre, new Vector2(-72f, -20f), Vector2.Zero);
         var instruction = panel.SceneObject.AddComponent<TutorialInstruction>();
         instruction.panelObj = panel.SceneObject;
-        instruction.text = UiParts.Text(line, "", 36f, UiParts.Ink);
+        instruction.text = UiParts.Text(line, "", 34f, UiParts.Ink);
+        instruction.text.Wrap = true;
         foreach (var (mode, key) in LineKeys) instruction.lines[mode] = texts.get(key);
         panel.SceneObject.SetActive(false);
         return instruction;

@@ -10,9 +10,9 @@ using Nokuru.Host.Rendering;
 namespace Nokuru.Game.Stage.Autoplay;
 
 /// <summary>
-/// Plays the tutorial as a new player would, with the mouse alone and doing what each step asks: turns the wheel
-/// toward itself over the picture until it is zoomed out fully, away from itself until it is near again, drags the
-/// picture from the spot's side toward the middle until the step is done, then grips the item on the table, carries
+/// Plays the tutorial as a new player would, with the mouse alone and doing what each step asks, until the approving
+/// hand shows: turns the wheel toward itself over the picture until it is zoomed out fully, away from itself until it
+/// is near again, drags the picture from the spot's side toward the middle, then grips the item on the table, carries
 /// it to its spot and lets go, and once the silhouette shows drags the item onto it. It shares the hand with the
 /// stage's, the map's and the stories' players, and stays still outside the tutorial. Each step done goes to the log.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled, like the stage player's.
@@ -23,8 +23,8 @@ public sealed class TutorialAutoplayer(ScriptedInput hands)
     public const int WHEEL_PACE = 6;
     public const float NOTCH = 0.5f;
 
-    /// <summary>Frames the player looks before it starts a step, and rests after letting go.</summary>
-    public const int LOOK = 20;
+    /// <summary>Frames the player reads the line and watches the hint before it starts a step, and rests after letting go.</summary>
+    public const int LOOK = 120;
 
     private enum Phase { Looking, Dragging, Carrying }
 
@@ -58,6 +58,8 @@ public sealed class TutorialAutoplayer(ScriptedInput hands)
             return;
         }
 
+        // The approving hand says the step is done: a player stops and waits for the next.
+        if (screen.okHandObj is { ActiveSelf: true } && _phase == Phase.Looking) return;
         var view = StageAutoplayer.viewportOnScreen(controller.viewportRect, camera);
         switch (mode)
         {
