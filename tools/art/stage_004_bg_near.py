@@ -166,14 +166,15 @@ def meadow(s):
     x, foot = L.SNOWBANK
     s.path(smooth([(x - 110, foot + 6), (x - 70, foot - 46), (x + 10, foot - 64), (x + 80, foot - 30), (x + 100, foot + 6)],
                   close=False) + " Z", SNOW, stroke=SNOW_SHADE)
-    # The sled run from its top down to its foot: two blue-shadowed banks.
+    # The sled run from its top down to its foot: a groove of blue shadow between two raised banks.
     (tx, ty), (fx, fy) = L.RUN_TOP, L.RUN_FOOT
-    for side in (-1, 1):
-        pts = [(tx + side * 70, ty + 10), (tx + side * 80 - 60, (ty + fy) / 2), (fx + side * 120, fy - 60)]
-        s.path(smooth(pts, close=False), None, stroke=SNOW_SHADE, sw=10)
-        s.path(smooth(pts, close=False), None, stroke=SNOW, sw=5)
-    s.path(smooth([(tx, ty + 20), (tx - 60, (ty + fy) / 2), (fx, fy - 40)], close=False), None, stroke=SNOW_SHADE,
-           sw=4, opacity=0.6)
+    groove = [(tx + 40, ty - 10), (tx - 10, ty + 150), (tx - 60, (ty + fy) / 2 + 40), (fx - 30, fy - 120), (fx, fy - 50)]
+    s.path(smooth(groove, close=False), None, stroke=mix(SNOW_SHADE, PEAKS, 0.25), sw=96)
+    s.path(smooth(groove, close=False), None, stroke=mix(SNOW_SHADE, SNOW, 0.35), sw=70)
+    s.path(smooth(groove, close=False), None, stroke="#FFFFFF", sw=6, opacity=0.7)
+    s.ellipse(tx + 30, ty + 4, 110, 26, mix(SNOW_SHADE, SNOW, 0.3), stroke=SNOW_SHADE, sw=3)
+    for x, y in ((tx - 70, ty + 30), (tx + 110, ty + 30)):
+        s.rect(x - 5, y - 50, 10, 50, "#E27A4A", rx=3, stroke=shade("#E27A4A", 0.4), sw=2)
     # A flat round of trodden snow where the snow hut belongs, and the snowman's patch.
     s.ellipse(fx, fy - 6, 150, 28, mix(SNOW_SHADE, SNOW, 0.4), stroke=False, shade_k=0)
     s.ellipse(2545, 1662, 80, 16, mix(SNOW_SHADE, SNOW, 0.4), stroke=False, shade_k=0)
