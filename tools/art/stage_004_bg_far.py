@@ -5,7 +5,6 @@ layer) running up from the ski hut to the farthest peak on the right."""
 import math
 
 from stage_svg import Svg, smooth, rng_for, mix, shade, f
-from svgkit import star
 from stage_004_palette import *
 import stage_004_layout as L
 

@@ -5,12 +5,9 @@ left end and the stilts' footing at its right; the fir with a bare tip; the whit
 slit, door, flat side roof and the post behind it; the star path with its sharp bend; the ski slope with its hut
 and the cable line above it."""
 
-import math
-
-from stage_svg import Svg, smooth, pl, rng_for, mix, shade, soften, arch, f
+from stage_svg import Svg, smooth, rng_for, mix, shade, arch, f
 from stage_004_palette import *
 import stage_004_layout as L
-import stage_004_bg_far as far
 
 W, H = L.WIDTH, L.HEIGHT
 
@@ -19,7 +16,7 @@ def bg_svg():
     return Svg(W, H, stroke_width=3, outline_k=0.3, shade_k=0.07)
 
 
-def snow_fill(s, top=0.0):
+def snow_fill(s):
     return s.linear([(0, SNOW), (0.55, BG_SNOW), (1, mix(SNOW_SHADE, PEAKS, 0.2))], 0, 0, 0.3, 1)
 
 
@@ -46,8 +43,8 @@ def hills(s):
         pine(s, x, y, h * rng.uniform(0.9, 1.1))
 
 
-def pine(s, x, foot, h, colour=None):
-    col = colour or BG_FIR
+def pine(s, x, foot, h):
+    col = BG_FIR
     for i in range(3):
         w = h * (0.42 - i * 0.1)
         y1 = foot - h * 0.18 - i * h * 0.26

@@ -7,7 +7,7 @@ the sled run from its top down to its foot in the snow meadow."""
 
 import math
 
-from stage_svg import Svg, smooth, pl, blob, rng_for, mix, shade, soften, scallops, f
+from stage_svg import Svg, smooth, blob, rng_for, mix, shade, soften, scallops, f
 from stage_004_palette import *
 import stage_004_layout as L
 

@@ -1,7 +1,7 @@
 """Starfall Hill's guests and its background guests, all of the one family (`guest_family`): each told apart by its
 kind, colours, what it wears and holds, and its pose. The guests are the Guests table's, in its order."""
 
-from guest_family import Guest, draw, fragment, group, f
+from guest_family import Guest, draw, placed
 
 GUESTS = {
     "owl_astronomer": Guest("owl", "#F2F2F6", belly="#FFFFFF", pattern="disc", wear=[("round_glasses", "#C9972E")],
@@ -69,21 +69,16 @@ def char(name, w, h):
     return draw(GUESTS[name], w, h)
 
 
-def _placed(g, x, feet_y, k, mirror=False):
-    sx = -k if mirror else k
-    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
-
-
 def skating_penguins(s, w, h):
-    s.raw(_placed(BACKGROUND["penguin"], 48, h - 2, 0.58))
-    s.raw(_placed(BACKGROUND["penguin_scarf"], 104, h - 2, 0.58, mirror=True))
+    s.raw(placed(BACKGROUND["penguin"], 48, h - 2, 0.58))
+    s.raw(placed(BACKGROUND["penguin_scarf"], 104, h - 2, 0.58, mirror=True))
 
 
 def caroling_mice(s, w, h):
     for i, x in enumerate((30, 75, 120)):
-        s.raw(_placed(BACKGROUND["mouse"], x, h - 2 - (i % 2) * 3, 0.45, mirror=i == 2))
+        s.raw(placed(BACKGROUND["mouse"], x, h - 2 - (i % 2) * 3, 0.45, mirror=i == 2))
 
 
 def snow_bunting_flock(s, w, h):
     for i, x in enumerate((22, 64, 106, 148)):
-        s.raw(_placed(BACKGROUND["bunting" if i % 2 == 0 else "bunting_brown"], x, h - 2, 0.3, mirror=i % 2 == 1))
+        s.raw(placed(BACKGROUND["bunting" if i % 2 == 0 else "bunting_brown"], x, h - 2, 0.3, mirror=i % 2 == 1))

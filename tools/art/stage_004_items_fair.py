@@ -5,7 +5,7 @@ draws one item into an SVG of its own size, centred, lit from the upper left; th
 
 import math
 
-from stage_svg import smooth, shade, mix, f
+from stage_svg import smooth, shade, f
 from stage_004_palette import *
 
 

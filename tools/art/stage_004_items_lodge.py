@@ -5,7 +5,7 @@ SVG of its own size, centred, lit from the upper left; the names are the items' 
 
 import math
 
-from stage_svg import smooth, shade, mix, fluffy, rng_for, f
+from stage_svg import smooth, shade, rng_for, f
 from stage_004_palette import *
 
 

@@ -5,7 +5,7 @@ the names are the items' names."""
 
 import math
 
-from stage_svg import smooth, shade, mix, f
+from stage_svg import smooth, shade, f
 from svgkit import star
 from stage_004_palette import *
 

@@ -1,8 +1,6 @@
 """Where everything of Starfall Hill sits, in picture units (SVG: 0,0 top left, y down, 100 units = 1 world unit).
 The background is drawn around these spots, so an item and its empty spot can never drift apart."""
 
-from stage_gen import lookups
-
 WIDTH, HEIGHT = 2900, 1850
 
 # The scene around the picture: its progress id, the sky behind it, its music, its texts' key prefix.
@@ -143,5 +141,3 @@ GUESTS = [
     ("snow_bunting_flock", 250, TRACK - 22, 170, 50),
 ]
 
-
-item, spot, foot = lookups(ITEMS)

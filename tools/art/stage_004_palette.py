@@ -24,7 +24,6 @@ OUTLINE = "#2A2F4A"
 WOOD = "#B07A4F"
 WOOD_LIGHT = "#D6A877"
 IRON = "#3E4358"
-WHITE = "#FFFDF8"
 BRASS = "#D9A534"
 BAMBOO = "#8DBF5A"
 
@@ -34,8 +33,6 @@ BG_STONE = soften(STONE, 0.2, towards="#C9CCE0")
 BG_FIR = soften(FIR_GREEN, 0.2, towards="#C9CCE0")
 BG_SNOW = mix(SNOW, SNOW_SHADE, 0.15)
 BG_RED = soften(RED, 0.35)
-BG_TEAL = soften(TEAL, 0.35)
-BG_VIOLET = soften(VIOLET, 0.35)
 BG_WINDOW = mix(GLOW, LAMP, 0.5)     # windows lit from inside
 BG_SHADOW = "#3E4766"                # shadowed openings: doorways, the dome's slit, the empty halo's rim
 CURTAINS = {"red": "#D9566A", "green": "#4E9A78", "blue": "#5676C0"}
