@@ -90,15 +90,20 @@ def snow_globe(s, w, h):
 
 
 def ice_skates(s, w, h):
-    # Two white boots tied together, hanging by their laces, blades flashing.
-    s.path("M%s 4 L18 30 M%s 4 L44 28" % (f(w / 2), f(w / 2)), None, stroke="#D9344A", sw=2.5)
-    for x0, dy in ((4, 0), (28, 6)):
-        s.path("M%s %s L%s %s L%s %s L%s %s Q%s %s %s %s Z" % (
-            f(x0 + 6), f(26 + dy), f(x0 + 22), f(26 + dy), f(x0 + 24), f(52 + dy), f(x0 + 28), f(60 + dy),
-            f(x0 + 28), f(66 + dy), f(x0 + 4), f(66 + dy)), "#FFFFFF", stroke="#7E8AA8")
-        s.line([(x0 + 10, 34 + dy), (x0 + 18, 34 + dy)], RED, sw=2)
-        s.line([(x0 + 10, 42 + dy), (x0 + 18, 42 + dy)], RED, sw=2)
-        s.path("M%s %s L%s %s q4 0 4 -4" % (f(x0), f(72 + dy), f(x0 + 28), f(72 + dy)), None, stroke="#9AA6C2", sw=3)
+    # Two white boots tied together by their red laces, hanging one behind the other, silver blades under them.
+    s.path("M%s 3 Q18 8 16 24 M%s 3 Q40 10 40 30" % (f(w / 2), f(w / 2)), None, stroke=RED, sw=2.5)
+    for x0, dy, fill in ((2, 0, "#F2F4FA"), (22, 8, "#FFFFFF")):
+        s.path("M%s %s L%s %s L%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Z" % (
+            f(x0 + 8), f(22 + dy), f(x0 + 22), f(22 + dy), f(x0 + 23), f(44 + dy), f(x0 + 34), f(46 + dy),
+            f(x0 + 35), f(54 + dy), f(x0 + 33), f(58 + dy), f(x0 + 6), f(58 + dy), f(x0 + 6), f(40 + dy)),
+            fill, stroke="#6E7A98")
+        for y in (28, 35, 42):
+            s.line([(x0 + 10, y + dy), (x0 + 20, y + 4 + dy)], RED, sw=2)
+        s.line([(x0 + 12, 58 + dy), (x0 + 12, 64 + dy)], "#8A92AA", sw=3)
+        s.line([(x0 + 28, 58 + dy), (x0 + 28, 64 + dy)], "#8A92AA", sw=3)
+        s.path("M%s %s L%s %s Q%s %s %s %s" % (f(x0 + 2), f(65 + dy), f(x0 + 34), f(65 + dy), f(x0 + 40), f(65 + dy),
+                                              f(x0 + 38), f(59 + dy)), None, stroke="#5E6680", sw=3.5)
+        s.line([(x0 + 4, 64 + dy), (x0 + 32, 64 + dy)], "#E6ECF6", sw=1.5)
 
 
 def curling_stone(s, w, h):
@@ -129,16 +134,28 @@ def hockey_goal(s, w, h):
 
 
 def ice_sculpture(s, w, h):
-    # An ice swan with its wings up, on a block of snow.
-    s.rect(18, h - 44, w - 36, 40, "#F4F7FC", rx=6, stroke="#9AA6C2")
-    ice = s.linear([(0, "#F2FBFF"), (0.5, "#BDE5F4"), (1, "#7FC2DE")], 0, 0, 1, 1)
-    s.path(smooth([(30, h - 48), (22, 70), (46, 40), (70, 70), (90, 24), (118, 40), (116, 90), (w - 20, h - 48)]), ice,
-           stroke="#5E9AB8")
-    s.path("M70 %s Q54 60 60 30 Q64 12 78 14 Q86 16 84 26 L94 30 L82 32 Q72 40 82 %s" % (f(h - 60), f(h - 60)), ice,
-           stroke="#5E9AB8")
-    s.circle(78, 22, 2.5, "#3E6A8E", stroke=False, shade_k=0)
-    for d in ("M36 90 q10 -24 30 -30", "M100 40 q8 20 6 50", "M60 %s q20 -8 40 0" % f(h - 70)):
-        s.path(d, None, stroke="#FFFFFF", sw=4, opacity=0.8)
+    # An ice swan with its wings raised and its neck in an S, on a block of snow.
+    s.rect(16, h - 44, w - 32, 40, "#F4F7FC", rx=6, stroke="#9AA6C2")
+    s.rect(16, h - 16, w - 32, 12, "#DCE4F2", rx=4, stroke=False, shade_k=0)
+    ice = s.linear([(0, "#F2FBFF"), (0.5, "#BDE5F4"), (1, "#86C6E0")], 0, 0, 1, 1)
+    line = "#4E8CB0"
+    # The raised wing behind, a fan of feathers.
+    s.path(smooth([(70, h - 74), (84, 60), (108, 28), (130, 18), (134, 60), (124, 100), (104, h - 60)]), ice,
+           stroke=line)
+    for k in range(3):
+        s.path("M%s %s Q%s %s %s %s" % (f(84 + k * 12), f(h - 70), f(104 + k * 8), f(70 - k * 8), f(122 + k * 4),
+                                       f(30 + k * 20)), None, stroke="#FFFFFF", sw=2.5, opacity=0.8)
+    # The body, the near wing over it, and the neck rising from its front.
+    s.ellipse(72, h - 62, 48, 22, ice, stroke=line)
+    s.path("M%s %s Q%s %s %s %s Q%s %s %s %s Z" % (f(60), f(h - 64), f(92), f(h - 110), f(128), f(h - 92), f(104),
+                                                   f(h - 58), f(60), f(h - 58)), ice, stroke=line)
+    s.path("M36 %s C14 %s 20 74 40 58 C56 46 58 26 44 18 C34 12 24 18 26 28" % (f(h - 66), f(h - 90)), None,
+           stroke=line, sw=17)
+    s.path("M36 %s C14 %s 20 74 40 58 C56 46 58 26 44 18 C34 12 24 18 26 28" % (f(h - 66), f(h - 90)), None,
+           stroke="#CDEBF6", sw=11)
+    s.poly([(24, 24), (12, 32), (26, 32)], "#9FD0E6", stroke=line, sw=2.5)
+    s.circle(34, 22, 2.5, "#2E5A7E", stroke=False, shade_k=0)
+    s.path("M44 58 q-14 -8 -8 -24", None, stroke="#FFFFFF", sw=3, opacity=0.8)
 
 
 def gramophone(s, w, h):
