@@ -48,7 +48,7 @@ GUESTS = {
     "lynx_crooner": Guest("lynx", "#C9A06A", belly="#F4E6CF", wear=["bow_tie"], pose="sit", face="sleepy"),
     "tiger_cub": Guest("tiger", "#F08A3A", belly="#FFF1DC", wear=[("scarf", "#2AA39B")], pose="sit", face="laugh"),
     "donkey_guitarist": Guest("donkey", "#A8A8B6", belly="#E4E4EC", wear=["poncho"], face="happy"),
-    "snow_hare": Guest("rabbit", "#F2F3F7", belly="#FFFFFF", wear=[("scarf", "#D9344A")], hold="carrot", pose="stand",
+    "snow_hare": Guest("hare", "#F2F3F7", belly="#FFFFFF", wear=[("scarf", "#D9344A")], hold="carrot", pose="stand",
                        face="laugh"),
     "lemming_sledder": Guest("lemming", "#C49050", belly="#F0D8B0", wear=[("hard_hat", "#D9344A")], pose="wave",
                              face="laugh"),
