@@ -10,9 +10,9 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window against the bare MonoGame program's frame: a stage at the size asked
-/// for with every guest collected and every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
-/// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
+/// The cost of a stage frame in a real window against the bare MonoGame program's frame: a stage (Stage_001 unless
+/// another is named) at the size asked for with every guest collected and every item placed by a careful autoplayer
+/// (played on a stepped clock before the first draw, the player letting go at the clear), its art made sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
 /// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
 /// with other work slows both alike. VSync and the fixed time step are off, so a frame is as long as its work. It
 /// reports the mean frames and their ratio, the stage frame's parts, its fill (back buffers of pixels cleared,
