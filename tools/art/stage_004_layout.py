@@ -26,6 +26,14 @@ PATH_BEND = (1990, 820)          # the sharp bend of the star path
 SLOPE = [(2880, 560), (2520, 1140)]   # the ski slope's top and its foot
 HUT = (2590, 1130)               # the ski hut's foot (middle)
 CABLE = [(HUT[0] + 60, 1000), (2900, 300)]   # the cable from the hut up to the far peak
+CAR_X = 2820                     # where the cabin hangs, halfway up
+
+
+def cable_y(x):
+    """The cable's height at x: the cabin's hanger wheels ride on it."""
+    (x0, y0), (x1, y1) = CABLE
+    return y0 + (y1 - y0) * (x - x0) / (x1 - x0)
+
 BATHHOUSE = (100, 560, 1400)     # the bathhouse: from x, to x, its floor
 BATH_DOOR = 300                  # its doorway's middle
 POOL = (330, 1565, 255, 108)     # the hot spring's middle and radii
@@ -47,9 +55,9 @@ ITEMS = [
     ("observatory_telescope", DOME[0] + 110, DOME[1] - 100, 280, 120, 0.93),
     ("star_chart", OBS_DOOR[0] - 100, SUMMIT - 60, 90, 120, 0.9),
     ("anemometer", 2478, SIDE_ROOF[2] - 70, 90, 140, 0.92),
-    ("weather_balloon", BALLOON_POST[0] - 10, BALLOON_POST[1] - 140, 90, 160, 0.94),
+    ("weather_balloon", BALLOON_POST[0] - 10, BALLOON_POST[1] - 78, 90, 160, 0.94),
     ("star_postbox", PATH_BEND[0], PATH_BEND[1] - 70, 70, 140, 0.82),
-    ("cable_car", 2775, 660, 150, 200, 0.88),
+    ("cable_car", CAR_X, cable_y(CAR_X) + 90, 150, 200, 0.88),
     ("slalom_gates", 2700, 900, 140, 200, 0.86),
     ("trail_map_board", HUT[0] + 100, HUT[1] - 70, 110, 140, 0.8),
     ("holly_wreath", DOOR[0], DOOR[1] - 105, 90, 90, 0.79),
@@ -103,7 +111,7 @@ CHARS = {
     "star_chart": [_g("flying_squirrel_guide", 2100, SUMMIT + 4, 0.89)],
     "anemometer": [_g("ptarmigan_forecaster", 2590, SUMMIT + 2, 0.9)],
     "star_postbox": [_g("kangaroo_postie", PATH_BEND[0] + 95, PATH_BEND[1] + 6, 0.81)],
-    "cable_car": [_g("yak_conductor", 2760, 720, 0.885)],
+    "cable_car": [_g("yak_conductor", 2845, 855, 0.885)],
     "slalom_gates": [_g("mountain_goat_skier", 2600, 960, 0.85)],
     "holly_wreath": [_g("bullfinch_caroler", 500, LODGE_SNOW + 2, 0.785)],
     "rocking_chair": [_g("polar_bear_grandpa", 300, PORCH[1] - 12, 0.785)],
