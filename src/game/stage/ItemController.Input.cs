@@ -81,10 +81,12 @@ public partial class ItemController
     }
 
     // + and − zoom a step about the viewport's centre and the arrows pan, in the modes that let the wheel zoom and a
-    // finger pan, through the same moves, so the limits and the fit in the frame hold alike.
+    // finger pan, through the same moves, so the limits and the fit in the frame hold alike. Like the pointer, they
+    // do not reach the picture through a panel over it (a dialog, the result): the viewport's centre, where they act,
+    // must be bare picture.
     private void zoomAndPanByKeys(GameState state, InputState input)
     {
-        if (stageTransform == null) return;
+        if (stageTransform == null || isViewportCentreCovered()) return;
         int steps = (input.GetKeyDown(Key.Plus) ? 1 : 0) - (input.GetKeyDown(Key.Minus) ? 1 : 0);
         if (steps != 0 && state.canZoomPlayingMode)
         {
@@ -97,6 +99,14 @@ public partial class ItemController
         var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
         if (way != Vector2.Zero && state.canDragPlayingMode)
             _panZoom.panStage(Vector2.Normalize(way) * (_KEY_PAN_SPEED * Engine.Running.Clock.DeltaTime));
+    }
+
+    private bool isViewportCentreCovered()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var screen = camera.WorldToScreenPoint(new Vector3(_viewportRect.Center, 0f));
+        return Engine.Running.EventSystem.IsUiAt(new Vector2(screen.X, screen.Y));
     }
 
     private static float axis(InputState input, Key positive, Key negative) =>
