@@ -112,6 +112,12 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
         _isAnimated = true;
     }
 
+    /// <summary>
+    /// The viewport moved by <paramref name="shift"/> (the screen changed size): an eased zoom under way goes on about
+    /// the same place in the new viewport, so the part of the picture in the middle stays there.
+    /// </summary>
+    public void followViewport(Vector2 shift) => _stageZoomO += new Vector3(shift, 0f);
+
     /// <summary>Each frame: one step of the animated zoom, closing a fixed share of the remaining difference.</summary>
     public void updateZoomStage()
     {
