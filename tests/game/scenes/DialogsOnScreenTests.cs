@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Scene;
@@ -41,16 +40,16 @@ public sealed class DialogsOnScreenTests
             var panel = dialog.Transform.Find("Panel")?.SceneObject;
             if (panel != null)
             {
-                var box = Pixels(panel);
-                if (box.min.X < -0.5f || box.min.Y < -0.5f || box.max.X > width + 0.5f || box.max.Y > height + 0.5f)
+                var box = ScreenBox.Of(panel);
+                if (!ScreenBox.IsOnScreen(box, width, height))
                     faults.Add($"{dialog.Name}'s panel at {box}");
                 foreach (var part in panel.GetComponentsInChildren<UiGraphic>())
                 {
                     if (!part.SceneObject.ActiveInHierarchy || part is not (UiText or UiImage { RaycastTarget: true })) continue;
                     if (part is UiText { Text: var t } && string.IsNullOrWhiteSpace(t)) continue;
                     // The ribbon and the close button sit over the panel's edge by design; on the screen they must be.
-                    var inner = Pixels(part.SceneObject);
-                    if (inner.min.X < -0.5f || inner.min.Y < -0.5f || inner.max.X > width + 0.5f || inner.max.Y > height + 0.5f)
+                    var inner = ScreenBox.Of(part.SceneObject);
+                    if (!ScreenBox.IsOnScreen(inner, width, height))
                         faults.Add($"{dialog.Name}'s {part.Name} at {inner}");
                 }
             }
@@ -66,12 +65,5 @@ public sealed class DialogsOnScreenTests
     {
         for (int i = 0; i < 120 && !done(); i++) game.Step();
         return done();
-    }
-
-    private static (Vector2 min, Vector2 max) Pixels(SceneObject obj)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        obj.GetComponent<UiRect>()!.GetWorldCorners(c);
-        return (new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y)), new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y)));
     }
 }

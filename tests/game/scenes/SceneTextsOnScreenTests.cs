@@ -1,4 +1,3 @@
-using System.Numerics;
 using Nokuru.Game.Progress;
 using Nokuru.Host.Ui;
 
@@ -28,15 +27,13 @@ public sealed class SceneTextsOnScreenTests
         else game.Show(scene);
         game.StepSeconds(3f);
 
-        Span<Vector3> corners = stackalloc Vector3[4];
         var cut = new List<string>();
         foreach (var text in game.ActiveScene.FindObjectsOfType<UiText>())
         {
             if (!text.SceneObject.ActiveInHierarchy || string.IsNullOrWhiteSpace(text.Text)) continue;
-            text.GetComponent<UiRect>()!.GetWorldCorners(corners);
             if (!OnOverlay(text.Transform)) continue; // the table's canvas is laid out in world units
-            float left = MathF.Min(corners[0].X, corners[2].X), right = MathF.Max(corners[0].X, corners[2].X);
-            if (left < -0.5f || right > width + 0.5f) cut.Add($"\"{text.Text}\" from {left:0} to {right:0}");
+            var (min, max) = ScreenBox.Of(text.SceneObject);
+            if (min.X < -0.5f || max.X > width + 0.5f) cut.Add($"\"{text.Text}\" from {min.X:0} to {max.X:0}");
         }
         Assert.True(cut.Count == 0, $"{scene} on {width}×{height}: " + string.Join("; ", cut));
     }

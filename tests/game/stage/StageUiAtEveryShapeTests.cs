@@ -3,7 +3,7 @@ using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Stage;
-using Nokuru.Host.Scene;
+using Nokuru.Tests.Game.Scenes;
 using Nokuru.Host.Ui;
 
 namespace Nokuru.Tests.Game.Stage;
@@ -36,12 +36,12 @@ public sealed class StageUiAtEveryShapeTests
             max: game.ScreenPoint(ScreenTarget.World(new Vector3(viewport.Max, 0f))));
         float viewWidth = view.max.X - view.min.X;
 
-        var banner = Pixels(manager.shuffleBannerBtn!.GetComponentInChildren<UiButton>()!.SceneObject);
+        var banner = ScreenBox.Of(manager.shuffleBannerBtn!.GetComponentInChildren<UiButton>()!.SceneObject);
         AssertInside(banner, view, "the banner");
         Assert.True(banner.max.X - banner.min.X <= 0.5f * viewWidth, $"the banner is {banner.max.X - banner.min.X} wide over a picture {viewWidth} wide");
         Assert.True(banner.max.Y - banner.min.Y >= 32f, $"the banner is {banner.max.Y - banner.min.Y} high");
 
-        var menu = Pixels(game.Find(MenuBarPiece.MenuButtonName));
+        var menu = ScreenBox.Of(game.Find(MenuBarPiece.MenuButtonName));
         AssertInside(menu, view, "the menu button");
         float side = menu.max.X - menu.min.X;
         Assert.InRange(side, 32f, MathF.Max(32f, 0.2f * viewWidth));
@@ -51,14 +51,4 @@ public sealed class StageUiAtEveryShapeTests
     private static void AssertInside((Vector2 min, Vector2 max) box, (Vector2 min, Vector2 max) view, string what) =>
         Assert.True(box.min.X >= view.min.X - 0.5f && box.max.X <= view.max.X + 0.5f && box.min.Y >= view.min.Y - 0.5f
             && box.max.Y <= view.max.Y + 0.5f, $"{what} at {box} leaves the picture's viewport {view}");
-
-    // The screen-pixel box of a rectangle on the screen's canvas.
-    private static (Vector2 min, Vector2 max) Pixels(SceneObject obj)
-    {
-        Span<Vector3> c = stackalloc Vector3[4];
-        obj.GetComponent<UiRect>()!.GetWorldCorners(c);
-        var min = new Vector2(MathF.Min(c[0].X, c[2].X), MathF.Min(c[0].Y, c[2].Y));
-        var max = new Vector2(MathF.Max(c[0].X, c[2].X), MathF.Max(c[0].Y, c[2].Y));
-        return (min, max);
-    }
 }
