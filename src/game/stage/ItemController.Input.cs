@@ -86,8 +86,11 @@ public partial class ItemController
     // must be bare picture.
     private void zoomAndPanByKeys(GameState state, InputState input)
     {
-        if (stageTransform == null || isViewportCentreCovered()) return;
+        if (stageTransform == null) return;
         int steps = (input.GetKeyDown(Key.Plus) ? 1 : 0) - (input.GetKeyDown(Key.Minus) ? 1 : 0);
+        // An arrow shows more of the picture on its side, so the picture moves the other way.
+        var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
+        if ((steps == 0 && way == Vector2.Zero) || isViewportCentreCovered()) return;
         if (steps != 0 && state.canZoomPlayingMode)
         {
             var centre = _viewportRect.Center;
@@ -95,8 +98,6 @@ public partial class ItemController
             zoomStage(scale, new Vector3(centre.X, centre.Y, 0f));
         }
 
-        // An arrow shows more of the picture on its side, so the picture moves the other way.
-        var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
         if (way != Vector2.Zero && state.canDragPlayingMode)
             _panZoom.panStage(Vector2.Normalize(way) * (_KEY_PAN_SPEED * Engine.Running.Clock.DeltaTime));
     }
