@@ -185,8 +185,8 @@ def giant_pumpkin(s, w, h):
     for dx, rx, c in ((-56, 44, shade(ORANGE, 0.1)), (56, 44, shade(ORANGE, 0.12)), (-24, 46, ORANGE),
                       (24, 46, ORANGE), (0, 40, mix(ORANGE, GOLD, 0.2))):
         s.ellipse(cx + dx, base - 60, rx, 60, c, stroke=shade(ORANGE, 0.45))
-    s.path("M%s %s q-4 -20 6 -30 q10 -6 16 4" % (f(cx - 2), f(base - 116)), None, stroke="#5A7A2E", sw=9)
-    s.path("M%s %s q20 -6 26 8 q4 10 -6 12" % (f(cx + 6), f(base - 134)), None, stroke="#6E9A3A", sw=3)
+    s.path("M%s %s q-2 -16 6 -24 q10 -4 14 4" % (f(cx - 2), f(base - 110)), None, stroke="#5A7A2E", sw=9)
+    s.path("M%s %s q18 -4 22 8 q4 10 -6 12" % (f(cx + 6), f(base - 124)), None, stroke="#6E9A3A", sw=3)
     s.path("M%s %s q-10 -8 -22 -2 q-6 10 8 14 Z" % (f(cx - 10), f(base - 118)), "#6E9A3A", stroke=shade(GREEN, 0.4),
            sw=2.5)
     s.ellipse(cx - 40, base - 90, 14, 24, "#FFFFFF", stroke=False, shade_k=0, opacity=0.25)

@@ -103,7 +103,7 @@ ITEMS = [
     ("giant_pumpkin", 2660, 1705, 200, 160, 0.1),
     ("scarecrow", 2680, FENCE[2] - 90, 170, 260, 0.15),
     ("wheelbarrow", 2370, PATCH_GATE_Y + 40, 180, 110, 0.12),
-    ("hay_bale", 2925, 1660, 140, 130, 0.14),
+    ("hay_bale", 2915, 1660, 160, 130, 0.14),
     ("corn_sheaf", FENCE[0] + 10, FENCE[2] - 60, 90, 180, 0.16),
 ]
 
@@ -154,7 +154,7 @@ CHARS = {
     "tire_swing": [_g("possum_swinger", 2380, MAPLE_BRANCH[2] + 130, 0.255)],
     "giant_pumpkin": [_g("calf_farmer", 2790, 1830, 0.09)],
     "scarecrow": [_g("crow_pal", 2790, 1395, 0.145)],
-    "hay_bale": [_g("pony_farmhand", 2925, 1590, 0.145)],
+    "hay_bale": [_g("pony_farmhand", 2915, 1590, 0.145)],
     "corn_sheaf": [_g("quail_forager", 2520, 1560, 0.155)],
 }
 
