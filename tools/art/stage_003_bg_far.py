@@ -61,30 +61,33 @@ def mountains(s):
 def far_ridge(s):
     """The red-and-gold ridge at the right, in front of the mountains, with its lone pine."""
     px, py = L.RIDGE_PINE
-    gold = soften(GOLD, 0.35)
-    red = soften(RED, 0.45)
-    s.path(ridge_line(2080, W + 40, 800, [(2100, 640), (2300, 500), (2500, 450), (px, py + 2), (2850, 440),
-                                           (3040, 470)]), soften(RUST, 0.35))
+    s.path(ridge_line(2080, W + 40, 800, RIDGE), warm(RUST, 0.3))
     rng = rng_for("ridge trees")
-    # Rows of round autumn crowns down the ridge's face, gold and red.
-    for row, y in enumerate(range(500, 780, 46)):
-        for x in range(2160 + (row % 2) * 30, W + 40, 62):
-            top = _ridge_top(x)
-            if y < top + 20:
-                continue
-            s.path(blob(x, y, 30, 24, 8, rng, 0.15), gold if (x // 62 + row) % 3 else red, stroke=shade(gold, 0.3))
+    # Autumn crowns scattered down the ridge's face, gold and red, the farther ones paler.
+    cols = [warm(GOLD, 0.3), warm(RED, 0.35), warm(ORANGE, 0.3), warm(GOLD, 0.4)]
+    for i in range(70):
+        x = 2130 + rng.uniform(0, W - 2100)
+        top = _ridge_top(x)
+        y = top + 24 + rng.uniform(0, 800 - top - 20) ** 1.0
+        if y > 790 or abs(x - px) < 50 and y < py + 40:
+            continue
+        r = 20 + (y - top) * 0.06
+        c = cols[i % len(cols)]
+        s.path(blob(x, y, r * 1.2, r, 8, rng, 0.15), c, stroke=shade(c, 0.18), sw=2)
     # The lone pine: a dark tiered triangle on the crest.
     pine = soften("#4F6B45", 0.25)
     s.rect(px - 5, py - 16, 10, 20, BG_DARK_BARK, stroke=False)
-    for i, (w, y) in enumerate(((46, py - 14), (36, py - 42), (26, py - 68))):
+    for w, y in ((46, py - 14), (36, py - 42), (26, py - 68)):
         s.poly([(px - w, y), (px, y - 44), (px + w, y)], pine)
     # The stake the balloon's rope is tied to.
     s.line([(px + 60, py + 8), (px + 64, py - 18)], BG_DARK_BARK, sw=6)
 
 
+RIDGE = [(2100, 640), (2300, 500), (2500, 450), (L.RIDGE_PINE[0], L.RIDGE_PINE[1] + 2), (2850, 440), (3040, 470)]
+
+
 def _ridge_top(x):
-    pts = [(2100, 640), (2300, 500), (2500, 450), (L.RIDGE_PINE[0], L.RIDGE_PINE[1]), (2850, 440), (3040, 470)]
-    for (x0, y0), (x1, y1) in zip(pts, pts[1:]):
+    for (x0, y0), (x1, y1) in zip(RIDGE, RIDGE[1:]):
         if x0 <= x <= x1:
             return y0 + (y1 - y0) * (x - x0) / (x1 - x0)
     return 800
@@ -93,20 +96,14 @@ def _ridge_top(x):
 def far_woods(s):
     """The far edge of the wood along the clearing: round crowns in ochre, rust and gold."""
     rng = rng_for("far woods")
-    cols = [BG_OCHRE, BG_RUST, soften(GOLD, 0.4), soften("#9A8A5A", 0.3)]
+    cols = [BG_OCHRE, BG_RUST, warm(GOLD, 0.35), warm("#B09A5A", 0.3)]
     for row, y in enumerate((700, 740)):
         for i, x in enumerate(range(-20 + row * 40, W + 60, 80)):
             s.path(blob(x, y, 56, 44, 9, rng, 0.14), cols[(i * 3 + row) % 4])
 
 
-def geese_sky_gap(s):
-    """Nothing but haze where the geese fly: a faint lighter band keeps their V clear of the clouds."""
-    s.ellipse(1150, 190, 260, 70, "#FFF3DC", stroke=False, shade_k=0, opacity=0.35)
-
-
 def far():
     s = bg_svg()
-    geese_sky_gap(s)
     mountains(s)
     far_ridge(s)
     far_woods(s)

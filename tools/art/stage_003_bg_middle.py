@@ -31,21 +31,25 @@ def ground(s):
             s.circle(x + rng.uniform(10, 30), y - 4, 6, soften(ORANGE, 0.4), stroke=False, shade_k=0, opacity=0.7)
 
 
-def crown(s, cx, cy, rx, ry, cols, rng, n=7):
-    """A big autumn crown: a dark under-layer, then round clumps in the given colours, lit at the upper left."""
-    s.path(fluffy(cx, cy + ry * 0.08, rx, ry, 14, rng, 0.08), shade(cols[0], 0.15))
-    for i in range(n):
-        a = i / n
-        x = cx + rx * 0.55 * (1.6 * a - 0.8)
-        y = cy - ry * 0.35 + (i % 3) * ry * 0.3
-        s.path(fluffy(x, y, rx * 0.36, ry * 0.34, 9, rng, 0.1), cols[i % len(cols)], stroke=False)
+def crown(s, cx, cy, rx, ry, cols, rng):
+    """A big autumn crown: a shaded under-layer, then rows of round clumps in the given colours over it, lit at the
+    upper left."""
+    s.path(fluffy(cx, cy + ry * 0.08, rx, ry, 14, rng, 0.08), shade(cols[0], 0.08))
+    i = 0
+    for row, fy in enumerate((-0.5, -0.05, 0.4)):
+        span = 0.8 if row != 1 else 0.95
+        for fx in (-0.6, -0.2, 0.2, 0.6):
+            x = cx + rx * fx * span + rng.uniform(-12, 12)
+            y = cy + ry * fy + rng.uniform(-10, 10)
+            s.path(fluffy(x, y, rx * 0.3, ry * 0.32, 9, rng, 0.1), cols[i % len(cols)], stroke=False)
+            i += 1
     s.ellipse(cx - rx * 0.35, cy - ry * 0.45, rx * 0.3, ry * 0.16, "#FFF4DC", stroke=False, shade_k=0, opacity=0.3)
 
 
 def great_oak(s):
     x = L.OAK_X
     rng = rng_for("great oak")
-    crown(s, x + 10, 190, 330, 200, [BG_RUST, BG_OCHRE, soften(GOLD, 0.35)], rng)
+    crown(s, x + 10, 190, 330, 200, [BG_RUST, BG_GOLD, warm(ORANGE, 0.25), BG_OCHRE], rng)
     bark = BG_BARK
     s.path("M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z" % (
         f(x - 70), f(L.GROUND + 40), f(x - 50), f(600), f(x - 60), f(420), f(x - 44), f(260),
@@ -114,7 +118,7 @@ def old_pine(s):
     # Tiers of needles above the platform, and two low ones well below the bare stretch of trunk.
     for w, y in ((60, 230), (90, 300), (120, 380)):
         s.poly([(x - w, y), (x, y - 110), (x + w, y)], pine, stroke=shade(pine, 0.35))
-    for w, y in ((150, 760), (130, 690)):
+    for w, y in ((150, 830), (130, 760), (105, 690)):
         s.poly([(x - w, y), (x - 24, y - 80), (x + 24, y - 80), (x + w, y)], pine, stroke=shade(pine, 0.35))
     # The small platform near the top, on two struts.
     s.rect(px0, py, px1 - px0, 16, BG_WOOD, rx=3, stroke=shade(BG_WOOD, 0.4))
@@ -176,9 +180,9 @@ def linden(s):
         f(x), f(by - 30), f((b0 + b1) / 2), f(by - 22), f(b1), f(by - 6), f(b1), f(by + 4),
         f((b0 + b1) / 2), f(by + 2), f(x), f(by + 16)), bark)
     # Its round crown, soft gold.
-    s.path(fluffy(x, 520, 230, 170, 18, rng, 0.06), soften(GOLD, 0.3))
+    s.path(fluffy(x, 520, 230, 170, 18, rng, 0.06), BG_GOLD)
     for dx, dy, r in ((-110, -40, 80), (60, -80, 90), (100, 40, 80), (-60, 60, 70), (10, -10, 70)):
-        s.path(fluffy(x + dx, 520 + dy, r, r * 0.8, 9, rng, 0.1), mix(soften(GOLD, 0.3), BG_OCHRE, (dx + 110) / 260),
+        s.path(fluffy(x + dx, 520 + dy, r, r * 0.8, 9, rng, 0.1), mix(warm(GOLD, 0.15), BG_OCHRE, (dx + 110) / 400),
                stroke=False)
     s.ellipse(x - 90, 420, 70, 30, "#FFF4DC", stroke=False, shade_k=0, opacity=0.3)
     # The birch beside it: white bark with dark marks, a small gold crown.
@@ -186,7 +190,7 @@ def linden(s):
     s.rect(bx - 14, 540, 28, L.STUMP[1] + 40 - 540, BIRCH, rx=6, stroke="#A69C8E")
     for i, y in enumerate(range(580, L.STUMP[1], 50)):
         s.rect(bx - 14 + (i % 2) * 12, y, 16, 6, "#5B5350", rx=3, stroke=False, shade_k=0)
-    s.path(fluffy(bx, 520, 90, 70, 10, rng, 0.1), soften("#E3C25A", 0.3))
+    s.path(fluffy(bx, 520, 90, 70, 10, rng, 0.1), warm("#E3C25A", 0.3))
     # Two hooks on the trunks for the hammock.
     for hx in (bx + 14, x - 30):
         s.circle(hx, L.HAMMOCK_Y, 5, IRON, stroke=False)

@@ -73,7 +73,7 @@ def campsite(s):
     fx, fy = L.FIRE
     rng = rng_for("camp birches")
     for x, foot, h in ((560, 1120, 300), (640, 1000, 260), (1000, 1000, 250), (1110, 1110, 300)):
-        s.path(fluffy(x, foot - h, 60, 50, 9, rng, 0.1), soften("#E3C25A", 0.3))
+        s.path(fluffy(x, foot - h, 60, 50, 9, rng, 0.1), warm("#E3C25A", 0.3))
         birch(s, x, foot, h)
     s.ellipse(fx, fy, 80, 26, soften("#5A4A40", 0.2), stroke=False, shade_k=0)
     s.ellipse(fx, fy, 50, 14, soften("#3E332E", 0.2), stroke=False, shade_k=0)
@@ -120,23 +120,26 @@ def maple(s):
     s.path("M%s %s Q%s %s %s %s L%s %s Q%s %s %s %s Z" % (
         f(x), f(by - 26), f((b0 + b1) / 2), f(by - 20), f(b1 + 30), f(by - 10), f(b1 + 30), f(by),
         f((b0 + b1) / 2), f(by + 2), f(x), f(by + 14)), bark)
-    red = soften(RED, 0.2)
+    red = warm(RED, 0.2)
     s.path(fluffy(x - 20, 1180, 230, 130, 16, rng, 0.07), shade(red, 0.12))
-    for dx, dy, r, c in ((-140, -20, 90, red), (-40, -70, 100, soften(ORANGE, 0.25)), (80, -30, 100, red),
-                         (150, 20, 70, soften(ORANGE, 0.3)), (-60, 40, 90, shade(red, 0.05))):
+    for dx, dy, r, c in ((-140, -20, 90, red), (-40, -70, 100, warm(ORANGE, 0.25)), (80, -30, 100, red),
+                         (150, 20, 70, warm(ORANGE, 0.3)), (-60, 40, 90, shade(red, 0.05))):
         s.path(fluffy(x + dx, 1180 + dy, r, r * 0.7, 9, rng, 0.1), c, stroke=False)
     s.ellipse(x - 120, 1110, 70, 24, "#FFF4DC", stroke=False, shade_k=0, opacity=0.3)
     # A few red leaves on the grass at its foot, the heap's spot bare.
     for i in range(12):
         lx = x - 200 + (i * 53) % 420
         ly = foot + 10 + (i * 29) % 60
-        s.ellipse(lx, ly, 9, 5, soften(RED, 0.3), stroke=False, shade_k=0, opacity=0.8)
+        s.ellipse(lx, ly, 9, 5, warm(RED, 0.3), stroke=False, shade_k=0, opacity=0.8)
 
 
 def patch(s):
     x0, x1, back, front = L.FENCE
     soil = soften("#8C6A4A", 0.3)
-    s.path(smooth([(x0, back + 10), (x1, back), (x1 + 10, front), (x0 - 10, front + 10)]), soil, stroke=False)
+    s.path(pl([(x0 - 4, back - 10), (x1 + 4, back - 14), (x1 + 10, front - 6), (x0 - 10, front - 2)]), soil,
+           stroke=False)
+    for y in range(back + 30, front - 20, 44):
+        s.line([(x0 + 14, y), (x1 - 14, y - 3)], shade(soil, 0.12), sw=3)
     rng = rng_for("pumpkin vines")
     vine = soften(GREEN, 0.3)
     for i in range(14):

@@ -80,12 +80,13 @@ def harp(s, w, h):
            sw=9)
     s.path("M%s 38 L%s %s L%s %s L%s 44 Z" % (f(w - 16), f(26), f(h - 14), f(34), f(h - 4), f(w - 2)), shade(gold, 0.1),
            stroke=shade(gold, 0.45))
-    # Strings from the neck down to the sound box.
+    # Upright strings from the neck down to the slanting sound box.
+    x_top, x_low = w - 16, 26
     for i in range(1, 8):
-        t = i / 8
-        xt = 18 + (w - 26) * t
-        yt = 26 + 14 * math.sin(math.pi * t)
-        s.line([(xt, yt), (w - 16 + (26 - (w - 16)) * t * 0.2, 38 + (h - 52) * (1 - t) * 0.9)], "#FFF3C8", sw=1.6)
+        x = 30 + (w - 52) * i / 8
+        top = 22 + (x - 18) / (w - 26) * 18 - 12 * math.sin(math.pi * (x - 18) / (w - 26))
+        low = 38 + (x - x_top) * (h - 14 - 38) / (x_low - x_top)
+        s.line([(x, top + 6), (x, low - 3)], "#FFF3C8", sw=1.6)
     s.poly([(8, h - 2), (26, h - 2), (22, h - 12), (12, h - 12)], shade(gold, 0.2), stroke=shade(gold, 0.45), sw=2.5)
 
 

@@ -138,7 +138,7 @@ CHARS = {
     "firewood_stack": [_g("beaver_woodcutter", 2330, 1150, 0.63)],
     "clay_oven": [_g("hen_cook", 2850, 1330, 0.59)],
     "acorn_mailbox": [_g("woodpecker_postie", 2520, 1250, 0.57)],
-    "autumn_balloon": [_g("goose_pilot", 2800, 400, 0.965)],
+    "autumn_balloon": [_g("goose_pilot", 2800, 438, 0.965)],
     "water_wheel": [_g("vole_miller", 160, 1175, 0.64)],
     "canoe": [_g("kingfisher_boater", 215, 1612, 0.305)],
     "picnic_blanket": [_g("guinea_pig_picnicker", 720, 1480, 0.34)],
@@ -153,7 +153,7 @@ CHARS = {
     "leaf_pile": [_g("lamb_jumper", 2030, MAPLE_FOOT + 40, 0.24)],
     "tire_swing": [_g("possum_swinger", 2380, MAPLE_BRANCH[2] + 130, 0.255)],
     "giant_pumpkin": [_g("calf_farmer", 2790, 1830, 0.09)],
-    "scarecrow": [_g("crow_pal", 2790, 1395, 0.145)],
+    "scarecrow": [_g("crow_pal", 2800, FENCE[2] - 38, 0.145)],
     "hay_bale": [_g("pony_farmhand", 2915, 1590, 0.145)],
     "corn_sheaf": [_g("quail_forager", 2520, 1560, 0.155)],
 }

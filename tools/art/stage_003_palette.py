@@ -27,11 +27,21 @@ STRAW = "#E8C66A"
 BRASS = "#D9A534"
 STONE = "#A9A196"
 
+
+
+def warm(colour, t=0.25):
+    """The background's version of a colour in the wood's golden haze: paler and softer, towards warm cream rather
+    than grey, so the autumn leaves stay warm."""
+    return soften(colour, t, towards="#F8E9CF")
+
+
 BG_BARK = soften(BARK, 0.2)
 BG_DARK_BARK = soften("#6E4C38", 0.2)
 BG_WOOD = soften(WOOD, 0.2)
-BG_RUST = soften(RUST, 0.25)
-BG_OCHRE = soften(OCHRE, 0.25)
+BG_RUST = warm(RUST, 0.2)
+BG_OCHRE = warm(OCHRE, 0.2)
+BG_GOLD = warm(GOLD, 0.25)
+BG_LEAF_RED = warm(RED, 0.3)
 BG_GRASS = soften(GRASS, 0.2)
 BG_DARK_GRASS = soften(shade(GRASS, 0.25), 0.2)
 BG_STONE = soften(STONE, 0.15)
