@@ -10,7 +10,8 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window against the bare MonoGame program's frame: Stage_001 at the size asked
+/// The cost of a stage frame in a real window against the bare MonoGame program's frame: a stage (Stage_001 unless
+/// another is asked for) at the size asked
 /// for with every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
 /// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
 /// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
@@ -31,6 +32,8 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly int _width;
     private readonly int _height;
     private readonly int _rounds;
+    private readonly SceneType _stage;
+    private int _placed, _guests;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
     private readonly Stopwatch _part = new();
@@ -45,9 +48,10 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
     private double _cleared, _blended, _opaque;
 
-    public StageFrameGame(string folder, int width, int height, int rounds = DefaultRounds)
+    public StageFrameGame(string folder, int width, int height, int rounds = DefaultRounds, SceneType stage = SceneType.Stage_001)
     {
         _folder = folder;
+        _stage = stage;
         _rounds = rounds;
         _width = width;
         _height = height;
@@ -79,12 +83,20 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         var host = _host!;
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
-        host.StartScene(SceneType.Stage_001, isScreenshot: true);
+        // Every guest collected beforehand, so that each placed item brings all of its guests into the picture.
+        foreach (var record in UserData.instance.stages)
+            foreach (var guest in record.charDic) guest.isGet = true;
+        host.StartScene(_stage, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
         for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
         if (_player!.outcome != PlayingMode.Clear)
             throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
+        var controller = host.Engine.ActiveScene.FindObjectOfType<Nokuru.Game.Stage.ItemController>()!;
+        _placed = controller.stageData.itemTemplates.Count;
+        var picture = controller.stageTransform!;
+        _guests = Enumerable.Range(0, picture.ChildCount).Select(i => picture.GetChild(i).SceneObject)
+            .Count(o => o.Name.StartsWith("char_", StringComparison.Ordinal) && o.ActiveInHierarchy);
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
         {
@@ -167,7 +179,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         int frames = _rounds * BlockFrames;
         double stage = _stageMs / frames, bareFrame = _bareMs / frames, picture = _pictureMs / frames;
         Result = WindowRuns.Figure("frame", stage) + "\n" + WindowRuns.Figure("bare", bareFrame) + "\n"
-            + $"  {_width}×{_height}: stage (Stage_001, 28 items placed) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
+            + $"  {_width}×{_height}: stage ({_stage}, {_placed} items and {_guests} guests in the picture) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
             + $"bare program {bareFrame:F3} ms: ratio {stage / bareFrame:F2} (goal at most 1.2); "
             + $"one opaque picture over the window {picture:F3} ms: ratio {picture / bareFrame:F2}\n"
             + $"    stage frame: engine update {_updateMs / frames:F3} ms, draw calls {_drawMs / frames:F3} ms, present and the rest "
