@@ -5,7 +5,7 @@ front step), the round linden with its long low branch, the birch and the stump,
 house without its cap, the window with blue shutters, the gate, the flat stone at its edge) and the mill house with
 its bare axle."""
 
-from stage_svg import Svg, blob, fluffy, smooth, pl, rng_for, mix, shade, soften, arch, f
+from stage_svg import Svg, fluffy, smooth, rng_for, mix, shade, soften, arch, f
 from stage_003_palette import *
 import stage_003_layout as L
 

@@ -1,7 +1,7 @@
 """Acorn Wood's guests and its background guests, all of the one family (`guest_family`): each told apart by its
 kind, colours, what it wears and holds, and its pose. The guests are the Guests table's, in its order."""
 
-from guest_family import Guest, draw, fragment, group, f
+from guest_family import Guest, draw, placed, f
 
 GUESTS = {
     "squirrel_climber": Guest("squirrel", "#C0603A", belly="#F6D9B8", wear=["acorn_cap"], pose="wave", face="laugh"),
@@ -72,11 +72,6 @@ def char(name, w, h):
     return draw(GUESTS[name], w, h)
 
 
-def _placed(g, x, feet_y, k, mirror=False):
-    sx = -k if mirror else k
-    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
-
-
 def bee_trio(s, w, h):
     """Three round bees on a looping dotted flight path."""
     s.path("M14 %s C30 6 %s 6 %s %s C%s %s 30 %s 14 %s" % (f(h / 2), f(w - 30), f(w - 14), f(h / 2), f(w - 30),
@@ -95,8 +90,8 @@ def bee_trio(s, w, h):
 def geese_flight(s, w, h):
     """Five geese in a V, the leader in front."""
     for i, (dx, dy) in enumerate(((0, 0), (-1, 1), (1, 1), (-2, 2), (2, 2))):
-        s.raw(_placed(BACKGROUND["goose"], w / 2 + dx * 50, 46 + dy * 24, 0.32, mirror=dx > 0 or i == 0))
+        s.raw(placed(BACKGROUND["goose"], w / 2 + dx * 50, 46 + dy * 24, 0.32, mirror=dx > 0 or i == 0))
 
 
 def pond_frog(s, w, h):
-    s.raw(_placed(BACKGROUND["frog"], w / 2, h - 2, 0.42))
+    s.raw(placed(BACKGROUND["frog"], w / 2, h - 2, 0.42))

@@ -1,6 +1,6 @@
 """Acorn Wood's palette (the same table as in data/README.md) and the background's softer versions of it."""
 
-from stage_svg import soften, mix, shade
+from stage_svg import soften, shade
 
 SKY = "#F6D7A7"
 CLOUD = "#FBEBD0"
