@@ -154,7 +154,7 @@ CHARS = {
     "tire_swing": [_g("possum_swinger", 2380, MAPLE_BRANCH[2] + 130, 0.255)],
     "giant_pumpkin": [_g("calf_farmer", 2790, 1830, 0.09)],
     "scarecrow": [_g("crow_pal", 2800, FENCE[2] - 38, 0.145)],
-    "hay_bale": [_g("pony_farmhand", 2915, 1590, 0.145)],
+    "hay_bale": [_g("pony_farmhand", 2905, 1650, 0.145)],
     "corn_sheaf": [_g("quail_forager", 2520, 1560, 0.155)],
 }
 
