@@ -182,7 +182,7 @@ def linden(s):
     # Its round crown, soft gold.
     s.path(fluffy(x, 520, 230, 170, 18, rng, 0.06), BG_GOLD)
     for dx, dy, r in ((-110, -40, 80), (60, -80, 90), (100, 40, 80), (-60, 60, 70), (10, -10, 70)):
-        s.path(fluffy(x + dx, 520 + dy, r, r * 0.8, 9, rng, 0.1), mix(warm(GOLD, 0.15), BG_OCHRE, (dx + 110) / 400),
+        s.path(fluffy(x + dx, 520 + dy, r, r * 0.8, 9, rng, 0.1), warm(GOLD, 0.12) if dx < 40 else warm("#E9A93E", 0.2),
                stroke=False)
     s.ellipse(x - 90, 420, 70, 30, "#FFF4DC", stroke=False, shade_k=0, opacity=0.3)
     # The birch beside it: white bark with dark marks, a small gold crown.

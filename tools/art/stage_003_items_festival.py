@@ -122,23 +122,28 @@ def festival_arch(s, w, h):
     for i in range(17):
         a = math.radians(180 + i * 180 / 16)
         x, y = cx + math.cos(a) * rad, top + 100 + math.sin(a) * 100
-        leaf(s, x, y, 14, cols[i % len(cols)], i * 40)
+        leaf(s, x, y, 19, cols[i % len(cols)], i * 40)
     for y in range(top + 120, h - 20, 26):
-        leaf(s, l + 10, y, 12, cols[y % 5], y * 7)
-        leaf(s, r - 10, y + 12, 12, cols[(y + 2) % 5], y * 11)
+        leaf(s, l + 10, y, 16, cols[y % 5], y * 7)
+        leaf(s, r - 10, y + 12, 16, cols[(y + 2) % 5], y * 11)
     # A little sign board in the middle of the top.
     s.rect(cx - 40, top + 8, 80, 28, CREAM, rx=8, stroke=shade(wood, 0.45))
     s.circle(cx, top + 22, 8, ORANGE, stroke=shade(ORANGE, 0.45), sw=2)
 
 
 def leaf(s, x, y, r, col, rot):
-    """A five-pointed maple leaf."""
+    """A maple leaf: five pointed lobes, the top one longest, and a short stalk."""
     pts = []
-    for i in range(10):
-        a = math.radians(rot + i * 36 - 90)
-        k = r if i % 2 == 0 else r * 0.45
-        pts.append((x + math.cos(a) * k, y + math.sin(a) * k))
-    s.poly(pts, col, stroke=shade(col, 0.45), sw=2)
+    lobes = ((-90, 1.0), (-18, 0.85), (42, 0.6), (138, 0.6), (198, 0.85))
+    for i, (a, k) in enumerate(lobes):
+        for da, kk in ((-14, 0.62), (0, 1.0), (14, 0.62)):
+            ang = math.radians(rot + a + da)
+            pts.append((x + math.cos(ang) * r * k * kk, y + math.sin(ang) * r * k * kk))
+        gap = math.radians(rot + (a + lobes[(i + 1) % 5][0] + (360 if i == 4 else 0)) / 2)
+        pts.append((x + math.cos(gap) * r * 0.3, y + math.sin(gap) * r * 0.3))
+    s.poly(pts, col, stroke=shade(col, 0.45), sw=1.8)
+    stalk = math.radians(rot + 90)
+    s.line([(x, y), (x + math.cos(stalk) * r * 0.7, y + math.sin(stalk) * r * 0.7)], shade(col, 0.45), sw=2)
 
 
 def signpost(s, w, h):
