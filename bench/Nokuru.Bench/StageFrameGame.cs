@@ -38,7 +38,6 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly Stopwatch _clock = new();
     private readonly Stopwatch _part = new();
     private DesktopHost? _host;
-    private StageAutoplayer? _player;
     private GameFonts? _fonts;
     private WindowArt? _art;
     private int _frames;
@@ -71,7 +70,9 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
 
     protected override void Initialize()
     {
-        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f });
+        // The autoplayer's hand is let go at the clear, so the finished picture stays on screen for the timed frames.
+        (_host, _) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f },
+            playing: () => GameStateAccess.playingMode is not (PlayingMode.Clear or PlayingMode.GameOver));
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
@@ -89,9 +90,11 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         host.StartScene(_stage, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
-        if (_player!.outcome != PlayingMode.Clear)
-            throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
+        // Timed at the clear, with the picture whole.
+        for (int i = 0; i < PlayLimit && GameStateAccess.playingMode is not (PlayingMode.Clear or PlayingMode.GameOver); i++)
+            host.RunFrame();
+        if (GameStateAccess.playingMode != PlayingMode.Clear)
+            throw new InvalidOperationException($"The stage ended in {GameStateAccess.playingMode}, not Clear.");
         var controller = host.Engine.ActiveScene.FindObjectOfType<Nokuru.Game.Stage.ItemController>()!;
         _placed = controller.stageData.itemTemplates.Count;
         var picture = controller.stageTransform!;

@@ -6,6 +6,7 @@ using Nokuru.Desktop.Hosting;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
@@ -61,11 +62,13 @@ public static class WindowRuns
     }
 
     /// <summary>The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off the console.</summary>
-    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock)
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
+        Func<bool>? playing = null)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
-        var host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(player),
+        var host = new DesktopHost(options, new DesktopDevices(clock,
+            _ => playing == null ? new AutoplayInput(player) : new HeldInput(new AutoplayInput(player), playing),
             (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
         return (host, player);
     }
@@ -97,6 +100,15 @@ public static class WindowRuns
     public interface IResult
     {
         string? Result { get; }
+    }
+
+    /// <summary>The autoplayer's hand while <c>playing</c> says so; then no input at all, so the screen stays as it is.</summary>
+    private sealed class HeldInput(IInputSource hand, Func<bool> playing) : IInputSource
+    {
+        public void Sample(InputState state)
+        {
+            if (playing()) hand.Sample(state);
+        }
     }
 
     /// <summary>Keeps the console to the figures: a run's info lines still go to its log file.</summary>
