@@ -135,7 +135,7 @@ CHARS = {
     "hammock": [_g("sloth_dozer", 2058, 890, 0.745)],
     "mushroom_roof": [_g("pika_homebody", 2760, 1100, 0.7)],
     "cooling_pie": [_g("goat_granny", 2950, 1105, 0.66)],
-    "firewood_stack": [_g("beaver_woodcutter", 2330, 1150, 0.63)],
+    "firewood_stack": [_g("beaver_woodcutter", 2475, 1100, 0.63)],
     "clay_oven": [_g("hen_cook", 2850, 1330, 0.59)],
     "acorn_mailbox": [_g("woodpecker_postie", 2520, 1250, 0.57)],
     "autumn_balloon": [_g("goose_pilot", 2800, 438, 0.965)],
