@@ -49,7 +49,7 @@ def crown(s, cx, cy, rx, ry, cols, rng):
 def great_oak(s):
     x = L.OAK_X
     rng = rng_for("great oak")
-    crown(s, x + 10, 190, 330, 200, [BG_RUST, BG_GOLD, warm(ORANGE, 0.25), BG_OCHRE], rng)
+    crown(s, x + 10, 190, 330, 200, [warm("#D9823A", 0.2), BG_GOLD, warm(ORANGE, 0.25), warm("#E3B552", 0.2)], rng)
     bark = BG_BARK
     s.path("M%s %s C%s %s %s %s %s %s L%s %s C%s %s %s %s %s %s Z" % (
         f(x - 70), f(L.GROUND + 40), f(x - 50), f(600), f(x - 60), f(420), f(x - 44), f(260),

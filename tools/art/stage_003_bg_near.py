@@ -10,7 +10,7 @@ import stage_003_layout as L
 
 W, H = L.WIDTH, L.HEIGHT
 
-STREAM = [(430, 730), (445, 900), (470, 1060), (450, 1180), (470, 1312), (455, 1450), (400, 1600)]
+STREAM = [(432, 800), (445, 900), (470, 1060), (450, 1180), (470, 1312), (455, 1450), (400, 1600)]
 
 
 def bg_svg():
@@ -23,6 +23,12 @@ def stream(s):
     s.path(smooth(STREAM, close=False), None, stroke=BG_WATER, sw=126)
     for i, (x, y) in enumerate(STREAM[1:-1]):
         s.path("M%s %s q14 -6 28 0 q14 6 28 0" % (f(x - 40), f(y + 30)), None, stroke="#FFFFFF", sw=2.4, opacity=0.55)
+    # Where it springs from under the far woods: a few stones round its source.
+    sx, sy = STREAM[0]
+    rng = rng_for("stream spring")
+    for dx, dy, r in ((-64, -10, 30), (-22, -40, 36), (28, -36, 34), (68, -8, 28), (-4, -70, 26), (-42, 20, 20),
+                      (46, 22, 20)):
+        s.path(blob(sx + dx, sy + dy, r * 1.2, r * 0.8, 7, rng, 0.15), BG_STONE)
     px, py, rx, ry = L.POND
     s.ellipse(px, py, rx + 14, ry + 12, bank, stroke=False, shade_k=0)
     s.ellipse(px, py, rx, ry, s.linear([(0, shade(BG_WATER, -0.2)), (1, shade(BG_WATER, 0.08))]),
