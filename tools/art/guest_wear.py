@@ -108,7 +108,7 @@ WEAR = {
     "rosette": (on_body.rosette, "neck", "#3B8FD8"),
     "overalls": (on_body.overalls, "body", "#5E7FB0"),
     "rain_boots": (on_body.rain_boots, "body", "#E2483D"),
-    "spine_apples": (on_body.spine_apples, "back", "#D8452B"),
+    "spine_apples": (on_body.spine_apples, "head", "#D8452B"),
     "lamp_pole": (held.lamp_pole, "hold", "#F6C242"),
     "balance_pole": (held.balance_pole, "hold", "#E2483D"),
     "fan": (held.fan, "hold", "#E2483D"),

@@ -290,7 +290,7 @@ def spine_apples(a, col, ctx):
     """Apples stuck on the spines of the back."""
     hx, hy, rx, ry = ctx.head
     out = ""
-    for dx, dy in ((-rx * 0.9, -ry * 0.5), (rx * 0.2, -ry * 1.1), (rx * 0.95, -ry * 0.35)):
+    for dx, dy in ((-rx * 1.02, -ry * 0.62), (rx * 0.25, -ry * 1.12), (rx * 1.05, -ry * 0.3)):
         out += el("circle", col, None, 2.4, cx=hx + dx, cy=hy + dy, r=7.5)
         out += stroke_path("M%s,%s l2,-5" % (f(hx + dx), f(hy + dy - 6)), "#5A3A22", 2)
     return out

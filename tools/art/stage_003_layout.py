@@ -46,10 +46,10 @@ POND = (360, 1730, 330, 150)      # the pond: middle x, y, half width, half heig
 REEDS_X = 560
 # The campsite in its ring of birches, and the well's crossing.
 FIRE = (830, 1195)                # the middle of the scorched patch
-WELL = (1080, 1480)               # the well's foot at the crossing of the stone paths
+WELL = (1000, 1480)               # the well's foot at the crossing of the stone paths
 # The festival stalls along the front: banner middles, left to right.
-STALLS = [(1180, "orange"), (1410, "red"), (1640, "blue"), (1870, "green")]
-STALL_W = 210
+STALLS = [(1220, "orange"), (1450, "red"), (1680, "blue"), (1910, "green")]
+STALL_W = 204
 STALL_FLOOR = 1720                # where the stalls stand
 # The big red maple and the pumpkin patch (right front).
 MAPLE_X = 2190
@@ -145,12 +145,12 @@ CHARS = {
     "campfire": [_g("wolf_storyteller", 880, 1290, 0.415), _g("mole_listener", 770, 1300, 0.415)],
     "tea_kettle": [_g("tanuki_teamaster", 620, 1230, 0.405)],
     "tent": [_g("marmot_camper", 650, 1080, 0.61)],
-    "wishing_well": [_g("robin_wisher", 955, 1500, 0.39)],
+    "wishing_well": [_g("robin_wisher", 875, 1500, 0.39)],
     "chestnut_roaster": [_g("raccoon_roaster", STALLS[0][0] - 10, STALL_FLOOR - 112, 0.205)],
     "apple_barrel": [_g("hedgehog_grocer", STALLS[1][0] + 70, STALL_FLOOR + 30, 0.18)],
     "goldfish_tub": [_g("corgi_scooper", STALLS[2][0] + 70, STALL_FLOOR + 30, 0.18)],
     "ring_toss": [_g("harvest_mouse", STALLS[3][0] + 80, STALL_FLOOR + 30, 0.18)],
-    "leaf_pile": [_g("lamb_jumper", 2030, MAPLE_FOOT + 40, 0.24)],
+    "leaf_pile": [_g("lamb_jumper", 2195, MAPLE_FOOT + 40, 0.24)],
     "tire_swing": [_g("possum_swinger", 2380, MAPLE_BRANCH[2] + 130, 0.255)],
     "giant_pumpkin": [_g("calf_farmer", 2790, 1830, 0.09)],
     "scarecrow": [_g("crow_pal", 2800, FENCE[2] - 38, 0.145)],
