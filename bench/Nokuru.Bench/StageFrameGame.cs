@@ -4,15 +4,14 @@ using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
-using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
 
 /// <summary>
 /// The cost of a stage frame in a real window against the bare MonoGame program's frame: a stage (Stage_001 unless
-/// another is asked for) at the size asked
-/// for with every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
+/// another is asked for) at the size asked for with every item placed by a careful autoplayer (played on a stepped
+/// clock before the first draw, every guest collected, up to the clear), its art made
 /// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
 /// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
 /// with other work slows both alike. VSync and the fixed time step are off, so a frame is as long as its work. It
