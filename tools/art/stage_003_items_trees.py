@@ -184,7 +184,7 @@ def autumn_balloon(s, w, h):
     s.rect(cx - 40, 70, 20, 18, CREAM, rx=2, stroke=shade(RED, 0.4), sw=2, extra='transform="rotate(-12 %s 79)"'
            % f(cx - 30))
     s.rect(cx + 26, 96, 18, 16, INDIGO, rx=2, stroke=shade(INDIGO, 0.4), sw=2)
-    s.highlight("M%s 30 q-40 30 -34 90 l10 0 q-4 -50 30 -86 Z" % f(cx - 40), 0.35)
+    s.highlight("M%s 34 q-28 24 -30 80 l10 0 q0 -44 24 -76 Z" % f(cx - 30), 0.35)
     basket_y = bulge + 76
     for dx in (-18, 18):
         s.line([(cx + dx, bulge + 40), (cx + dx * 1.1, basket_y)], "#6E4A30", sw=2.5)
