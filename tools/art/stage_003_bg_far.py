@@ -65,13 +65,16 @@ def far_ridge(s):
     rng = rng_for("ridge trees")
     # Autumn crowns scattered down the ridge's face, gold and red, the farther ones paler.
     cols = [warm(GOLD, 0.3), warm(RED, 0.35), warm(ORANGE, 0.3), warm(GOLD, 0.4)]
-    for i in range(70):
+    # Farther up the slope first, so the nearer crowns lower down overlap them.
+    spots = []
+    for i in range(130):
         x = 2130 + rng.uniform(0, W - 2100)
         top = _ridge_top(x)
-        y = top + 24 + rng.uniform(0, 800 - top - 20) ** 1.0
+        spots.append((x, top + 26 + rng.uniform(0, 800 - top - 20), top))
+    for i, (x, y, top) in enumerate(sorted(spots, key=lambda p: p[1])):
         if y > 790 or abs(x - px) < 50 and y < py + 40:
             continue
-        r = 20 + (y - top) * 0.06
+        r = 24 + (y - top) * 0.08
         c = cols[i % len(cols)]
         s.path(blob(x, y, r * 1.2, r, 8, rng, 0.15), c, stroke=shade(c, 0.18), sw=2)
     # The lone pine: a dark tiered triangle on the crest.
