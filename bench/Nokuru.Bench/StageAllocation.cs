@@ -143,6 +143,21 @@ public static class StageAllocation
         record.save();
     }
 
+    /// <summary>Saves a record on the map with every stage played and cleared and every guest collected.</summary>
+    internal static void PutEverythingDone(string folder)
+    {
+        using var first = MakeHost(folder, new SteppedClock { FrameLength = 1f / 30f }, reportErrors: false);
+        first.Step();
+        Main.start(first.Engine, SceneType.Map, isScreenshot: true);
+        var record = UserData.instance;
+        foreach (var stage in record.stages)
+        {
+            (stage.isUnlocked, stage.isPlayed, stage.isCleared) = (true, true, true);
+            foreach (var guest in stage.charDic) guest.isGet = true;
+        }
+        record.save();
+    }
+
     /// <summary>Drops info lines; errors go to stderr unless the host is the throwaway one that writes the first save.</summary>
     private sealed class QuietLog(bool reportErrors) : ILog
     {

@@ -20,8 +20,9 @@ public static class WindowRuns
 {
     public static readonly string[] DefaultSizes = ["1280x720", "1920x1080", "2560x1440"];
 
-    /// <summary>Runs <c>mode size</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
-    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size)
+    /// <summary>Runs <c>mode size [more ...]</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
+    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size,
+        IReadOnlyList<string>? more = null)
     {
         var figures = new Dictionary<string, double>();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -30,6 +31,7 @@ public static class WindowRuns
             start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(size);
+        foreach (var argument in more ?? []) start.ArgumentList.Add(argument);
         using var child = Process.Start(start)!;
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null)

@@ -53,6 +53,13 @@ public sealed class FrameDrawer : IDisposable
 
     public ArtTextures Art => _art;
 
+    /// <summary>Told of every target bound, clear and batch of quads; null for none.</summary>
+    public IDrawTap? Tap
+    {
+        get => _batch.Tap;
+        set => _batch.Tap = value;
+    }
+
     /// <summary>GPU bytes of every texture the drawing holds: rasters, render targets and glyph atlases.</summary>
     public long GpuBytes => _art.ResidentBytes + _targets.Bytes + _fonts.AtlasBytes;
 
@@ -115,6 +122,7 @@ public sealed class FrameDrawer : IDisposable
         }
 
         _device.SetRenderTarget(null);
+        Tap?.Bound(null);
         bool show = true;
         if (holdUnlessSharp && _shown.Count > 0)
         {
@@ -158,7 +166,9 @@ public sealed class FrameDrawer : IDisposable
     // Draws a pass into its texture; false when some of its art was not rasterised yet.
     private bool DrawTexturePass(PassSnapshot pass)
     {
-        _device.SetRenderTarget(_targets.ForRendering(pass.Target!));
+        var target = _targets.ForRendering(pass.Target!);
+        _device.SetRenderTarget(target);
+        Tap?.Bound(target);
         _artMissing = false;
         DrawPass(pass, clearToBlack: false);
         _targets.MarkRendered(pass.Target!);
@@ -225,6 +235,7 @@ public sealed class FrameDrawer : IDisposable
     private void Clear(XnaColor color, int width, int height)
     {
         _device.Clear(color);
+        Tap?.Cleared(color);
         _cleared += (double)width * height;
     }
 
