@@ -67,7 +67,7 @@ public sealed class BenchScene
     }
 
     /// <summary>Builds the scene and steps it to the moment measured; returns what it shows, for the report.</summary>
-    public string Reach(DesktopHost host, StageAutoplayer player, SteppedClock clock)
+    public string Reach(DesktopHost host, StageAutoplayer player, StillHands hands, SteppedClock clock)
     {
         host.StartScene(Start, isScreenshot: true);
         switch (What)
@@ -80,8 +80,11 @@ public sealed class BenchScene
                 return $"{Start}, {player.placements.Count} placements, cleared, {Guests()} guests collected; clock stopped";
             case Kind.Result:
                 PlayToClear(host, player);
+                // The autoplayer goes through the rank and the guests to the result, then would close it: there its
+                // hands keep still.
                 for (int i = 0; i < PlayLimit && Find<ResultDlg>() is not { isUpdating: false, bonusMarkObj.ActiveSelf: true }; i++)
                     host.RunFrame();
+                hands.Still = true;
                 Run(host, SettleFrames);
                 return $"{Start}'s result, open";
             case Kind.Guestbook:

@@ -50,6 +50,21 @@ public sealed class DrawList : IDrawTap
         _steps.Add(new Step(StepKind.Sprites, null, default, opaque, start, _sprites.Count - start));
     }
 
+    /// <summary>
+    /// The quads that cover most of the target, largest first: screens of pixels each, blended or opaque, and the
+    /// size of the texture drawn (where the fill of a frame goes).
+    /// </summary>
+    public IEnumerable<string> Largest(int count, int width, int height)
+    {
+        var opaque = new bool[_sprites.Count];
+        foreach (var step in _steps)
+            if (step.Kind == StepKind.Sprites)
+                for (int i = step.Start; i < step.Start + step.Count; i++) opaque[i] = step.Opaque;
+        return _sprites.Select((s, i) => (s, Area: s.Source.Width * s.Scale.X * s.Source.Height * s.Scale.Y / ((double)width * height), Opaque: opaque[i]))
+            .OrderByDescending(q => q.Area).Take(count)
+            .Select(q => $"{q.Area:F2} {(q.Opaque ? "opaque" : "blended")} from {q.s.Texture.Width}×{q.s.Texture.Height}");
+    }
+
     /// <summary>Draws the frame again: each run of batches with the same blending in one sprite batch of its own.</summary>
     public void Replay(GraphicsDevice device, SpriteBatch batch)
     {

@@ -8,7 +8,7 @@ var stage = rest.Length > 0 && Enum.TryParse<Nokuru.Game.Progress.SceneType>(res
 if (SoundBench.Handles(mode)) return SoundBench.Run(args, Console.Out);
 switch (mode)
 {
-    case "stage-alloc": return StageAllocation.Run(Console.Out, stage);
+    case "stage-alloc": return StageAllocation.Run(Console.Out, stage, rest.Contains("--types") ? 20 : 0);
     case "network-frames": return NetworkFrames.Run(Console.Out);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
     case "scene-frame": return SceneFrame.Run(Console.Out, rest);

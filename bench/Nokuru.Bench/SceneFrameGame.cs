@@ -38,6 +38,7 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly SteppedClock _stepped = new() { FrameLength = 1f / 60f };
     private DesktopHost? _host;
     private StageAutoplayer? _player;
+    private StillHands? _hands;
     private GameFonts? _fonts;
     private WindowArt? _art;
     private SpriteBatch? _sprites;
@@ -45,10 +46,11 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private string _sameness = "";
     private int _frames;
     private long _lastTicks;
-    private double _gameMs, _anchorMs, _bareMs, _updateMs, _drawMs;
+    private double _gameMs, _anchorMs, _bareMs, _updateMs, _drawMs, _anchorDrawMs;
     private double _cleared, _blended, _opaque;
     private long _frameStartBytes, _bytes, _maxBytes;
     private int _allocatingFrames;
+    private readonly List<string> _allocations = new();
 
     /// <param name="pictures">A folder to save the game's and the anchor's captured frames in as PNG; null for none.</param>
     public SceneFrameGame(string folder, BenchScene scene, int width, int height, int rounds = DefaultRounds, string? pictures = null)
@@ -73,7 +75,7 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     protected override void Initialize()
     {
         _scene.PrepareFolder(_folder);
-        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, _stepped);
+        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, _stepped, player => _hands = new StillHands(player));
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
@@ -85,7 +87,7 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         var host = _host!;
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
-        _shows = _scene.Reach(host, _player!, _stepped);
+        _shows = _scene.Reach(host, _player!, _hands!, _stepped);
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
         {
@@ -168,11 +170,17 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         var block = Current;
         if (_frames == WarmFrames - 1) Capture();
         else if (block == Block.Bare) GraphicsDevice.Clear(Color.CornflowerBlue);
-        else if (block == Block.Anchor) _list.Replay(GraphicsDevice, _sprites!);
+        else if (block == Block.Anchor)
+        {
+            _part.Restart();
+            _list.Replay(GraphicsDevice, _sprites!);
+            if (IsTimed) _anchorDrawMs += _part.Elapsed.TotalMilliseconds;
+        }
         else
         {
             _part.Restart();
-            _art!.Draw(_recorder.Schedule);
+            long residentBefore = _art!.Textures.ResidentBytes;
+            _art.Draw(_recorder.Schedule);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - _frameStartBytes;
             if (IsTimed)
             {
@@ -183,7 +191,11 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
                 _opaque += fill.Opaque;
                 _bytes += bytes;
                 _maxBytes = Math.Max(_maxBytes, bytes);
-                if (bytes > 0) _allocatingFrames++;
+                // What the first few allocating frames were doing: the art's draw count and the GPU bytes it held
+                // before and after (a release of idle rasters shows as a drop).
+                if (bytes > 0 && _allocatingFrames++ < 4)
+                    _allocations.Add($"{bytes:N0} B at draw {_art.Textures.DrawCount} (rasters {WindowRuns.Megabytes(residentBefore)} → "
+                        + $"{WindowRuns.Megabytes(_art.Textures.ResidentBytes)})");
             }
         }
         base.Draw(gameTime);
@@ -208,11 +220,11 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
             + $"(goal at most 1.2); bare clear and present {bare:F3} ms (anchor / bare {anchor / bare:F2})\n"
             + $"    game frame: engine update {_updateMs / frames:F3} ms, draw calls {_drawMs / frames:F3} ms, present and the rest "
             + $"{game - (_updateMs + _drawMs) / frames:F3} ms; fill {_cleared / frames:F2} screens cleared, {_blended / frames:F2} blended, "
-            + $"{_opaque / frames:F2} drawn opaque\n"
+            + $"{_opaque / frames:F2} drawn opaque; the anchor's draw calls {_anchorDrawMs / frames:F3} ms\n"
             + $"    allocated: {_bytes:N0} bytes in {frames} game frames ({_bytes / (double)frames:N1} a frame), {_allocatingFrames} frames allocating, "
-            + $"at most {_maxBytes:N0} in one\n"
+            + $"at most {_maxBytes:N0} in one{(_allocations.Count > 0 ? ": " + string.Join("; ", _allocations) : "")}\n"
             + $"    draw list: {_list.Batches} batches, {_list.Quads} quads, {_list.Textures} textures, {_list.Clears} clears, "
-            + $"{_list.TextureTargets} passes into textures; anchor against the game's frame: {_sameness}; last draw {_art!.Textures.LastDraw}";
+            + $"{_list.TextureTargets} passes into textures; largest quads (screens): {string.Join(", ", _list.Largest(6, _width, _height))}; anchor against the game's frame: {_sameness}; last draw {_art!.Textures.LastDraw}";
         Exit();
     }
 }

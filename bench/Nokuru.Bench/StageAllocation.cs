@@ -24,7 +24,20 @@ public static class StageAllocation
     private const int SettleFrames = 60;
     private const int PlayLimit = 30 * 60 * 30;
 
-    public static int Run(TextWriter output, SceneType stage)
+    public static int Run(TextWriter output, SceneType stage, int replays = 0)
+    {
+        // Played again and again with the runtime's allocation samples on, the play's bytes show by type.
+        using var sampler = replays > 0 ? new AllocationSampler() : null;
+        for (int i = 0; i < replays; i++) PlayOnce(TextWriter.Null, stage, sampler);
+        if (sampler != null)
+        {
+            output.WriteLine($"  allocation samples over {replays} plays, by type:");
+            foreach (var line in sampler.Top(25)) output.WriteLine("    " + line);
+        }
+        return PlayOnce(output, stage, null);
+    }
+
+    private static int PlayOnce(TextWriter output, SceneType stage, AllocationSampler? sampler)
     {
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-alloc-").FullName;
         try
@@ -46,6 +59,7 @@ public static class StageAllocation
             int eventfulFrames = 0;
             long firstFramesOfPlay = 0;
             long playStart = GC.GetAllocatedBytesForCurrentThread();
+            if (sampler != null) sampler.On = true;
             int playFrames = 0;
             // The play ends with the clear; the player would go on through the result, which is not measured here.
             for (; playFrames < PlayLimit && player.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; playFrames++)
@@ -65,6 +79,7 @@ public static class StageAllocation
                 }
             }
             long playBytes = GC.GetAllocatedBytesForCurrentThread() - playStart;
+            if (sampler != null) sampler.On = false;
             int placed = player.placements.Count;
             int wrong = player.placements.Count(p => p.EndsWith("incorrect"));
             int items = played.itemDic.Length;

@@ -61,11 +61,16 @@ public static class WindowRuns
     }
 
     /// <summary>The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off the console.</summary>
-    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock)
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock) =>
+        StageHost(folder, width, height, clock, player => new AutoplayInput(player));
+
+    /// <summary>The same, its input made from the autoplayer by <paramref name="hands"/>.</summary>
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
+        Func<StageAutoplayer, Nokuru.Host.Input.IInputSource> hands)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
-        var host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(player),
+        var host = new DesktopHost(options, new DesktopDevices(clock, _ => hands(player),
             (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
         return (host, player);
     }
