@@ -367,7 +367,8 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque,
+                    result.Tiles[i].Image.Content);
             // The raster's own density: a flat picture's may be less than the one asked for.
             variant.Raster = new ArtRaster(result.Tiles[0].Image.Scale, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
