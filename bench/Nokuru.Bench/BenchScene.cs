@@ -103,7 +103,8 @@ public sealed class BenchScene
         }
     }
 
-    private static void PlayToClear(DesktopHost host, StageAutoplayer player)
+    /// <summary>Runs frames until the autoplayer has placed every item and the stage is cleared (its result still to come).</summary>
+    internal static void PlayToClear(DesktopHost host, StageAutoplayer player)
     {
         int frames = 0;
         for (; frames < PlayLimit && player.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; frames++)

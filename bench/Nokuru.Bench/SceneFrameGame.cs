@@ -33,7 +33,7 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly string? _pictures;
     private readonly FrameRecorder _recorder = new();
     private readonly DrawList _list = new();
-    private readonly Stopwatch _clock = new();
+    private readonly FrameLaps _laps = new();
     private readonly Stopwatch _part = new();
     private readonly SteppedClock _stepped = new() { FrameLength = 1f / 60f };
     private DesktopHost? _host;
@@ -45,7 +45,6 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private string _shows = "";
     private string _sameness = "";
     private int _frames;
-    private long _lastTicks;
     private double _gameMs, _anchorMs, _bareMs, _updateMs, _drawMs, _anchorDrawMs;
     private double _cleared, _blended, _opaque;
     private long _frameStartBytes, _bytes, _maxBytes;
@@ -88,17 +87,10 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
         _shows = _scene.Reach(host, _player!, _hands!, _stepped);
-        // Sharp art from the first timed frame on, as for a screenshot.
-        for (int round = 0; round < 8; round++)
-        {
-            host.RunFrame();
-            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.Textures.PendingCount == 0) break;
-            _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
-        }
+        WindowRuns.MakeSharp(host, _art, _recorder);
         _sprites = new SpriteBatch(GraphicsDevice);
 
-        _clock.Start();
+        _laps.Lap();
     }
 
     // The last warm frame is heard and replayed: both pictures should be the same screen.
@@ -200,10 +192,7 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         }
         base.Draw(gameTime);
 
-        // A frame runs from one draw's end to the next: update, draw and the present between them.
-        long now = _clock.ElapsedTicks;
-        double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
-        _lastTicks = now;
+        double ms = _laps.Lap();
         if (IsTimed)
         {
             if (block == Block.Bare) _bareMs += ms;

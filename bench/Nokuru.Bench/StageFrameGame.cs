@@ -25,21 +25,19 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     public const int WarmFrames = 60;
     public const int BlockFrames = 120;
     public const int DefaultRounds = 5;
-    private const int PlayLimit = 30 * 60 * 30;
 
     private readonly string _folder;
     private readonly int _width;
     private readonly int _height;
     private readonly int _rounds;
     private readonly FrameRecorder _recorder = new();
-    private readonly Stopwatch _clock = new();
+    private readonly FrameLaps _laps = new();
     private readonly Stopwatch _part = new();
     private DesktopHost? _host;
     private StageAutoplayer? _player;
     private GameFonts? _fonts;
     private WindowArt? _art;
     private int _frames;
-    private long _lastTicks;
     private double _stageMs, _bareMs, _pictureMs, _updateMs, _drawMs;
     private Microsoft.Xna.Framework.Graphics.SpriteBatch? _sprites;
     private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
@@ -82,24 +80,15 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         host.StartScene(SceneType.Stage_001, isScreenshot: true);
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
-        if (_player!.outcome != PlayingMode.Clear)
-            throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
-        // Sharp art from the first timed frame on, as for a screenshot.
-        for (int round = 0; round < 8; round++)
-        {
-            host.RunFrame();
-            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.Textures.PendingCount == 0) break;
-            _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
-        }
+        BenchScene.PlayToClear(host, _player!);
+        WindowRuns.MakeSharp(host, _art, _recorder);
         _sprites = new Microsoft.Xna.Framework.Graphics.SpriteBatch(GraphicsDevice);
         var screen = GraphicsDevice.PresentationParameters;
         _picture = new Microsoft.Xna.Framework.Graphics.Texture2D(GraphicsDevice, screen.BackBufferWidth, screen.BackBufferHeight);
         var pixels = new Color[screen.BackBufferWidth * screen.BackBufferHeight];
         for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color(i % screen.BackBufferWidth % 256, i / screen.BackBufferWidth % 256, 128);
         _picture.SetData(pixels);
-        _clock.Start();
+        _laps.Lap();
     }
 
     protected override void UnloadContent()
@@ -151,10 +140,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         }
         base.Draw(gameTime);
 
-        // A frame runs from one draw's end to the next: update, draw and the present between them.
-        long now = _clock.ElapsedTicks;
-        double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
-        _lastTicks = now;
+        double ms = _laps.Lap();
         if (IsTimed)
         {
             if (block == Block.Bare) _bareMs += ms;

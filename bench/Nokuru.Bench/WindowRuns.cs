@@ -76,6 +76,21 @@ public static class WindowRuns
     }
 
     /// <summary>
+    /// Runs frames of the engine, each drawn with every raster uploaded at once, until no raster is on its way (at
+    /// most eight rounds): the art is sharp from the next frame on, as for a screenshot.
+    /// </summary>
+    public static void MakeSharp(DesktopHost host, Nokuru.Desktop.Rendering.WindowArt art, Nokuru.Desktop.Rendering.FrameRecorder recorder)
+    {
+        for (int round = 0; round < 8; round++)
+        {
+            host.RunFrame();
+            art.Draw(recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (art.Textures.PendingCount == 0) break;
+            art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
+        }
+    }
+
+    /// <summary>
     /// A child's window: made by <paramref name="make"/> on a data folder of its own, run, and its result written; 1
     /// when it closed before it had one.
     /// </summary>
