@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
-using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Time;
