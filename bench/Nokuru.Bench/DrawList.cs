@@ -51,8 +51,8 @@ public sealed class DrawList : IDrawTap
     }
 
     /// <summary>
-    /// The quads that cover most of the target, largest first: screens of pixels each, blended or opaque, and the
-    /// size of the texture drawn (where the fill of a frame goes).
+    /// The quads that cover most of the target, largest first: the screens of pixels each covers on it, blended or
+    /// opaque, and the size of the texture drawn (where the fill of a frame goes).
     /// </summary>
     public IEnumerable<string> Largest(int count, int width, int height)
     {
@@ -60,7 +60,15 @@ public sealed class DrawList : IDrawTap
         foreach (var step in _steps)
             if (step.Kind == StepKind.Sprites)
                 for (int i = step.Start; i < step.Start + step.Count; i++) opaque[i] = step.Opaque;
-        return _sprites.Select((s, i) => (s, Area: s.Source.Width * s.Scale.X * s.Source.Height * s.Scale.Y / ((double)width * height), Opaque: opaque[i]))
+        // The part on the target of an upright quad (the few turned ones count by their upright box).
+        double OnTarget(in Sprite s)
+        {
+            double w = s.Source.Width * s.Scale.X, h = s.Source.Height * s.Scale.Y;
+            double x0 = Math.Max(0, s.Position.X), x1 = Math.Min(width, s.Position.X + w);
+            double y0 = Math.Max(0, s.Position.Y), y1 = Math.Min(height, s.Position.Y + h);
+            return Math.Max(0, x1 - x0) * Math.Max(0, y1 - y0) / ((double)width * height);
+        }
+        return _sprites.Select((s, i) => (s, Area: OnTarget(s), Opaque: opaque[i]))
             .OrderByDescending(q => q.Area).Take(count)
             .Select(q => $"{q.Area:F2} {(q.Opaque ? "opaque" : "blended")} from {q.s.Texture.Width}×{q.s.Texture.Height}");
     }
