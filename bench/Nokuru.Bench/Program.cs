@@ -9,6 +9,7 @@ if (SoundBench.Handles(mode)) return SoundBench.Run(args, Console.Out);
 switch (mode)
 {
     case "stage-alloc": return StageAllocation.Run(Console.Out, stage, rest.Contains("--types") ? 20 : 0);
+    case "frame-walk": return FrameWalk.Run(Console.Out, rest.Length > 0 ? stage : Nokuru.Game.Progress.SceneType.Stage_002);
     case "network-frames": return NetworkFrames.Run(Console.Out);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
     case "scene-frame": return SceneFrame.Run(Console.Out, rest);

@@ -133,7 +133,7 @@ public static class StageAllocation
         return controller != null && controller.effectObjs.All(e => e == null || !e.ActiveSelf);
     }
 
-    private static HeadlessHost MakeHost(string folder, SteppedClock clock, bool reportErrors = true) => new(new HeadlessHostOptions
+    internal static HeadlessHost MakeHost(string folder, SteppedClock clock, bool reportErrors = true) => new(new HeadlessHostOptions
     {
         Clock = clock,
         Log = new QuietLog(reportErrors),
