@@ -12,7 +12,7 @@ namespace Nokuru.Bench;
 /// A scene as the frame benchmarks show it, reached on a stepped clock before anything is drawn: the title, a story's
 /// first page, a stage with every item placed by a careful autoplayer and every guest collected (its clock then stopped, so the cleared stage
 /// stays as it is instead of moving on to its result), that stage's result standing open, the map with every stage
-/// cleared and every guest collected, and the guestbook open over it. Names: "Title", "Story", "Map", "Guestbook",
+/// cleared and every guest but one collected (all of them would bring up the notice that the guestbook is complete), and the guestbook open over it. Names: "Title", "Story", "Map", "Guestbook",
 /// a stage's scene name ("Stage_002"), or "Result" (Stage_001's).
 /// </summary>
 public sealed class BenchScene
@@ -93,10 +93,10 @@ public sealed class BenchScene
                 if (!book.open(1)) throw new InvalidOperationException("The guestbook would not open.");
                 for (int i = 0; i < PlayLimit && !book.isOpened; i++) host.RunFrame();
                 Run(host, SettleFrames);
-                return "the guestbook's first page, every guest collected";
+                return "the guestbook's first page, every guest but one collected";
             case Kind.Map:
                 Run(host, SettleFrames);
-                return "the map, every stage cleared";
+                return "the map, every stage cleared, every guest but one collected";
             default:
                 Run(host, SettleFrames);
                 return $"{host.Engine.ActiveScene.Name}";

@@ -158,7 +158,10 @@ public static class StageAllocation
         record.save();
     }
 
-    /// <summary>Saves a record on the map with every stage played and cleared and every guest collected.</summary>
+    /// <summary>
+    /// Saves a record on the map with every stage played and cleared and every guest collected but the last stage's
+    /// last (with that one too, the map would open on the notice that the guestbook is complete).
+    /// </summary>
     internal static void PutEverythingDone(string folder)
     {
         using var first = MakeHost(folder, new SteppedClock { FrameLength = 1f / 30f }, reportErrors: false);
@@ -170,6 +173,7 @@ public static class StageAllocation
             (stage.isUnlocked, stage.isPlayed, stage.isCleared) = (true, true, true);
             foreach (var guest in stage.charDic) guest.isGet = true;
         }
+        record.stages.Last(s => s.charDic.Length > 0).charDic[^1].isGet = false;
         record.save();
     }
 
