@@ -1,4 +1,5 @@
 using Nokuru.Desktop.Hosting;
+using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Rewards;
@@ -67,19 +68,19 @@ public sealed class BenchScene
     }
 
     /// <summary>Builds the scene and steps it to the moment measured; returns what it shows, for the report.</summary>
-    public string Reach(DesktopHost host, StageAutoplayer player, StillHands hands, SteppedClock clock)
+    public string Reach(DesktopHost host, StageAutoplayer player, StillHands hands, SteppedClock clock, WindowArt art, FrameRecorder recorder)
     {
         host.StartScene(Start, isScreenshot: true);
         switch (What)
         {
             case Kind.Stage:
-                PlayToClear(host, player);
+                PlayToClear(host, player, art, recorder);
                 Run(host, SettleFrames);
                 // Stopped, the cleared stage stays as it is; its frames still walk, compose and draw it all.
                 clock.FrameLength = 0f;
                 return $"{Start}, {player.placements.Count} placements, cleared, {Guests()} guests collected; clock stopped";
             case Kind.Result:
-                PlayToClear(host, player);
+                PlayToClear(host, player, art, recorder);
                 // The autoplayer goes through the rank and the guests to the result, then would close it: there its
                 // hands keep still.
                 for (int i = 0; i < PlayLimit && Find<ResultDlg>() is not { isUpdating: false, bonusMarkObj.ActiveSelf: true }; i++)
@@ -103,12 +104,21 @@ public sealed class BenchScene
         }
     }
 
-    /// <summary>Runs frames until the autoplayer has placed every item and the stage is cleared (its result still to come).</summary>
-    internal static void PlayToClear(DesktopHost host, StageAutoplayer player)
+    /// <summary>
+    /// Runs frames until the autoplayer has placed every item and the stage is cleared (its result still to come).
+    /// The stage's start waits for its art, which is rasterised as it is drawn: the frames are drawn until the play
+    /// begins, each with every raster uploaded.
+    /// </summary>
+    internal static void PlayToClear(DesktopHost host, StageAutoplayer player, WindowArt art, FrameRecorder recorder)
     {
         int frames = 0;
         for (; frames < PlayLimit && player.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; frames++)
+        {
             host.RunFrame();
+            if (GameStateAccess.playingMode != PlayingMode.None) continue;
+            art.Draw(recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (art.Textures.PendingCount > 0) art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
+        }
         if (GameStateAccess.playingMode != PlayingMode.Clear)
             throw new InvalidOperationException($"The autoplayer ended in {player.outcome?.ToString() ?? "nothing"} after {frames} frames "
                 + $"({player.placements.Count} placements, mode {GameStateAccess.playingMode}), not Clear.");

@@ -77,16 +77,18 @@ public sealed class SceneFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, _stepped, player => _hands = new StillHands(player));
         _host.Engine.Renderer = _recorder;
         base.Initialize();
-        var presented = GraphicsDevice.PresentationParameters;
-        _host.Engine.Screen.SetSize(presented.BackBufferWidth, presented.BackBufferHeight);
     }
 
     protected override void LoadContent()
     {
         var host = _host!;
+        // The screen has the window's size before the scene is reached (MonoGame loads content inside Initialize), so
+        // the player's hand lands where the items are drawn.
+        var presented = GraphicsDevice.PresentationParameters;
+        host.Engine.Screen.SetSize(presented.BackBufferWidth, presented.BackBufferHeight);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
-        _shows = _scene.Reach(host, _player!, _hands!, _stepped);
+        _shows = _scene.Reach(host, _player!, _hands!, _stepped, _art, _recorder);
         WindowRuns.MakeSharp(host, _art, _recorder);
         _sprites = new SpriteBatch(GraphicsDevice);
 

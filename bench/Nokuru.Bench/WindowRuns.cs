@@ -3,9 +3,11 @@ using System.Reflection;
 using Microsoft.Xna.Framework;
 using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
+using Nokuru.Game.Flow;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
@@ -21,8 +23,7 @@ public static class WindowRuns
     public static readonly string[] DefaultSizes = ["1280x720", "1920x1080", "2560x1440"];
 
     /// <summary>Runs <c>mode size [more ...]</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
-    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size,
-        IReadOnlyList<string>? more = null)
+    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size, params string[] more)
     {
         var figures = new Dictionary<string, double>();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -31,7 +32,7 @@ public static class WindowRuns
             start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(size);
-        foreach (var argument in more ?? []) start.ArgumentList.Add(argument);
+        foreach (var arg in more) start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null)
@@ -60,13 +61,18 @@ public static class WindowRuns
         game.IsFixedTimeStep = false;
     }
 
-    /// <summary>The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off the console.</summary>
-    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock) =>
-        StageHost(folder, width, height, clock, player => new AutoplayInput(player));
+    /// <summary>
+    /// The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off
+    /// the console. With <paramref name="stopAtClear"/> the player lets go of the game once the stage is cleared, so
+    /// the cleared stage stays on the screen instead of going on through the result.
+    /// </summary>
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
+        bool stopAtClear = false) =>
+        StageHost(folder, width, height, clock, player => stopAtClear ? new UntilClear(player) : new AutoplayInput(player));
 
     /// <summary>The same, its input made from the autoplayer by <paramref name="hands"/>.</summary>
     public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
-        Func<StageAutoplayer, Nokuru.Host.Input.IInputSource> hands)
+        Func<StageAutoplayer, IInputSource> hands)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
@@ -110,6 +116,16 @@ public static class WindowRuns
         {
             DebugLog.Fallback = fallback;
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The autoplayer's hand, its player thinking only until the stage is cleared.</summary>
+    private sealed class UntilClear(StageAutoplayer player) : IInputSource
+    {
+        public void Sample(InputState state)
+        {
+            if (GameStateAccess.playingMode != PlayingMode.Clear) player.think();
+            player.hands.Sample(state);
         }
     }
 
