@@ -47,7 +47,6 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterVariant> _pending = new();
     private readonly List<ArtEntry> _wanting = new();
-    private readonly List<ArtTexture> _emptied = new();
     private bool _overBudget;
     private int _pictures, _sharp, _standIns;
     private int _releaseSince;
@@ -352,10 +351,9 @@ public sealed class ArtTextures : IDisposable
 
     private void ForgetEmptied()
     {
+        // Removing while enumerating is allowed for a dictionary, and needs no list that grows.
         foreach (var (texture, entry) in _entries)
-            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _emptied.Add(texture);
-        foreach (var texture in _emptied) _entries.Remove(texture);
-        _emptied.Clear();
+            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _entries.Remove(texture);
     }
 
     private long Upload(RasterVariant variant)
@@ -369,7 +367,8 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque,
+                    result.Tiles[i].Image.Content);
             // The raster's own density: a flat picture's may be less than the one asked for.
             variant.Raster = new ArtRaster(result.Tiles[0].Image.Scale, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
@@ -403,7 +402,9 @@ public sealed class ArtTextures : IDisposable
 
     private void Free(ArtRaster raster)
     {
-        foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
+        // By index: a foreach over the read-only list would box its enumerator.
+        var tiles = raster.Tiles;
+        for (int i = 0; i < tiles.Count; i++) _uploader.Free(tiles[i].Texture);
     }
 
     private static Rect Inflate(Rect visible, float by, ArtTexture texture) =>

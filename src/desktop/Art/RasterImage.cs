@@ -28,6 +28,7 @@ public sealed class RasterImage : IDisposable
         NominalWidth = nominalWidth;
         NominalHeight = nominalHeight;
         Scale = scale;
+        Content = new Nokuru.Host.Geometry.Rect(0f, 0f, width, height);
     }
 
     public int Width { get; }
@@ -38,6 +39,12 @@ public sealed class RasterImage : IDisposable
 
     /// <summary>Whether every pixel is fully opaque (known once drawn; false until then).</summary>
     public bool Opaque { get; internal set; }
+
+    /// <summary>
+    /// The smallest rectangle (pixels, rows from the top) holding every pixel that is not fully transparent; empty
+    /// when none is. Known once drawn; the whole image until then.
+    /// </summary>
+    public Nokuru.Host.Geometry.Rect Content { get; internal set; }
 
     /// <summary>The managed array of an image made for tools and checks.</summary>
     /// <exception cref="InvalidOperationException">The image keeps its pixels in native memory (use <see cref="Span"/>).</exception>
