@@ -50,7 +50,7 @@ public sealed class ArtPreparer : IScenePreparer
             float needed = _engine.Screen.Height / 1000f;
             foreach (var texture in textures)
                 if (asked.Add(texture)) _art.Resolve(texture, needed);
-            return new Preparation(_art, parses);
+            return new Preparation(_art, _sources, textures, parses);
         }
         finally
         {
@@ -136,18 +136,20 @@ public sealed class ArtPreparer : IScenePreparer
                 if (component.Enabled) yield return component;
     }
 
-    private sealed class Preparation(ArtTextures art, Task[] parses) : IScenePreparation
+    private sealed class Preparation(ArtTextures art, ArtSources sources, IReadOnlyList<ArtTexture> textures, Task[] parses)
+        : IScenePreparation
     {
         private float _progress;
 
         public float Progress => _progress = Math.Max(_progress, Measure());
 
-        // Ready once everything is parsed and uploaded; uploads still to come hold it just short of that.
+        // Ready once everything is parsed and uploaded; uploads still to come hold it just short of that. A source a
+        // raster's worker parsed first counts, though its own parse has not had a thread yet.
         private float Measure()
         {
             int parsed = 0;
-            foreach (var parse in parses)
-                if (parse.IsCompleted) parsed++;
+            for (int i = 0; i < parses.Length; i++)
+                if (parses[i].IsCompleted || sources.IsRead(textures[i])) parsed++;
             int pending = art.PreparedPending;
             int total = parses.Length + pending;
             if (total == 0 || (parsed == parses.Length && pending == 0)) return 1f;
