@@ -35,6 +35,11 @@ public sealed class ArtTextures : IDisposable
 
     public const long LargeRasterBytes = 4L << 20;
 
+    /// <summary>
+    /// Regions of a picture kept besides those the last draw drew: the latest one left, for a pan that turns back.
+    /// </summary>
+    public const int SpareRegions = 1;
+
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
@@ -212,6 +217,7 @@ public sealed class ArtTextures : IDisposable
     {
         LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
         ShareBudget();
+        ReleaseSpareRegions();
         if (DrawCount == _releaseAt)
         {
             // The new scene has drawn: what was prepared for it and not drawn goes like any other raster.
@@ -234,6 +240,27 @@ public sealed class ArtTextures : IDisposable
         _releaseSince = DrawCount + 1;
         _releaseAt = DrawCount + 2;
     }
+
+    // A pan across a zoomed stage leaves a region behind at each step, 20 to 40 MB each at 1920×1080, which waited a
+    // second to go: of the regions a drawn picture's last draw did not draw, only the latest drawn stays.
+    private void ReleaseSpareRegions()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.WantDraw != DrawCount || entry.Variants.Count <= SpareRegions + 1) continue;
+            int spare = 0;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant) && variant.IsReleasable) spare++;
+            if (spare <= SpareRegions) continue;
+            int latest = int.MinValue;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant)) latest = Math.Max(latest, variant.LastDrawn);
+            ReleaseIn(entry, latest, static (latest, art, variant) => art.IsSpareRegion(variant) && variant.LastDrawn < latest);
+        }
+    }
+
+    private bool IsSpareRegion(RasterVariant variant) =>
+        !variant.Region.IsWhole && variant.Raster != null && variant.LastDrawn != DrawCount;
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
     public void ReleaseNotDrawnSince(int draw) =>
