@@ -10,6 +10,8 @@ switch (mode)
 {
     case "stage-alloc": return StageAllocation.Run(Console.Out, stage);
     case "network-frames": return NetworkFrames.Run(Console.Out);
+    case StartUpBench.Mode: return StartUpBench.Run(Console.Out, rest);
+    case StartUpBench.BareChild: return StartUpBench.RunBare(Console.Out);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
     case "stage-start": return StagePlay.Run(Console.Out, StagePlayGame.Measure.StartUp, rest);
     case "stage-memory": return StagePlay.Run(Console.Out, StagePlayGame.Measure.Memory, rest);
