@@ -143,7 +143,7 @@ public sealed class ArtTextures : IDisposable
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
             PendingBytes -= variant.ExpectedBytes;
-            if (variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) Discard(variant);
+            if ((variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) || GivenUp(variant)) Discard(variant);
             else uploaded += Upload(variant);
         }
     }
@@ -335,7 +335,7 @@ public sealed class ArtTextures : IDisposable
             // Asked for before it was known to be flat: made at the least density, which draws the same.
             if (source.Flat) entry.Flat = true;
             var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
-            return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
+            return ((RasterKey?)key, await _cache.Request(key, source.Layers, () => StillWanted(variant)).ConfigureAwait(false));
         });
         entry.Variants.Add(variant);
         _pending.Add(variant);
@@ -410,6 +410,14 @@ public sealed class ArtTextures : IDisposable
         if (key is { } made) _cache.Forget(made);
         return result.Bytes;
     }
+
+    // Asked on a worker when a large raster's turn comes: what BeginDraw would upload rather than discard.
+    private bool StillWanted(RasterVariant variant) => variant.LastWanted >= DrawCount - 2 || variant.PreparedIn != 0;
+
+    // A large raster the cache did not make, since it was not wanted when its turn came: gone, so a later draw that
+    // wants it again asks anew.
+    private static bool GivenUp(RasterVariant variant) =>
+        variant.Task!.IsCompletedSuccessfully && variant.Task.Result.Result.Error == RasterCache.NotWanted;
 
     // A finished raster nobody wants any more: neither uploaded nor kept.
     private void Discard(RasterVariant variant)
