@@ -5,13 +5,14 @@ using System.Text.RegularExpressions;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// <c>startup [ROUNDS]</c> (needs a display; plays on OpenAL's silent <c>null</c> driver unless <c>ALSOFT_DRIVERS</c>
+/// <c>startup [ROUNDS [GAME_FOLDER]]</c> (needs a display; plays on OpenAL's silent <c>null</c> driver unless <c>ALSOFT_DRIVERS</c>
 /// is set): the game's executable as a player starts it, against a bare MonoGame program's own start-up, in turns.
 /// Each round runs the bare program (<see cref="BareStartGame"/>: a window, one frame), then the game from an empty
 /// data folder and once more on the folder that run left, and reads from the game's log when the first frame was drawn
 /// and when the title took clicks (its start, then its cover's fade), both from the process's start. Then each scene
 /// is started on its own (<c>--scene</c>) and its log read for how long it took behind the loading screen, against
-/// the loading screen's minimum, and how its first shown frame looked. Medians over the rounds.
+/// the loading screen's minimum, and how its first shown frame looked. Medians over the rounds. A second argument names
+/// the folder of a published build to run instead of the bench's own copy of the game.
 /// </summary>
 public static class StartUpBench
 {
@@ -25,13 +26,17 @@ public static class StartUpBench
     private const double RulesToTitleSeconds = 3 * FadeSeconds + FirstLoadDelaySeconds;
     private const double LoadingMinimumSeconds = 0.913;
 
-    private static readonly Regex FirstFrameLine = new(@"^Window: first frame drawn (?<s>[0-9.]+) s after the process started$");
+    private static string s_game = AppContext.BaseDirectory;
+
+    private static readonly Regex FirstFrameLine = new(@"^Window: first frame drawn (?<s>[0-9.]+) s after the process started; the main thread compiled (?<methods>\d+) methods in (?<jit>[0-9.]+) s$");
     private static readonly Regex ShownLine = new(@"^Art: (?<scene>\w+) shown after (?<held>\d+) held draws, (?<sharp>\d+) of (?<all>\d+) pictures sharp$");
 
     public static int Run(TextWriter output, IReadOnlyList<string> args)
     {
         int rounds = args.Count > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 3;
-        output.WriteLine($"startup: the game's executable against a bare MonoGame program, {rounds} rounds in turns");
+        // A folder of a published build (dotnet publish -r linux-x64 -o DIR) runs that build instead of the bench's own.
+        s_game = args.Count > 1 ? Path.GetFullPath(args[1]) : AppContext.BaseDirectory;
+        output.WriteLine($"startup: the game's executable in {s_game} against a bare MonoGame program, {rounds} rounds in turns");
         var bare = new List<double>();
         var first = new List<StartTimes>();
         var second = new List<StartTimes>();
@@ -55,7 +60,8 @@ public static class StartUpBench
         foreach (var (label, runs) in new[] { ("first start (empty data folder)", first), ("second start", second) })
         {
             double frame = Median(runs.Select(r => r.FirstFrame)), clicks = Median(runs.Select(r => r.TitleClicks));
-            output.WriteLine($"  {label}: first frame {frame:0.000} s ({frame / bareFrame:0.00} × the bare program's; goal within 1 s), "
+            output.WriteLine($"  {label}: first frame {frame:0.000} s ({frame / bareFrame:0.00} × the bare program's; goal within 1 s; "
+                + $"the main thread compiling for {Median(runs.Select(r => r.Compiling)):0.000} s of it), "
                 + $"the title taking clicks {clicks:0.000} s: beyond the bare start-up and the loading rules' {RulesToTitleSeconds:0.000} s "
                 + $"of waits and fades, the game's own work is {clicks - bareFrame - RulesToTitleSeconds:0.000} s (goal at most 0.3 s)");
         }
@@ -115,7 +121,7 @@ public static class StartUpBench
     // The game's executable (as the bench runs: through dotnet, or its own launcher) on a data folder; its log's lines.
     private static string[] RunGame(string folder, params string[] args)
     {
-        string exe = Path.Combine(AppContext.BaseDirectory, "Nokuru");
+        string exe = Path.Combine(s_game, "Nokuru");
         bool viaDotnet = Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet" || !File.Exists(exe);
         var info = new ProcessStartInfo(viaDotnet ? Environment.ProcessPath! : exe)
         {
@@ -123,7 +129,7 @@ public static class StartUpBench
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (viaDotnet) info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Nokuru.dll"));
+        if (viaDotnet) info.ArgumentList.Add(Path.Combine(s_game, "Nokuru.dll"));
         foreach (var arg in args) info.ArgumentList.Add(arg);
         info.ArgumentList.Add("--data-dir");
         info.ArgumentList.Add(folder);
@@ -157,16 +163,18 @@ public static class StartUpBench
     }
 
     /// <summary>A start from the process to the title: its first frame, and the title taking clicks.</summary>
-    private sealed record StartTimes(double FirstFrame, double TitleClicks)
+    private sealed record StartTimes(double FirstFrame, double Compiling, double TitleClicks)
     {
         public static StartTimes Read(string[] log)
         {
             var lines = Lines(log);
             var (frameAt, frameText) = lines.First(l => FirstFrameLine.IsMatch(l.Text));
-            double frame = double.Parse(FirstFrameLine.Match(frameText).Groups["s"].Value, CultureInfo.InvariantCulture);
+            var match = FirstFrameLine.Match(frameText);
+            double frame = double.Parse(match.Groups["s"].Value, CultureInfo.InvariantCulture);
+            double compiling = double.Parse(match.Groups["jit"].Value, CultureInfo.InvariantCulture);
             var started = frameAt.AddSeconds(-frame);
             var title = lines.First(l => l.Text.StartsWith("TitleManager.Start()", StringComparison.Ordinal)).At;
-            return new StartTimes(frame, (title - started).TotalSeconds + FadeSeconds);
+            return new StartTimes(frame, compiling, (title - started).TotalSeconds + FadeSeconds);
         }
     }
 

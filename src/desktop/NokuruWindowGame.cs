@@ -205,7 +205,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             _firstFrameDrawn = true;
             var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             _host!.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
-                $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started"));
+                $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started; the main thread compiled "
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s"));
         }
 
         if (_options.Frames is { } frames && _framesRun >= frames)
