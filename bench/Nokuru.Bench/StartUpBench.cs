@@ -10,9 +10,10 @@ namespace Nokuru.Bench;
 /// Each round runs the bare program (<see cref="BareStartGame"/>: a window, one frame), then the game from an empty
 /// data folder and once more on the folder that run left, and reads from the game's log when the first frame was drawn
 /// and when the title took clicks (its start, then its cover's fade), both from the process's start. Then each scene
-/// is started on its own (<c>--scene</c>) and its log read for how long it took behind the loading screen, against
-/// the loading screen's minimum, and how its first shown frame looked. Medians over the rounds. A second argument names
-/// the folder of a published build to run instead of the bench's own copy of the game.
+/// is started on its own (<c>--scene</c>), on an empty data folder and again on what that run left, and its log read
+/// for how long it took behind the loading screen, against the loading screen's minimum, and how its first shown frame
+/// looked. Medians over the rounds. A second argument names the folder of a published build to run instead of the
+/// bench's own copy of the game.
 /// </summary>
 public static class StartUpBench
 {
@@ -69,23 +70,29 @@ public static class StartUpBench
         output.WriteLine($"  each scene started alone (--scene), behind the loading screen (its minimum {LoadingMinimumSeconds:0.000} s):");
         foreach (var scene in Scenes())
         {
-            var builds = new List<SceneTimes>();
+            // A first start makes the sounds and parses the pictures; a second finds them kept, as a scene reached in
+            // play usually does.
+            var builds = new[] { new List<SceneTimes>(), new List<SceneTimes>() };
             for (int round = 0; round < rounds; round++)
             {
                 string folder = Directory.CreateTempSubdirectory("nokuru-startup-").FullName;
                 try
                 {
-                    builds.Add(SceneTimes.Read(RunGame(folder, "--scene", scene, "--frames", "600"), scene));
+                    foreach (var start in builds) start.Add(SceneTimes.Read(RunGame(folder, "--scene", scene, "--frames", "600"), scene));
                 }
                 finally
                 {
                     Directory.Delete(folder, recursive: true);
                 }
             }
-            double build = Median(builds.Select(b => b.Build)), prepare = Median(builds.Select(b => b.Prepare));
-            output.WriteLine($"    {scene}: built {build:0.000} s, art prepared {prepare:0.000} s more: ready {build + prepare:0.000} s "
-                + $"after its load began ({(build + prepare <= LoadingMinimumSeconds ? "within" : "past")} the minimum); its first frame shown: "
-                + string.Join("; ", builds.Select(b => b.FirstShown)));
+            for (int start = 0; start < builds.Length; start++)
+            {
+                var runs = builds[start];
+                double build = Median(runs.Select(b => b.Build)), prepare = Median(runs.Select(b => b.Prepare));
+                output.WriteLine($"    {scene}, {(start == 0 ? "first" : "second")} start: built {build:0.000} s, art prepared {prepare:0.000} s more: "
+                    + $"ready {build + prepare:0.000} s after its load began ({(build + prepare <= LoadingMinimumSeconds ? "within" : "past")} the minimum); "
+                    + "its first frame shown: " + string.Join("; ", runs.Select(b => b.FirstShown)));
+            }
         }
         return 0;
     }
