@@ -24,6 +24,7 @@ public static class StartUpBench
     // seconds after it is asked for, the loading cover fades out, the title's own cover fades.
     private const double FadeSeconds = 0.382;
     private const double FirstLoadDelaySeconds = 3.0;
+    private const double LoadIntervalSeconds = 1.0;
     private const double RulesToTitleSeconds = 3 * FadeSeconds + FirstLoadDelaySeconds;
     private const double LoadingMinimumSeconds = 0.913;
 
@@ -187,7 +188,8 @@ public static class StartUpBench
 
     /// <summary>
     /// One scene's load behind the loading screen: built on the main thread from when its load may start (the first
-    /// load of a process waits three seconds after it is asked for), then its art prepared; and its first shown frame.
+    /// load of a process waits three seconds after it is asked for, a later one a second after the scene before came
+    /// in), then its art prepared; and its first shown frame.
     /// </summary>
     private sealed record SceneTimes(double Build, double Prepare, string FirstShown)
     {
@@ -200,6 +202,8 @@ public static class StartUpBench
             var firstAsked = lines.First(l => l.Text.EndsWith(": preload", StringComparison.Ordinal)).At;
             var mayStart = firstAsked.AddSeconds(FirstLoadDelaySeconds);
             if (asked > mayStart) mayStart = asked;
+            var lastIn = lines.Where(l => l.At <= asked && l.Text.EndsWith(": done", StringComparison.Ordinal)).Select(l => (DateTime?)l.At).LastOrDefault();
+            if (lastIn?.AddSeconds(LoadIntervalSeconds) is { } allowed && allowed > mayStart) mayStart = allowed;
             var progress = At(scene + ": progress");
             var loaded = At(scene + ": loaded");
             var shown = lines.Select(l => ShownLine.Match(l.Text)).FirstOrDefault(m => m.Success && m.Groups["scene"].Value == scene);
