@@ -14,8 +14,8 @@ namespace Nokuru.Desktop.Art;
 /// </summary>
 public sealed class RasterCache
 {
-    /// <summary>A raster of at least this many bytes waits for the large raster before it to be done.</summary>
-    public const long LargeBytes = 4L << 20;
+    /// <summary>A raster of at least this many bytes (what the textures count as large) waits for the large raster before it.</summary>
+    public const long LargeBytes = ArtTextures.LargeRasterBytes;
 
     private readonly Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
