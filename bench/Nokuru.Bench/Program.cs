@@ -11,6 +11,8 @@ switch (mode)
     case "stage-alloc": return StageAllocation.Run(Console.Out, stage, rest.Contains("--types") ? 20 : 0);
     case "frame-walk": return FrameWalk.Run(Console.Out, rest.Length > 0 ? stage : Nokuru.Game.Progress.SceneType.Stage_002);
     case "network-frames": return NetworkFrames.Run(Console.Out);
+    case StartUpBench.Mode: return StartUpBench.Run(Console.Out, rest);
+    case StartUpBench.BareChild: return StartUpBench.RunBare(Console.Out);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
     case "scene-frame": return SceneFrame.Run(Console.Out, rest);
     case "stage-start": return StagePlay.Run(Console.Out, StagePlayGame.Measure.StartUp, rest);

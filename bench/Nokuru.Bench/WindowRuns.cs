@@ -172,8 +172,8 @@ public static class WindowRuns
         long anon = 0;
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("RssAnon:")) anon = Kilobytes(line) * 1024;
-        return $"malloc in use {Megabytes((long)info.uordblks + (long)info.hblkhd)}, free in its arenas {Megabytes((long)info.fordblks)}; "
-            + $"anonymous resident {Megabytes(anon)}";
+        return $"malloc in use {Megabytes((long)info.uordblks + (long)info.hblkhd)} ({Megabytes((long)info.hblkhd)} of it in {info.hblks} blocks of their own), "
+            + $"free in its arenas {Megabytes((long)info.fordblks)}; anonymous resident {Megabytes(anon)}";
     }
 
     [System.Runtime.InteropServices.DllImport("libc")]

@@ -48,6 +48,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private Point _windowedSize;
     private bool _applyingSize;
     private int _framesRun;
+    private bool _firstFrameDrawn;
     private int _appliedFrameRate;
 
     public NokuruWindowGame(DesktopOptions options)
@@ -199,6 +200,14 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             _host!.Log.Error($"Drawing failed after frame {_framesRun}: {e}");
         }
         base.Draw(gameTime);
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            _host!.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started; the main thread compiled "
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s"));
+        }
 
         if (_options.Frames is { } frames && _framesRun >= frames)
         {

@@ -35,6 +35,11 @@ public sealed class ArtTextures : IDisposable
 
     public const long LargeRasterBytes = 4L << 20;
 
+    /// <summary>
+    /// Regions of a picture kept besides those the last draw drew: the latest one left, for a pan that turns back.
+    /// </summary>
+    public const int SpareRegions = 1;
+
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
@@ -137,7 +142,7 @@ public sealed class ArtTextures : IDisposable
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
             PendingBytes -= variant.ExpectedBytes;
-            if (variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) Discard(variant);
+            if ((variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) || GivenUp(variant)) Discard(variant);
             else uploaded += Upload(variant);
         }
     }
@@ -211,6 +216,7 @@ public sealed class ArtTextures : IDisposable
     {
         LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
         ShareBudget();
+        ReleaseSpareRegions();
         if (DrawCount == _releaseAt)
         {
             // The new scene has drawn: what was prepared for it and not drawn goes like any other raster.
@@ -233,6 +239,27 @@ public sealed class ArtTextures : IDisposable
         _releaseSince = DrawCount + 1;
         _releaseAt = DrawCount + 2;
     }
+
+    // A pan across a zoomed stage leaves a region behind at each step, 20 to 40 MB each at 1920×1080, which waited a
+    // second to go: of the regions a drawn picture's last draw did not draw, only the latest drawn stays.
+    private void ReleaseSpareRegions()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.WantDraw != DrawCount || entry.Variants.Count <= SpareRegions + 1) continue;
+            int spare = 0;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant) && variant.IsReleasable) spare++;
+            if (spare <= SpareRegions) continue;
+            int latest = int.MinValue;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant)) latest = Math.Max(latest, variant.LastDrawn);
+            ReleaseIn(entry, latest, static (latest, art, variant) => art.IsSpareRegion(variant) && variant.LastDrawn < latest);
+        }
+    }
+
+    private bool IsSpareRegion(RasterVariant variant) =>
+        !variant.Region.IsWhole && variant.Raster != null && variant.LastDrawn != DrawCount;
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
     public void ReleaseNotDrawnSince(int draw) =>
@@ -307,7 +334,7 @@ public sealed class ArtTextures : IDisposable
             // Asked for before it was known to be flat: made at the least density, which draws the same.
             if (source.Flat) entry.Flat = true;
             var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
-            return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
+            return ((RasterKey?)key, await _cache.Request(key, source.Layers, () => StillWanted(variant)).ConfigureAwait(false));
         });
         entry.Variants.Add(variant);
         _pending.Add(variant);
@@ -382,6 +409,14 @@ public sealed class ArtTextures : IDisposable
         if (key is { } made) _cache.Forget(made);
         return result.Bytes;
     }
+
+    // Asked on a worker when a large raster's turn comes: what BeginDraw would upload rather than discard.
+    private bool StillWanted(RasterVariant variant) => variant.LastWanted >= DrawCount - 2 || variant.PreparedIn != 0;
+
+    // A large raster the cache did not make, since it was not wanted when its turn came: gone, so a later draw that
+    // wants it again asks anew.
+    private static bool GivenUp(RasterVariant variant) =>
+        variant.Task!.IsCompletedSuccessfully && variant.Task.Result.Result.Error == RasterCache.NotWanted;
 
     // A finished raster nobody wants any more: neither uploaded nor kept.
     private void Discard(RasterVariant variant)

@@ -11,7 +11,12 @@ namespace Nokuru.Desktop.Art;
 /// </summary>
 public sealed class RasterImage : IDisposable
 {
+    private static long s_nativeBytes;
     private readonly byte[]? _array;
+
+    /// <summary>Bytes of native pixels made and not yet let go, over every image of the run.</summary>
+    public static long NativeBytes => Interlocked.Read(ref s_nativeBytes);
+
     private SKBitmap? _bitmap;
 
     /// <summary>An image over a managed array of <paramref name="width"/> × <paramref name="height"/> × 4 bytes.</summary>
@@ -68,12 +73,14 @@ public sealed class RasterImage : IDisposable
             return null;
         }
         bitmap.Erase(SKColors.Transparent);
+        Interlocked.Add(ref s_nativeBytes, 4L * width * height);
         return new RasterImage(width, height, nominalWidth, nominalHeight, scale) { _bitmap = bitmap };
     }
 
     /// <summary>Lets go of native pixels (a managed array stays to the collector).</summary>
     public void Dispose()
     {
+        if (_bitmap != null) Interlocked.Add(ref s_nativeBytes, -4L * Width * Height);
         _bitmap?.Dispose();
         _bitmap = null;
     }
