@@ -43,6 +43,8 @@ public partial class ItemController
 
         base.OnUpdate();
         state.updatePlayingMode();
+        // A drop judged just now runs its sequence under the lock: no grip may slip in during this frame.
+        if (_isLockTouch || _isLockTouchInside) return;
         _panZoom.clearLimits();
         keepItemInReach(_playingMode);
 
