@@ -6,7 +6,7 @@ namespace Nokuru.Game.Monkey;
 
 /// <summary>
 /// Chooses the random player's next input, leaning toward what the screen offers (see <see cref="ScreenTargets"/>):
-/// a click on a button that takes clicks, the stage's item dragged onto the picture (often near where it belongs),
+/// a click on a button that takes clicks, the stage's item dragged onto the picture (often toward where it belongs),
 /// a tap on a waiting story page; and, less often, clicks, drags and wheel turns anywhere, keys, Esc, rests and now
 /// and then a new window size.
 /// </summary>
@@ -46,11 +46,16 @@ public sealed class GestureChooser(Random random)
     private Gesture dragItem(ScreenTargets screen, Vector2 item)
     {
         double roll = random.NextDouble();
-        Vector2 to;
-        if (roll < 0.45 && screen.spot is { } spot) to = jitter(spot, 60f);
-        else if (roll < 0.9 && screen.picture is { } picture) to = inside(picture);
-        else to = new Vector2(screen.width * next(0, 1), screen.height * next(0, 1));
-        return new Gesture(GestureKind.Drag, jitter(item, 10f), to, random.Next(4, 45));
+        var from = jitter(item, 10f);
+        if (roll < 0.5 && screen.spot != null)
+        {
+            // Now and then right on it, mostly near it, sometimes well off.
+            float reach = random.Next(3) switch { 0 => 4f, 1 => 30f, _ => 120f };
+            // Long enough for the picture's edge to scroll a spot out of sight into view.
+            return new Gesture(GestureKind.Drag, from, from, random.Next(60, 240), miss: jitter(Vector2.Zero, reach));
+        }
+        Vector2 to = roll < 0.9 && screen.picture is { } picture ? inside(picture) : new Vector2(screen.width * next(0, 1), screen.height * next(0, 1));
+        return new Gesture(GestureKind.Drag, from, to, random.Next(4, 45));
     }
 
     private Gesture onPicture(Rect picture)

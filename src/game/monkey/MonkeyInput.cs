@@ -120,6 +120,11 @@ public sealed class MonkeyInput : IInputSource
             }
             _hand.start(gesture);
         }
+        else if (_hand.playing is { miss: not null })
+        {
+            _targets.findOnStage(engine);
+            _hand.follow(_targets);
+        }
         _hand.step();
         if (simulated >= _seconds) finish(MonkeyEnd.TimeUp, null);
     }

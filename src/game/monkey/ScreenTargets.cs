@@ -23,6 +23,9 @@ public sealed class ScreenTargets
     /// <summary>The stage's item in play, where the player can grip it now; otherwise null.</summary>
     public Vector2? item { get; private set; }
 
+    /// <summary>The item the player carries now, or null.</summary>
+    public Vector2? carried { get; private set; }
+
     /// <summary>Where the item in play belongs (its silhouette, else its true spot), or null.</summary>
     public Vector2? spot { get; private set; }
 
@@ -49,7 +52,14 @@ public sealed class ScreenTargets
         }
 
         isStoryWaiting = scene.FindObjectOfType<StoryManager>() is { isWaiting: true };
-        (item, spot, picture) = (null, null, null);
+        findOnStage(engine);
+    }
+
+    /// <summary>Looks at the stage alone: the item in play, the one carried, the spot and the picture.</summary>
+    public void findOnStage(Engine engine)
+    {
+        var scene = engine.ActiveScene;
+        (item, carried, spot, picture) = (null, null, null, null);
         var camera = engine.MainCamera;
         var controller = scene.FindObjectOfType<ItemController>();
         if (controller == null || camera == null) return;
@@ -59,6 +69,7 @@ public sealed class ScreenTargets
         picture = new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
         var mark = play.silhouette ?? play.targetItem;
         if (mark != null) spot = screenOf(camera, mark.Transform.Position);
+        if (play.carriedItem != null) carried = screenOf(camera, play.carriedItem.Transform.Position);
         if (GameState.instance is { canGripPlayingMode: true, isLockTouch: false } && !play.isLockTouchInside
             && play.playingItem is { ActiveInHierarchy: true } playing)
             item = screenOf(camera, playing.Transform.Position);
