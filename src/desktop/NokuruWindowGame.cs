@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -7,9 +8,11 @@ using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
+using Nokuru.Game.Monkey;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Progress;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Input;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -38,8 +41,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private DesktopHost? _host;
     private DesktopInput? _input;
     private HandOverInput? _handOver;
-    private Nokuru.Game.Monkey.MonkeyInput? _monkey;
-    private readonly System.Diagnostics.Stopwatch _monkeyWatch = System.Diagnostics.Stopwatch.StartNew();
+    private MonkeyInput? _monkey;
+    private readonly Stopwatch _monkeyWall = Stopwatch.StartNew();
     private SdlButtonWatch? _buttonWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
@@ -93,7 +96,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         ILog? console = null;
         if (_options.MonkeySeconds != null) (_monkey, console) = MonkeyHands.Make(_options, new ConsoleLog());
         _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(),
-            settings => _monkey ?? (_options.Autoplay ? HandOver(settings) : (Nokuru.Host.Input.IInputSource)MakeInput(settings)), (log, clock) =>
+            settings => _monkey ?? (_options.Autoplay ? HandOver(settings) : (IInputSource)MakeInput(settings)), (log, clock) =>
         {
             _audioProbe = new AudioProbe(log);
             return new MonoGameAudioDevice(_audioProbe, clock, log);
@@ -206,7 +209,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             ApplySize();
         }
         if (!_monkey.isFinished) return;
-        _host!.Log.Info(_monkey.summary.line(_monkey.simulated, _monkeyWatch.Elapsed));
+        _host!.Log.Info(_monkey.summary.line(_monkey.simulated, _monkeyWall.Elapsed));
         ExitCode = _monkey.exitCode;
         Exit();
     }

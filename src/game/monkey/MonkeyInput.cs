@@ -1,4 +1,3 @@
-using Nokuru.Game.Flow;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
@@ -12,7 +11,7 @@ namespace Nokuru.Game.Monkey;
 /// stands still, and plays its next input (<see cref="GestureChooser"/>, <see cref="MonkeyHand"/>). A resize it only
 /// asks for: the host applies it between frames through its own resize path (<see cref="takeResize"/>). The run ends
 /// when its simulated seconds are up, at a soft-lock, or at the first exception its <see cref="ExceptionWatch"/> saw
-/// escape a frame; each end is one log line, and the hand rests from then on.
+/// escape a frame; a lock or an exception is one error line, and the hand rests from then on.
 /// Lifecycle: <see cref="Sample"/> runs once at the start of every frame.
 /// </summary>
 public sealed class MonkeyInput : IInputSource
@@ -91,7 +90,8 @@ public sealed class MonkeyInput : IInputSource
 
         if (_watch.fault != null)
         {
-            finish(MonkeyEnd.Exception, $"Monkey: an exception escaped a frame at {simulated:0.#} s in {describe(engine)}; last input: {lastInput?.ToString() ?? "none"}.");
+            _targets.find(engine);
+            finish(MonkeyEnd.Exception, $"Monkey: an exception escaped a frame at {simulated:0.#} s in {ScreenLook.of(engine, _targets)}; last input: {lastInput?.ToString() ?? "none"}.");
             return;
         }
         bool looked = false;
@@ -133,11 +133,5 @@ public sealed class MonkeyInput : IInputSource
     {
         end = how;
         if (line != null) DebugLog.Error(line);
-    }
-
-    private static string describe(Engine engine)
-    {
-        var mode = GameState.instance is { IsDestroyed: false } state ? state.playingMode.ToString() : "none";
-        return $"{engine.ActiveScene.Name} (mode {mode})";
     }
 }
