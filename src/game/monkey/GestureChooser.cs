@@ -49,7 +49,7 @@ public sealed class GestureChooser(Random random)
         var from = jitter(item, 10f);
         if (roll < 0.5 && screen.spot != null)
         {
-            // Now and then right on it, mostly near it, sometimes well off.
+            // A third right on it, a third near it, a third well off.
             float reach = random.Next(3) switch { 0 => 4f, 1 => 30f, _ => 120f };
             // Long enough for the picture's edge to scroll a spot out of sight into view.
             return new Gesture(GestureKind.Drag, from, from, random.Next(60, 240), miss: jitter(Vector2.Zero, reach));

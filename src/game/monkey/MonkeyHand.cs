@@ -1,4 +1,5 @@
 using System.Numerics;
+using Nokuru.Host.Geometry;
 using Nokuru.Host.Headless;
 
 namespace Nokuru.Game.Monkey;
@@ -38,14 +39,14 @@ public sealed class MonkeyHand(ScriptedInput input)
     }
 
     /// <summary>
-    /// A drag that carries the stage's item to its spot ends where the item then lies at the spot, missed by the
-    /// gesture's miss: the picture zooms as the item is gripped and scrolls as it nears the edge, so the end is found
-    /// again each frame. Kept within the picture, whose edge scrolls it toward a spot out of sight.
+    /// A drag that carries the stage's <paramref name="item"/> to its <paramref name="spot"/> (screen pixels) ends
+    /// where the item then lies at the spot, missed by the gesture's miss: the picture zooms as the item is gripped
+    /// and scrolls as it nears the edge, so the end is found again each frame. Kept within the
+    /// <paramref name="picture"/>, whose edge scrolls it toward a spot out of sight.
     /// </summary>
-    public void follow(ScreenTargets screen)
+    public void follow(Vector2 item, Vector2 spot, Rect picture)
     {
         if (isIdle || _gesture is not { kind: GestureKind.Drag, miss: { } miss } || _frame == 0) return;
-        if (screen.carried is not { } item || screen.spot is not { } spot || screen.picture is not { } picture) return;
         var gap = spot + miss - item;
         const float margin = 24f;
         var low = new Vector2(picture.X + margin, picture.Y + margin);

@@ -123,7 +123,7 @@ public sealed class MonkeyInput : IInputSource
         else if (_hand.playing is { miss: not null })
         {
             _targets.findOnStage(engine);
-            _hand.follow(_targets);
+            if (_targets is { carried: { } item, spot: { } spot, picture: { } picture }) _hand.follow(item, spot, picture);
         }
         _hand.step();
         if (simulated >= _seconds) finish(MonkeyEnd.TimeUp, null);
