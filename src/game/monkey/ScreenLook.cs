@@ -40,7 +40,9 @@ public readonly record struct ScreenLook(string scene, PlayingMode? mode, string
         int page = story?._stopTrackId ?? 0;
 
         WayOn way;
-        if (targets.buttons.Count > 0 || targets.item != null || targets.isStoryWaiting) way = WayOn.Offered;
+        // The picture is a way on where the stage asks for a zoom or a swipe (as the tutorial does).
+        bool picture = targets.picture != null && state is { isLockTouch: false } && (state.canZoomPlayingMode || state.canDragPlayingMode);
+        if (targets.buttons.Count > 0 || targets.item != null || targets.isStoryWaiting || picture) way = WayOn.Offered;
         else if (isMoving || isBusy(scene, story, state)) way = WayOn.Busy;
         else way = WayOn.None;
         return new ScreenLook(scene.Name, mode, string.Join(", ", open), page, way);
