@@ -4,7 +4,7 @@ using Nokuru.Host.Headless;
 namespace Nokuru.Desktop.Hosting;
 
 /// <summary>
-/// The self-playing player for <c>--autoplay</c>, on the title, in the stories, on the map and on the stage, its hand
+/// The self-playing player for <c>--autoplay</c>, on the title, in the stories, on the map, in the tutorial and on the stage, its hand
 /// seeded with --seed when given.
 /// </summary>
 public static class AutoplayHands
@@ -14,6 +14,7 @@ public static class AutoplayHands
     {
         var player = new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount,
             options.OnGameOver);
-        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands));
+        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands),
+            new TutorialAutoplayer(player.hands));
     }
 }
