@@ -7,7 +7,8 @@ namespace Nokuru.Game.Monkey;
 /// <summary>
 /// Plays one <see cref="Gesture"/> at a time into the input, a frame's part per <see cref="step"/>: a click goes down,
 /// is held, goes up where it went down; a drag goes down, moves in even steps and goes up at its end (which
-/// <see cref="follow"/> may move while it lasts); a wheel turn and Esc take one frame; a key is held its frames. A resize and a rest push nothing.
+/// <see cref="follow"/> may move while it lasts); a wheel turn and Esc take one frame; a key is held its frames. A
+/// resize and a rest push nothing.
 /// Lifecycle: <see cref="step"/> once before each frame's sample.
 /// </summary>
 public sealed class MonkeyHand(ScriptedInput input)

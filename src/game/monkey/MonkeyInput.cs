@@ -91,7 +91,8 @@ public sealed class MonkeyInput : IInputSource
         if (_watch.fault != null)
         {
             _targets.find(engine);
-            finish(MonkeyEnd.Exception, $"Monkey: an exception escaped a frame at {simulated:0.#} s in {ScreenLook.of(engine, _targets)}; last input: {lastInput?.ToString() ?? "none"}.");
+            finish(MonkeyEnd.Exception, $"Monkey: an exception escaped a frame at {simulated:0.#} s in "
+                + $"{ScreenLook.of(engine, _targets)}; last input: {lastInput?.ToString() ?? "none"}.");
             return;
         }
         bool looked = false;
@@ -102,7 +103,8 @@ public sealed class MonkeyInput : IInputSource
             var look = ScreenLook.of(engine, _targets);
             if (_detector.observe(look, (float)(now - _lastLook)))
             {
-                finish(MonkeyEnd.SoftLock, $"Monkey: soft-lock at {simulated:0.#} s: no progress for {_detector.stillSeconds:0.#} s in {look}; last input: {lastInput?.ToString() ?? "none"}.");
+                finish(MonkeyEnd.SoftLock, $"Monkey: soft-lock at {simulated:0.#} s: no progress for "
+                    + $"{_detector.stillSeconds:0.#} s in {look}; last input: {lastInput?.ToString() ?? "none"}.");
                 return;
             }
             _lastLook = now;

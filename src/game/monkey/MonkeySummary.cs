@@ -34,8 +34,8 @@ public sealed class MonkeySummary
         text.AppendJoin(", ", _scenes.Select(s => $"{s.scene}×{s.count}"));
         text.Append(CultureInfo.InvariantCulture,
             $"; inputs {count(GestureKind.Click)} clicks, {count(GestureKind.Drag)} drags, {count(GestureKind.Wheel)} wheel turns, ");
-        text.Append(CultureInfo.InvariantCulture,
-            $"{count(GestureKind.Key)} keys, {count(GestureKind.Esc)} Esc; {count(GestureKind.Resize)} resizes; {wall.TotalSeconds:0.###} s wall time");
+        text.Append(CultureInfo.InvariantCulture, $"{count(GestureKind.Key)} keys, {count(GestureKind.Esc)} Esc; ");
+        text.Append(CultureInfo.InvariantCulture, $"{count(GestureKind.Resize)} resizes; {wall.TotalSeconds:0.###} s wall time");
         return text.ToString();
     }
 }

@@ -41,7 +41,8 @@ public readonly record struct ScreenLook(string scene, PlayingMode? mode, string
 
         WayOn way;
         // The picture is a way on where the stage asks for a zoom or a swipe (as the tutorial does).
-        bool picture = targets.picture != null && state is { isLockTouch: false } && (state.canZoomPlayingMode || state.canDragPlayingMode);
+        bool picture = targets.picture != null && state is { isLockTouch: false }
+            && (state.canZoomPlayingMode || state.canDragPlayingMode);
         if (targets.buttons.Count > 0 || targets.item != null || targets.isStoryWaiting || picture) way = WayOn.Offered;
         else if (isMoving || isBusy(scene, story, state)) way = WayOn.Busy;
         else way = WayOn.None;

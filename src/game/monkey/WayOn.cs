@@ -9,7 +9,10 @@ public enum WayOn
     /// </summary>
     Offered = 0,
 
-    /// <summary>It moves on by itself: a scene loading, a story page playing, a dialog opening or closing, the staff roll, the stage's own sequences.</summary>
+    /// <summary>
+    /// It moves on by itself: a scene loading, a story page playing, a dialog opening or closing, the staff roll, the
+    /// stage's own sequences.
+    /// </summary>
     Busy = 1,
 
     /// <summary>Neither: nothing to press and nothing under way.</summary>
