@@ -37,7 +37,7 @@ internal static class TutorialPiece
     // with the hints, sized by the window's height like the picture. Where the picture is narrow it narrows and its
     // line wraps once; narrower than its least width it shrinks whole.
     private static readonly Vector2 s_panelSize = new(1000f, 120f);
-    private const float PanelMinWidth = 640f;
+    private const float PanelMinWidth = 560f;
     private const float PanelY = -4.1f * StageTablePiece.Units;
     private const float PanelMargin = 32f;
 
