@@ -114,8 +114,11 @@ public sealed class TutorialAtEveryShapeTests
             .Select(name => t.Game.ActiveScene.FindObject(name)).Single(o => o != null)!;
         var hint = Box(t.Game, wheel);
         Assert.True(Inside(hint, view), $"the wheel at {hint} leaves the picture's viewport {view}");
-        Assert.InRange(hint.max.X - hint.min.X, 0.12f * viewWidth, 0.35f * viewWidth);
-        Assert.InRange(hint.max.Y - hint.min.Y, 0.06f * height, 0.3f * height);
+        var (hintWidth, hintHeight) = (hint.max.X - hint.min.X, hint.max.Y - hint.min.Y);
+        Assert.True(hintWidth >= 0.12f * viewWidth && hintWidth <= 0.35f * viewWidth,
+            $"the wheel is {hintWidth:0} px wide over a picture {viewWidth:0} px wide");
+        Assert.True(hintHeight >= 0.06f * height && hintHeight <= 0.3f * height,
+            $"the wheel is {hintHeight:0} px high in a window {height} px high");
         Assert.DoesNotContain(t.Game.Log.Errors, e => e != "file doesn't exist.");
     }
 
