@@ -126,7 +126,7 @@ internal static class TutorialPiece
     {
         var panel = UiParts.Box("Instruction", canvas, UiParts.Centre, UiParts.Centre, s_panelSize, new Vector2(0f, PanelY));
         panel.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
-        // A narrow window narrows the panel and wraps its line rather than shrinking the words.
+        // A narrow window narrows the panel and wraps its line rather than shrinking the words, down to its least width.
         var fit = panel.SceneObject.AddComponent<ViewportWidthFitted>();
         (fit.itemController, fit.maxWidth, fit.minWidth, fit.margin) = (controller, s_panelSize.X, PanelMinWidth, PanelMargin);
         UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);

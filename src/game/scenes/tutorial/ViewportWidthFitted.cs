@@ -22,12 +22,12 @@ public sealed class ViewportWidthFitted : Component
     protected override void OnLateUpdate()
     {
         var rect = GetComponent<UiRect>();
-        if (rect == null || itemController == null || minWidth <= 0f) return;
+        if (rect == null || itemController == null) return;
         var view = itemController.viewportRect;
         if (view.Width <= 0f) return;
         float room = MathF.Max(0f, view.Width * CanvasUnits.perWorld(Transform) - 2f * margin);
         float width = Math.Clamp(room, minWidth, MathF.Max(minWidth, maxWidth));
-        float scale = MathF.Min(1f, room / minWidth);
+        float scale = minWidth > 0f ? MathF.Min(1f, room / minWidth) : 1f;
         if (rect.SizeDelta.X != width) rect.SizeDelta = rect.SizeDelta with { X = width };
         if (Transform.LocalScale.X != scale) Transform.LocalScale = Transform.LocalScale with { X = scale, Y = scale };
     }
