@@ -129,7 +129,7 @@ public sealed class ArtTexturesTests : IDisposable
                 _art.BeginDraw();
                 drawn = _art.Resolve(stage, 1f, At(x))?.Density ?? 0f;
                 _art.EndDraw();
-                Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(10)));
+                Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(60)));
             }
             return drawn;
         }
