@@ -5,7 +5,8 @@ namespace Nokuru.Desktop.Hosting;
 
 /// <summary>
 /// The self-playing player for <c>--autoplay</c>, on the title, in the stories, on the map and on the stage, its hand
-/// seeded with --seed when given.
+/// seeded with --seed when given. From the start it plays the whole game on to the last map entry; from a scene
+/// asked for with --scene, that scene's stage to its end.
 /// </summary>
 public static class AutoplayHands
 {
@@ -13,7 +14,9 @@ public static class AutoplayHands
     public static AutoplayInput Make(DesktopOptions options)
     {
         var player = new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount,
-            options.OnGameOver);
-        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands));
+            options.OnGameOver, watchesResultAdvert: options.Scene == null);
+        var map = new MapAutoplayer(player.hands);
+        var reader = new StoryAutoplayer(player.hands);
+        return options.Scene == null ? new AutoplayInput(new GameAutoplayer(player, map, reader)) : new AutoplayInput(player, map, reader);
     }
 }

@@ -6,22 +6,35 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// The input a self-playing run reads: before each frame's sample the player looks and moves its hand, then the
 /// hand's state is the frame's mouse. The map's player and the stories' reader, when given, share the hand: the one
 /// leads it into a stage, the other reads the stories page by page and starts from the title.
+/// With a whole-game player, that one leads the three on to the last map entry.
 /// Lifecycle: <see cref="Sample"/> runs once at the start of every frame.
 /// </summary>
 public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = null, StoryAutoplayer? reader = null) : IInputSource
 {
+    public AutoplayInput(GameAutoplayer game) : this(game.player, game.map, game.reader) => this.game = game;
+
     public StageAutoplayer player { get; } = player;
 
     public StoryAutoplayer? reader { get; } = reader;
 
-    /// <summary>The run is over: the stage ended, or the stories read led to a scene nobody plays.</summary>
-    public bool isFinished => player.outcome != null || reader is { isStranded: true };
+    /// <summary>The player of the whole game, or null for a run that ends with its stage.</summary>
+    public GameAutoplayer? game { get; }
+
+    /// <summary>
+    /// The run is over: the whole game played (or stopped short), or for a run of one stage, the stage ended, or the
+    /// stories read led to a scene nobody plays.
+    /// </summary>
+    public bool isFinished => game?.isFinished ?? (player.outcome != null || reader is { isStranded: true });
 
     public void Sample(InputState state)
     {
-        reader?.think();
-        map?.think();
-        player.think();
+        if (game != null) game.think();
+        else
+        {
+            reader?.think();
+            map?.think();
+            player.think();
+        }
         player.hands.Sample(state);
     }
 }

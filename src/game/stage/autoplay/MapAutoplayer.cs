@@ -16,12 +16,13 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// outside the map it does nothing.
 /// </summary>
-public sealed class MapAutoplayer(ScriptedInput hands)
+public sealed class MapAutoplayer(ScriptedInput hands, AutoplayPace? pace = null)
 {
     /// <summary>Frames the player looks before each press.</summary>
     public const int LOOK = 30;
 
     private readonly ScriptedInput _hands = hands;
+    private readonly int _look = (pace ?? AutoplayPace.Player).look(LOOK);
     private Scene? _visit;
     private int _frames;
     private bool _isDown;
@@ -53,7 +54,7 @@ public sealed class MapAutoplayer(ScriptedInput hands)
             _frames = 0;
             return;
         }
-        if (_hasStarted || chosenStageId is not { } stageId || ++_frames < LOOK) return;
+        if (_hasStarted || chosenStageId is not { } stageId || ++_frames < _look) return;
 
         var notice = topmostNotice(manager);
         if (notice != null)
