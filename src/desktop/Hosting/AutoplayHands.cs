@@ -13,10 +13,10 @@ public static class AutoplayHands
     /// <summary>The player's input, in place of the mouse; made once per run.</summary>
     public static AutoplayInput Make(DesktopOptions options)
     {
-        var player = new StageAutoplayer(new ScriptedInput(), options.Skill == AutoplaySkill.Careful, options.Seed ?? Environment.TickCount,
-            options.OnGameOver, watchesResultAdvert: options.Scene == null);
-        var map = new MapAutoplayer(player.hands);
-        var reader = new StoryAutoplayer(player.hands);
-        return options.Scene == null ? new AutoplayInput(new GameAutoplayer(player, map, reader)) : new AutoplayInput(player, map, reader);
+        bool careful = options.Skill == AutoplaySkill.Careful;
+        int seed = options.Seed ?? Environment.TickCount;
+        if (options.Scene == null) return new AutoplayInput(GameAutoplayer.on(new ScriptedInput(), careful, seed, options.OnGameOver));
+        var player = new StageAutoplayer(new ScriptedInput(), careful, seed, options.OnGameOver);
+        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands));
     }
 }

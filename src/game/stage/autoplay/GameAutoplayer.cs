@@ -6,6 +6,7 @@ using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Headless;
 using Nokuru.Host.Scene;
 
 namespace Nokuru.Game.Stage.Autoplay;
@@ -39,6 +40,12 @@ public sealed class GameAutoplayer
         this.map = map;
         this.reader = reader;
     }
+
+    /// <summary>The three players on one hand, at one pace; the stage's player watches the result's advert.</summary>
+    public static GameAutoplayer on(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop,
+        AutoplayPace? pace = null) =>
+        new(new StageAutoplayer(hands, careful, seed, afterGameOver, watchesResultAdvert: true, pace),
+            new MapAutoplayer(hands, pace), new StoryAutoplayer(hands, pace));
 
     public StageAutoplayer player { get; }
 

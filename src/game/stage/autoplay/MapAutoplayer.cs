@@ -11,7 +11,8 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// <summary>
 /// Plays the map as a player would, with the mouse only: closes the notices that greet it, opens the dialog of the
 /// next open stage (the first open one not cleared yet, else the last open one) and presses its start button, once
-/// per visit. It looks a moment before each press, so every dialog has settled, and a press is a click: down on the
+/// per visit. When the stage after it is locked, it goes there through the locked place: its cloud, then the locked
+/// dialog's button to the stage before. It looks a moment before each press, so every dialog has settled, and a press is a click: down on the
 /// button in one frame, up in the next.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// outside the map it does nothing.
@@ -28,6 +29,7 @@ public sealed class MapAutoplayer(ScriptedInput hands, AutoplayPace? pace = null
     private bool _isDown;
     private System.Numerics.Vector2 _hand;
     private bool _hasStarted;
+    private bool _hasAskedLocked;
 
     /// <summary>The stage the player chose on its last visit to the map, or null.</summary>
     public int? chosenStageId { get; private set; }
@@ -41,7 +43,7 @@ public sealed class MapAutoplayer(ScriptedInput hands, AutoplayPace? pace = null
         if (scene != _visit)
         {
             _visit = scene;
-            (_frames, _isDown, _hasStarted) = (0, false, false);
+            (_frames, _isDown, _hasStarted, _hasAskedLocked) = (0, false, false, false);
             chosenStageId = choose(UserData.instance);
             DebugLog.Info(chosenStageId is { } id
                 ? $"Autoplay: on the map, {UserData.getStageSceneType(id)} is next."
@@ -73,6 +75,11 @@ public sealed class MapAutoplayer(ScriptedInput hands, AutoplayPace? pace = null
             }
             return;
         }
+        if (!_hasAskedLocked && lockedAfter(UserData.instance, stageId) is { } locked)
+        {
+            askLocked(manager, stageId, locked);
+            return;
+        }
         if (dialog.isClosed && stageId < manager.stageBtns.Length && manager.stageBtns[stageId] is { ActiveInHierarchy: true } button)
             press(button, null);
     }
@@ -88,6 +95,25 @@ public sealed class MapAutoplayer(ScriptedInput hands, AutoplayPace? pace = null
             last = i;
         }
         return last;
+    }
+
+    /// <summary>The stage after <paramref name="stageId"/> when it shows locked (too few guests), else null.</summary>
+    internal static int? lockedAfter(UserData record, int stageId) =>
+        stageId + 1 < record.stages.Length && record.stages[stageId + 1].stageBtnState == UserData.BtnState.Cloud ? stageId + 1 : null;
+
+    // The locked place's cloud opens its dialog, whose button opens the dialog of the stage before.
+    private void askLocked(MapManager manager, int stageId, int locked)
+    {
+        if (manager.lockedDlg is not { } dialog) return;
+        if (dialog.isOpened)
+        {
+            if (!press(dialog.SceneObject, "Panel/Content/playPrevStageBtn")) return;
+            _hasAskedLocked = true;
+            DebugLog.Info($"Autoplay: {UserData.getStageSceneType(locked)} is locked; {UserData.getStageSceneType(stageId)} is played again.");
+            return;
+        }
+        if (dialog.isClosed && locked < manager.stageLockedBtns.Length && manager.stageLockedBtns[locked] is { ActiveInHierarchy: true } cloud)
+            press(cloud, null);
     }
 
     // The notices open one over another: the one built last is on top.

@@ -29,7 +29,6 @@ public sealed class StoryAutoplayer(ScriptedInput hands, AutoplayPace? pace = nu
     private readonly int _titleLook = (pace ?? AutoplayPace.Player).look(TITLE_LOOK);
     private StoryManager? _story;
     private StoryManager? _readStory;
-    private Scene? _pressedTitle;
     private int _frames;
     private bool _isHeld;
 
@@ -70,7 +69,7 @@ public sealed class StoryAutoplayer(ScriptedInput hands, AutoplayPace? pace = nu
         var title = scene.FindObjectOfType<TitleManager>();
         if (title != null)
         {
-            pressStart(scene, title);
+            pressStart(title);
             return;
         }
         isStranded = read.Count > 0 && !SceneUtils.isLoading && scene.FindObjectOfType<LoadingManager>() == null
@@ -96,14 +95,14 @@ public sealed class StoryAutoplayer(ScriptedInput hands, AutoplayPace? pace = nu
         click(new Vector2(screen.Width * 0.5f, screen.Height * 0.7f));
     }
 
-    private void pressStart(Scene scene, TitleManager title)
+    private void pressStart(TitleManager title)
     {
-        if (ReferenceEquals(scene, _pressedTitle)) return;
+        // A press that came before the title took presses is made again, as a player would.
+        if (title.selected != TitleManager.Selected.None) return;
         var button = title.firstStartBtnObj is { ActiveInHierarchy: true } first ? first : title.startBtnObj;
         var rect = button?.GetComponent<UiRect>();
         if (rect == null || !button!.ActiveInHierarchy || ++_frames < _titleLook) return;
         _frames = 0;
-        _pressedTitle = scene;
         DebugLog.Info("Autoplay: the title's start button is pressed.");
         click(RectUtils.getWorldRect(rect).Center);
     }
