@@ -10,6 +10,8 @@ switch (mode)
 {
     case "stage-alloc": return StageAllocation.Run(Console.Out, stage);
     case "network-frames": return NetworkFrames.Run(Console.Out);
+    case "wholegame-speed": return WholeGameSpeed.Run(Console.Out, rest);
+    case "wholegame-memory": return WholeGameMemory.Run(Console.Out, rest);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
     case "stage-start": return StagePlay.Run(Console.Out, StagePlayGame.Measure.StartUp, rest);
     case "stage-memory": return StagePlay.Run(Console.Out, StagePlayGame.Measure.Memory, rest);
@@ -19,6 +21,7 @@ switch (mode)
     case "stage-start-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.StartUp, rest[0]);
     case "stage-memory-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.Memory, rest[0]);
     case "bare-window": return BareGame.Run(Console.Out, rest[0]);
+    case "wholegame-window": return WholeGameWindow.Run(Console.Out, rest[0]);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
