@@ -33,6 +33,8 @@ public sealed record DesktopOptions
           --on-game-over WHAT  what it does when the stage is lost: stop, continue, restart or advert (watch the
                                advert to go on; needs --autoplay; default stop; it goes on once, then plays to the
                                next end)
+          --hold-at SCREEN     the self-playing hand stops for good at card (a guest's card), result (its hearts
+                               lit) or guestbook (opened from the map); needs --autoplay
           --verbose            print every line of the log, not only the errors
           --help               show this text
 
@@ -56,6 +58,7 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     public AutoplaySkill Skill { get; init; } = AutoplaySkill.Careful;
     public AfterGameOver OnGameOver { get; init; } = AfterGameOver.Stop;
+    public AutoplayHold HoldAt { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>The console prints every log line, not only the errors.</summary>
@@ -156,6 +159,14 @@ public sealed record DesktopOptions
                         },
                     };
                     break;
+                case "--hold-at":
+                    if (value is not ("card" or "result" or "guestbook"))
+                        return Fail($"--hold-at wants card, result or guestbook, not \"{value}\"");
+                    options = options with
+                    {
+                        HoldAt = value switch { "card" => AutoplayHold.Card, "result" => AutoplayHold.Result, _ => AutoplayHold.Guestbook },
+                    };
+                    break;
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
@@ -179,6 +190,8 @@ public sealed record DesktopOptions
             return Fail("--skill only applies with --autoplay");
         if (seen.Contains("--on-game-over") && !options.Autoplay)
             return Fail("--on-game-over only applies with --autoplay");
+        if (seen.Contains("--hold-at") && !options.Autoplay)
+            return Fail("--hold-at only applies with --autoplay");
         return new ParseResult(options, null);
     }
 
@@ -196,6 +209,7 @@ public sealed record DesktopOptions
         ["--autoplay"] = false,
         ["--skill"] = true,
         ["--on-game-over"] = true,
+        ["--hold-at"] = true,
         ["--verbose"] = false,
         ["--help"] = false,
     };

@@ -15,8 +15,10 @@ public static class AutoplayHands
     {
         bool careful = options.Skill == AutoplaySkill.Careful;
         int seed = options.Seed ?? Environment.TickCount;
-        if (options.Scene == null) return new AutoplayInput(GameAutoplayer.on(new ScriptedInput(), careful, seed, options.OnGameOver));
+        if (options.Scene == null)
+            return new AutoplayInput(GameAutoplayer.on(new ScriptedInput(), careful, seed, options.OnGameOver)) { hold = options.HoldAt };
         var player = new StageAutoplayer(new ScriptedInput(), careful, seed, options.OnGameOver);
-        return new AutoplayInput(player, new MapAutoplayer(player.hands), new StoryAutoplayer(player.hands));
+        var map = new MapAutoplayer(player.hands, opensGuestbook: options.HoldAt == AutoplayHold.Guestbook);
+        return new AutoplayInput(player, map, new StoryAutoplayer(player.hands)) { hold = options.HoldAt };
     }
 }

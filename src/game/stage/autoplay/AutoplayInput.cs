@@ -1,3 +1,5 @@
+using Nokuru.Host;
+using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Input;
 
 namespace Nokuru.Game.Stage.Autoplay;
@@ -26,8 +28,24 @@ public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = n
     /// </summary>
     public bool isFinished => game?.isFinished ?? (player.outcome != null || reader is { isStranded: true });
 
+    /// <summary>The screen at which the hand stops for the rest of the run; none by default.</summary>
+    public AutoplayHold hold { get; init; }
+
+    /// <summary>The hand has stopped at <see cref="hold"/>'s screen.</summary>
+    public bool isHolding { get; private set; }
+
     public void Sample(InputState state)
     {
+        if (!isHolding && hold != AutoplayHold.None && Engine.Current?.ActiveScene is { } scene && AutoplayHolds.shows(hold, scene))
+        {
+            isHolding = true;
+            DebugLog.Info($"Autoplay: the hand holds still at the {hold.ToString().ToLowerInvariant()}.");
+        }
+        if (isHolding)
+        {
+            player.hands.Sample(state);
+            return;
+        }
         if (game != null) game.think();
         else
         {
