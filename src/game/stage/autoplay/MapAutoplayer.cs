@@ -12,8 +12,9 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// Plays the map as a player would, with the mouse only: closes the notices that greet it, opens the dialog of the
 /// next open stage (the first open one not cleared yet, else the last open one) and presses its start button, once
 /// per visit. When the stage after it is locked, it goes there through the locked place: its cloud, then the locked
-/// dialog's button to the stage before. One that opens the guestbook presses the dialog's guestbook button instead. It looks a moment before each press, so every dialog has settled, and a press is a click: down on the
-/// button in one frame, up in the next.
+/// dialog's button to the stage before. One that opens the guestbook presses the dialog's guestbook button instead.
+/// It looks a moment before each press, so every dialog has settled, and a press is a click: down on the button in
+/// one frame, up in the next.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>);
 /// outside the map it does nothing.
 /// </summary>

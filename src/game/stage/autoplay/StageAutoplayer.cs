@@ -59,9 +59,7 @@ public sealed class StageAutoplayer
 
     private Scene? _overScene;
     private readonly StageEndPlayer _end;
-
     private readonly AfterGameOver _chosenAfterGameOver;
-
     private readonly AutoplayPace _pace;
 
     public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop,
@@ -75,9 +73,6 @@ public sealed class StageAutoplayer
         _random = new Random(seed);
         _end = new StageEndPlayer(at => press(_hand = at), release, _pace, watchesResultAdvert);
     }
-
-    /// <summary>The advert at the last stage's result was watched to its end.</summary>
-    public bool hasWatchedResultAdvert => _end.hasWatchedResultAdvert;
 
     /// <summary>
     /// Ready for the next stage after the last one has ended: no outcome, no placements, and the game-over choice

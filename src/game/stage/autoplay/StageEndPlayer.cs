@@ -40,11 +40,11 @@ internal sealed class StageEndPlayer
     private int _waited;
     private bool _isDown;
     private Vector2 _at;
+    private readonly int _look;
     private readonly bool _watchesResultAdvert;
     private bool _isResultAdvert;
+    private bool _hasWatchedResultAdvert;
     private bool _awaitsUpdate;
-
-    private readonly int _look;
 
     public StageEndPlayer(Action<Vector2> press, Action<Vector2> release, AutoplayPace pace, bool watchesResultAdvert = false)
     {
@@ -54,9 +54,6 @@ internal sealed class StageEndPlayer
         _watchesResultAdvert = watchesResultAdvert;
     }
 
-    /// <summary>The advert at the result was watched to its end in this ending.</summary>
-    public bool hasWatchedResultAdvert { get; private set; }
-
     /// <summary>Starts on the end of <paramref name="stage"/>: the result after a clear, <paramref name="choice"/> after a game over.</summary>
     public void begin(Scene stage, PlayingMode end, AfterGameOver choice)
     {
@@ -64,7 +61,7 @@ internal sealed class StageEndPlayer
         _choice = choice;
         _step = end == PlayingMode.Clear ? Step.Next : Step.GameOverButton;
         (_seen, _waited, _isDown) = (0, 0, false);
-        (_isResultAdvert, hasWatchedResultAdvert, _awaitsUpdate) = (false, false, false);
+        (_isResultAdvert, _hasWatchedResultAdvert, _awaitsUpdate) = (false, false, false);
     }
 
     public Result think(Scene? scene)
@@ -140,7 +137,7 @@ internal sealed class StageEndPlayer
             return Result.Going;
         }
         if (review is { isReviewing: true }) return Result.Going;
-        _step = _watchesResultAdvert && !hasWatchedResultAdvert ? Step.ResultAdvert : Step.Close;
+        _step = _watchesResultAdvert && !_hasWatchedResultAdvert ? Step.ResultAdvert : Step.Close;
         return Result.Going;
     }
 
@@ -239,7 +236,7 @@ internal sealed class StageEndPlayer
         DebugLog.Info("Autoplay: watched the advert to its end and closed it.");
         if (!_isResultAdvert) return Result.StageAgain;
         // Back at the result, its one more heart lights and brings a guest before the player closes it.
-        (_step, hasWatchedResultAdvert, _awaitsUpdate, _waited) = (Step.Update, true, true, 0);
+        (_step, _hasWatchedResultAdvert, _awaitsUpdate, _waited) = (Step.Update, true, true, 0);
         return Result.Going;
     }
 
