@@ -94,7 +94,7 @@ public sealed class GameAutoplayer
         reader.think();
         map.think();
         player.think();
-        if (player.outcome is { } outcome && !_isStageCounted && scene != null)
+        if (player.outcome is { } outcome && !_isStageCounted)
         {
             _isStageCounted = true;
             if (outcome == PlayingMode.Clear) _stagesCleared.Add(stagesPlayed[^1]);
