@@ -33,6 +33,7 @@ public sealed class GameAutoplayer
     private double _sceneSince;
     private bool _isStageCounted;
     private readonly List<string> _stagesCleared = new();
+    private int? _lastEntryFrame;
 
     public GameAutoplayer(StageAutoplayer player, MapAutoplayer map, StoryAutoplayer reader)
     {
@@ -83,9 +84,15 @@ public sealed class GameAutoplayer
         {
             _scene = scene;
             _sceneSince = now;
-            if (enter(scene)) return;
+            if (enter(engine, scene)) return;
         }
-        else if (now - _sceneSince > STANDSTILL && !SceneUtils.isLoading)
+        // The map of the last entry has its first frame before the run ends, so that the summary is the log's last line.
+        if (_lastEntryFrame is { } frame)
+        {
+            if (engine.FrameCount > frame) finish(engine, null);
+            return;
+        }
+        if (now - _sceneSince > STANDSTILL && !SceneUtils.isLoading)
         {
             finish(engine, $"the game stood still in {scene?.Name} for {STANDSTILL / 60:0} minutes");
             return;
@@ -103,9 +110,8 @@ public sealed class GameAutoplayer
     }
 
     // A scene has come in: true when the run ends there.
-    private bool enter(Scene? scene)
+    private bool enter(Engine engine, Scene? scene)
     {
-        var engine = Engine.Running;
         if (scene == null || scene.FindObjectOfType<LoadingManager>() != null) return false;
         var record = UserData.instance;
         furthestEntry = Math.Max(furthestEntry, record.progress);
@@ -116,7 +122,7 @@ public sealed class GameAutoplayer
         }
         if (scene.FindObjectOfType<MapManager>() != null && record.progress >= LAST_ENTRY)
         {
-            finish(engine, null);
+            _lastEntryFrame = engine.FrameCount;
             return true;
         }
         if (scene.FindObjectOfType<ItemController>() != null)
