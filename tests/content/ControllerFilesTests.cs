@@ -2,6 +2,7 @@ using System.Numerics;
 using Nokuru.Game.Flow;
 using Nokuru.Game.Scenes.Stage;
 using Nokuru.Game.Stage;
+using Nokuru.Game.Tutorial;
 using Nokuru.Game.Ui;
 using Nokuru.Host.Animation;
 using Nokuru.Host.Diagnostics;
@@ -38,6 +39,7 @@ public sealed class ControllerFilesTests
         ["controllers/item"] = new() { [""] = [] },
         ["controllers/game_over"] = new() { [""] = [typeof(GameOverScreen)] },
         ["timelines/start_card"] = new() { [""] = [typeof(GameStartScreen)], ["Stage"] = [typeof(ItemController)] },
+        ["timelines/tutorial"] = new() { [""] = [typeof(StepRunner)], ["Stage"] = [typeof(ItemController)] },
         ["timelines/finish"] = new() { [""] = [typeof(GameFinishScreen)] },
         ["timelines/score_wonderful"] = new() { [""] = [typeof(EffectRelay)] },
         ["timelines/score_beautiful"] = new() { [""] = [typeof(EffectRelay)] },

@@ -30,6 +30,7 @@ public sealed partial class TextContrastTests
         ("a dialog's title on its ribbon", UiParts.Cream, "ui/panel_header.svg#band", 1f),
         ("a dialog's message and captions, a notice, a story's narration, the staff roll's names", UiParts.Ink, "ui/panel.svg#face", 1f),
         ("a notice's scene name and the staff roll's headings", UiParts.Terracotta, "ui/panel.svg#face", 1f),
+        ("the tutorial's instruction on its panel", UiParts.Ink, "ui/panel.svg#face", 1f),
         ("a yes button's label", UiParts.YesInk, "ui/button_yes.svg#face", 1f),
         ("a yes button's label, held", UiParts.YesInk, "ui/button_yes.svg#face", UiParts.LabelPressedTint.R),
         ("a yes button's label on its pressed face", UiParts.YesInk, "ui/button_yes_pressed.svg#face", 1f),

@@ -3,6 +3,7 @@ using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes.Rewards;
 using Nokuru.Game.Scenes.Shared;
 using Nokuru.Game.Scenes.Stage;
+using Nokuru.Game.Scenes.Tutorial;
 using Nokuru.Game.Stage;
 using Nokuru.Host;
 using Nokuru.Host.Animation;
@@ -87,8 +88,10 @@ public sealed class StageScene(SceneType sceneType) : ISceneBuilder
         var facilitator = new SceneObject("GameFacilitator", scene).AddComponent<GameFacilitator>();
         facilitator.audioManager = audioManager;
         controller.gameFacilitator = facilitator;
-        facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller,
-            texts.get(settings.texts + ".number"), texts.get(settings.texts + ".name"));
+        var (number, name) = (texts.get(settings.texts + ".number"), texts.get(settings.texts + ".name"));
+        // The tutorial's own steps start its play: a start card's end would skip the teaching.
+        if (settings.tutorial) TutorialPiece.Build(art, texts, scene, canvas, mainCamera, controller, state, number, name);
+        else facilitator.gameStartObj = StageScreensPiece.StartCard(art, canvas, controller, number, name);
 
         var menu = kit.MenuBar(menus.Transform, MenuBarPiece.Look.Plain, manager.menu_menuBtnClicked,
             new("menu_infoBtn", "ui/icon_info.svg", manager.menu_infoBtnClicked),

@@ -33,7 +33,7 @@ public sealed class StageBuilderTests
     public static TheoryData<string, SceneType, string> MissingData => new()
     {
         { "nothing", SceneType.Stage_003, "stages/Stage_003.json is missing" },
-        { "nothing", SceneType.Tutorial, "stages/Tutorial.json is missing" },
+        { "its record", SceneType.Tutorial, "stages/Tutorial.json is missing" },
         { "a picture", SceneType.Stage_001, "art stage_001/post_box.svg is missing" },
         { "two pictures", SceneType.Stage_001, "art stage_001/bg_sky.svg and 1 more are missing" },
         { "the scene settings", SceneType.Stage_001, "stages/Stage_001.json has no scene settings" },
@@ -47,6 +47,7 @@ public sealed class StageBuilderTests
     {
         var files = lacking switch
         {
+            "its record" => ShippedData(Data("stages", "Tutorial.json")),
             "a picture" => ShippedData(Data("art", "stage_001", "post_box.svg")),
             "two pictures" => ShippedData(Data("art", "stage_001", "bg_sky.svg"), Data("art", "stage_001", "kite.svg")),
             _ => ShippedData(),

@@ -38,9 +38,22 @@ internal static class StageScreensPiece
         player.TimelineName = "start_card";
         // The card deals the visit's first item to the table while it shows.
         player.SetBinding("Stage", controller.SceneObject);
-        var card = UiParts.Box("Card", root.Transform, UiParts.Centre, UiParts.Centre, s_startCardSize, new Vector2(0f, 0.4f * U));
+        var card = Card(art, root.Transform, controller, number, name);
+
+        var screen = obj.AddComponent<GameStartScreen>();
+        screen.cardObj = card;
+        screen.itemController = controller;
+        return obj;
+    }
+
+    /// <summary>
+    /// The card that opens a stage, inactive: its ribbon carries <paramref name="number"/> and its face
+    /// <paramref name="name"/>. A timeline pops "Card" by its scale; the face inside it shrinks to a narrow viewport.
+    /// </summary>
+    public static SceneObject Card(ArtLibrary art, Transform parent, ItemController controller, string number, string name)
+    {
+        var card = UiParts.Box("Card", parent, UiParts.Centre, UiParts.Centre, s_startCardSize, new Vector2(0f, 0.4f * U));
         card.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
-        // The timeline pops the card by its scale; the face inside it shrinks to a narrow viewport.
         var face = UiParts.Fill("Face", card.Transform);
         var fit = face.SceneObject.AddComponent<ViewportFitted>();
         (fit.itemController, fit.fitSize, fit.margin) = (controller, s_startCardSize, StartCardMargin);
@@ -50,11 +63,7 @@ internal static class StageScreensPiece
         var nameRect = UiParts.Box("Name", face.Transform, UiParts.Centre, UiParts.Centre, new Vector2(600f, 160f), new Vector2(0f, -10f));
         UiParts.Text(nameRect, name, 72f, UiParts.Ink);
         card.SceneObject.SetActive(false);
-
-        var screen = obj.AddComponent<GameStartScreen>();
-        screen.cardObj = card.SceneObject;
-        screen.itemController = controller;
-        return obj;
+        return card.SceneObject;
     }
 
     // The game-over screen's group, in canvas units: the cloud on top, the kitten, the row of buttons.

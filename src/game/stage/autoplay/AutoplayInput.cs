@@ -6,14 +6,16 @@ namespace Nokuru.Game.Stage.Autoplay;
 
 /// <summary>
 /// The input a self-playing run reads: before each frame's sample the player looks and moves its hand, then the
-/// hand's state is the frame's mouse. The map's player and the stories' reader, when given, share the hand: the one
-/// leads it into a stage, the other reads the stories page by page and starts from the title.
-/// With a whole-game player, that one leads the three on to the last map entry.
+/// hand's state is the frame's mouse. The map's player, the stories' reader and the tutorial's player, when given,
+/// share the hand: the first leads it into a stage, the second reads the stories page by page and starts from the
+/// title, the third plays the tutorial's steps. With a whole-game player, that one leads them all on to the last map
+/// entry.
 /// Lifecycle: <see cref="Sample"/> runs once at the start of every frame.
 /// </summary>
-public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = null, StoryAutoplayer? reader = null) : IInputSource
+public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = null, StoryAutoplayer? reader = null,
+    TutorialAutoplayer? tutorial = null) : IInputSource
 {
-    public AutoplayInput(GameAutoplayer game) : this(game.player, game.map, game.reader) => this.game = game;
+    public AutoplayInput(GameAutoplayer game) : this(game.player, game.map, game.reader, game.tutorial) => this.game = game;
 
     public StageAutoplayer player { get; } = player;
 
@@ -51,6 +53,7 @@ public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = n
         {
             reader?.think();
             map?.think();
+            tutorial?.think();
             player.think();
         }
         player.hands.Sample(state);

@@ -4,6 +4,7 @@ using Nokuru.Game.Flow;
 using Nokuru.Game.Progress;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Screens;
+using Nokuru.Game.Tutorial;
 using Nokuru.Host;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
@@ -14,10 +15,10 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// <summary>
 /// Plays the whole game on from wherever the progress stands, as a player would: the title's start, the stories, the
 /// tutorial, every stage with its result, the map, which replays the stage before while the next one is locked, to
-/// the last map entry. The stage's, the map's and the stories' players share one hand and each plays only where its
-/// scene shows; this one watches which scene comes in, counts the stages played and cleared, and ends the run at the
-/// last map entry, at a notice standing in for a scene, at a stage lost or when the game stands still. The run's end
-/// goes to the log as one line, <see cref="summary"/>.
+/// the last map entry. The stage's, the map's, the stories' and the tutorial's players share one hand and each plays
+/// only where its scene shows; this one watches which scene comes in, counts the stages played and cleared, and ends
+/// the run at the last map entry, at a notice standing in for a scene, at a stage lost or when the game stands
+/// still. The run's end goes to the log as one line, <see cref="summary"/>.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled (see <see cref="AutoplayInput"/>).
 /// </summary>
 public sealed class GameAutoplayer
@@ -35,24 +36,27 @@ public sealed class GameAutoplayer
     private readonly List<string> _stagesCleared = new();
     private int? _lastEntryFrame;
 
-    public GameAutoplayer(StageAutoplayer player, MapAutoplayer map, StoryAutoplayer reader)
+    public GameAutoplayer(StageAutoplayer player, MapAutoplayer map, StoryAutoplayer reader, TutorialAutoplayer tutorial)
     {
         this.player = player;
         this.map = map;
         this.reader = reader;
+        this.tutorial = tutorial;
     }
 
     /// <summary>The three players on one hand, at one pace; the stage's player watches the result's advert.</summary>
     public static GameAutoplayer on(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop,
         AutoplayPace? pace = null) =>
         new(new StageAutoplayer(hands, careful, seed, afterGameOver, watchesResultAdvert: true, pace),
-            new MapAutoplayer(hands, pace), new StoryAutoplayer(hands, pace));
+            new MapAutoplayer(hands, pace), new StoryAutoplayer(hands, pace), new TutorialAutoplayer(hands));
 
     public StageAutoplayer player { get; }
 
     public MapAutoplayer map { get; }
 
     public StoryAutoplayer reader { get; }
+
+    public TutorialAutoplayer tutorial { get; }
 
     /// <summary>The stage scenes entered, in order (a replay counts again).</summary>
     public List<string> stagesPlayed { get; } = new();
@@ -100,6 +104,7 @@ public sealed class GameAutoplayer
 
         reader.think();
         map.think();
+        tutorial.think();
         player.think();
         if (player.outcome is { } outcome && !_isStageCounted)
         {
@@ -125,7 +130,8 @@ public sealed class GameAutoplayer
             _lastEntryFrame = engine.FrameCount;
             return true;
         }
-        if (scene.FindObjectOfType<ItemController>() != null)
+        // The tutorial is played by its own player and is no stage of the count.
+        if (scene.FindObjectOfType<ItemController>() != null && scene.FindObjectOfType<TutorialScreen>() == null)
         {
             // A stage come back after a game over is the same play, not another.
             if (player.outcome == null && stagesPlayed.Count > 0 && !_isStageCounted) return false;

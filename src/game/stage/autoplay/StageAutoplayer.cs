@@ -402,14 +402,14 @@ public sealed class StageAutoplayer
         return n;
     }
 
-    private static Vector2 screenOf(Camera camera, Vector3 world)
+    internal static Vector2 screenOf(Camera camera, Vector3 world)
     {
         var p = camera.WorldToScreenPoint(world);
         return new Vector2(p.X, p.Y);
     }
 
     // The part of the screen that shows the picture: right of the table.
-    private static Rect viewportOnScreen(Rect view, Camera camera)
+    internal static Rect viewportOnScreen(Rect view, Camera camera)
     {
         var min = screenOf(camera, new Vector3(view.X, view.Y, 0f));
         var max = screenOf(camera, new Vector3(view.XMax, view.Y + view.Height, 0f));
