@@ -47,6 +47,8 @@ public sealed class GameAutoplayerTests
         Assert.Equal((19, 19, "Map"), (run.furthestEntry, record.progress, game.ActiveScene.Name));
         Assert.All(Enumerable.Range(0, 4), id => Assert.True(record.isClearedStage(id), $"stage {id} is not cleared"));
         Assert.Equal(s_stories, run.reader.read);
+        Assert.Equal([PlayingMode.Tutorial_ZoomOut, PlayingMode.Tutorial_ZoomIn, PlayingMode.Tutorial_Swipe, PlayingMode.Tutorial_Temporary,
+            PlayingMode.Tutorial_Production], run.tutorial.done);
         // Every stage played was cleared; each comes once in order, and again only where the next was locked.
         Assert.Equal(run.stagesPlayed, run.stagesCleared);
         Assert.Equal(["Stage_001", "Stage_002", "Stage_003", "Stage_004"], run.stagesPlayed.Distinct());
