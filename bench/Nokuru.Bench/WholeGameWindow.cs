@@ -1,9 +1,7 @@
 using Microsoft.Xna.Framework;
-using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Game.Stage.Autoplay;
-using Nokuru.Host.Audio;
 using Nokuru.Host.Headless;
 using Nokuru.Host.Time;
 
@@ -59,9 +57,7 @@ public sealed class WholeGameWindow : Microsoft.Xna.Framework.Game, WindowRuns.I
     {
         var clock = new SteppedClock { FrameLength = 1f / 30f };
         _game = GameAutoplayer.on(new ScriptedInput(), careful: true, seed: 7);
-        var options = new DesktopOptions { DataDir = _folder, WindowWidth = _width, WindowHeight = _height, Seed = 7 };
-        _host = new DesktopHost(options, new DesktopDevices(clock, _ => new AutoplayInput(_game), (_, c) => new NullAudioDevice(c, record: false)),
-            console: new WindowRuns.ErrorsOnlyLog());
+        _host = WindowRuns.AutoplayHost(_folder, _width, _height, clock, new AutoplayInput(_game));
         _host.Engine.Renderer = _recorder;
         base.Initialize();
         var presented = GraphicsDevice.PresentationParameters;
