@@ -17,7 +17,7 @@ switch (mode)
     case "stage-memory": return StagePlay.Run(Console.Out, StagePlayGame.Measure.Memory, rest);
     // One window each, run by the modes above in a child process.
     // A third argument runs that many rounds of frames, for a profiler to watch.
-    case "stage-frame-window": return StageFrame.RunWindow(Console.Out, rest[0], rest.Length > 1 ? int.Parse(rest[1]) : StageFrameGame.DefaultRounds);
+    case "stage-frame-window": return StageFrame.RunWindow(Console.Out, rest[0], rest.Skip(1));
     case "stage-start-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.StartUp, rest[0]);
     case "stage-memory-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.Memory, rest[0]);
     case "bare-window": return BareGame.Run(Console.Out, rest[0]);

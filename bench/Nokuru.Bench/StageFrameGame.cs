@@ -10,9 +10,9 @@ using Nokuru.Host.Time;
 namespace Nokuru.Bench;
 
 /// <summary>
-/// The cost of a stage frame in a real window against the bare MonoGame program's frame: Stage_001 at the size asked
-/// for with every item placed by a careful autoplayer (played on a stepped clock before the first draw), its art made
-/// sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
+/// The cost of a stage frame in a real window against the bare MonoGame program's frame: a stage (Stage_001 unless
+/// another is named) at the size asked for with every guest collected and every item placed by a careful autoplayer
+/// (played on a stepped clock before the first draw, the player letting go at the clear), its art made sharp, then <see cref="DefaultRounds"/> rounds (or as many as asked, for a profiler to watch) of <see cref="BlockFrames"/> stage frames (update and draw) followed by as
 /// many bare frames (clear and present, what an empty MonoGame game does) in the same window, so that a machine busy
 /// with other work slows both alike. VSync and the fixed time step are off, so a frame is as long as its work. It
 /// reports the mean frames and their ratio, the stage frame's parts, its fill (back buffers of pixels cleared,
@@ -31,6 +31,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly int _width;
     private readonly int _height;
     private readonly int _rounds;
+    private readonly SceneType _stage;
     private readonly FrameRecorder _recorder = new();
     private readonly Stopwatch _clock = new();
     private readonly Stopwatch _part = new();
@@ -45,9 +46,10 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
     private double _cleared, _blended, _opaque;
 
-    public StageFrameGame(string folder, int width, int height, int rounds = DefaultRounds)
+    public StageFrameGame(string folder, int width, int height, SceneType stage, int rounds = DefaultRounds)
     {
         _folder = folder;
+        _stage = stage;
         _rounds = rounds;
         _width = width;
         _height = height;
@@ -67,23 +69,36 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
 
     protected override void Initialize()
     {
-        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f });
+        (_host, _player) = WindowRuns.StageHost(_folder, _width, _height, new SteppedClock { FrameLength = 1f / 30f },
+            stopAtClear: true);
         _host.Engine.Renderer = _recorder;
         base.Initialize();
-        var presented = GraphicsDevice.PresentationParameters;
-        _host.Engine.Screen.SetSize(presented.BackBufferWidth, presented.BackBufferHeight);
     }
 
     protected override void LoadContent()
     {
         var host = _host!;
+        // The screen has the window's size before the stage is played (MonoGame loads content inside Initialize), so
+        // the player's hand lands where the items are drawn.
+        var presented = GraphicsDevice.PresentationParameters;
+        host.Engine.Screen.SetSize(presented.BackBufferWidth, presented.BackBufferHeight);
         _fonts = GameFonts.Load(host.Engine.Services.DataRoot);
         _art = new WindowArt(GraphicsDevice, host.Engine, _fonts, host.Log);
-        host.StartScene(SceneType.Stage_001, isScreenshot: true);
+        host.StartScene(_stage, isScreenshot: true);
+        // Every guest collected, so each placed item brings its guests into the picture.
+        foreach (var guest in UserData.instance.stages[UserData.instance.currentStageId].charDic) guest.isGet = true;
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null; i++) host.RunFrame();
-        if (_player!.outcome != PlayingMode.Clear)
+        // The loading screen waits for the art, which is rasterised as it is drawn: drawn until the play begins.
+        // Stopped at the clear: the player would go on through the result and out of the stage.
+        for (int i = 0; i < PlayLimit && _player!.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; i++)
+        {
+            host.RunFrame();
+            if (GameStateAccess.playingMode != PlayingMode.None) continue;
+            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (_art.Textures.PendingCount > 0) _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
+        }
+        if (GameStateAccess.playingMode != PlayingMode.Clear)
             throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
         // Sharp art from the first timed frame on, as for a screenshot.
         for (int round = 0; round < 8; round++)
@@ -167,7 +182,8 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         int frames = _rounds * BlockFrames;
         double stage = _stageMs / frames, bareFrame = _bareMs / frames, picture = _pictureMs / frames;
         Result = WindowRuns.Figure("frame", stage) + "\n" + WindowRuns.Figure("bare", bareFrame) + "\n"
-            + $"  {_width}×{_height}: stage (Stage_001, 28 items placed) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
+            + $"  {_width}×{_height}: stage ({_stage}, {UserData.instance.stages[UserData.instance.currentStageId].itemDic.Length} items placed, "
+            + $"{UserData.instance.stages[UserData.instance.currentStageId].charDic.Length} guests) mean frame {stage:F3} ms ({1000.0 / stage:F0} fps), "
             + $"bare program {bareFrame:F3} ms: ratio {stage / bareFrame:F2} (goal at most 1.2); "
             + $"one opaque picture over the window {picture:F3} ms: ratio {picture / bareFrame:F2}\n"
             + $"    stage frame: engine update {_updateMs / frames:F3} ms, draw calls {_drawMs / frames:F3} ms, present and the rest "

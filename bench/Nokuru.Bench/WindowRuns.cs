@@ -3,9 +3,11 @@ using System.Reflection;
 using Microsoft.Xna.Framework;
 using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
+using Nokuru.Game.Flow;
 using Nokuru.Game.Stage.Autoplay;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Input;
 using Nokuru.Host.Time;
 
 namespace Nokuru.Bench;
@@ -21,7 +23,7 @@ public static class WindowRuns
     public static readonly string[] DefaultSizes = ["1280x720", "1920x1080", "2560x1440"];
 
     /// <summary>Runs <c>mode size</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
-    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size)
+    public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size, params string[] more)
     {
         var figures = new Dictionary<string, double>();
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
@@ -30,6 +32,7 @@ public static class WindowRuns
             start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
         start.ArgumentList.Add(mode);
         start.ArgumentList.Add(size);
+        foreach (var arg in more) start.ArgumentList.Add(arg);
         using var child = Process.Start(start)!;
         string? line;
         while ((line = child.StandardOutput.ReadLine()) != null)
@@ -58,15 +61,21 @@ public static class WindowRuns
         game.IsFixedTimeStep = false;
     }
 
-    /// <summary>The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off the console.</summary>
-    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock)
+    /// <summary>
+    /// The desktop engine on <paramref name="folder"/>, its hands a careful autoplayer's, silent; info lines kept off
+    /// the console. With <paramref name="stopAtClear"/> the player lets go of the game once the stage is cleared, so
+    /// the cleared stage stays on the screen instead of going on through the result.
+    /// </summary>
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
+        bool stopAtClear = false)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
-        return (AutoplayHost(folder, width, height, clock, new AutoplayInput(player)), player);
+        IInputSource input = stopAtClear ? new UntilClear(player) : new AutoplayInput(player);
+        return (AutoplayHost(folder, width, height, clock, input), player);
     }
 
     /// <summary>The desktop engine on <paramref name="folder"/> played by <paramref name="hands"/>, silent; info lines kept off the console.</summary>
-    public static DesktopHost AutoplayHost(string folder, int width, int height, IClock clock, AutoplayInput hands)
+    public static DesktopHost AutoplayHost(string folder, int width, int height, IClock clock, IInputSource hands)
     {
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
         return new DesktopHost(options, new DesktopDevices(clock, _ => hands, (_, c) => new NullAudioDevice(c, record: false)),
@@ -93,6 +102,16 @@ public static class WindowRuns
         {
             DebugLog.Fallback = fallback;
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The autoplayer's hand, its player thinking only until the stage is cleared.</summary>
+    private sealed class UntilClear(StageAutoplayer player) : IInputSource
+    {
+        public void Sample(InputState state)
+        {
+            if (GameStateAccess.playingMode != PlayingMode.Clear) player.think();
+            player.hands.Sample(state);
         }
     }
 

@@ -18,7 +18,7 @@ public class StageArtTests
     private static readonly string ArtDir = Path.Combine(DataDir, "art");
 
     // The stages drawn so far.
-    public static TheoryData<string> Stages => new() { "Stage_001", "Stage_002" };
+    public static TheoryData<string> Stages => new() { "Stage_001", "Stage_002", "Stage_004" };
 
     private static readonly Dictionary<string, JsonDocument> Records = new();
 

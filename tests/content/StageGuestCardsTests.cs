@@ -20,11 +20,12 @@ public sealed class StageGuestCardsTests
 {
     private static readonly string DataDir = Path.Combine(AppContext.BaseDirectory, "data");
 
-    public static TheoryData<string> Stages => new() { "Stage_002" };
+    public static TheoryData<string> Stages => new() { "Stage_002", "Stage_004" };
 
     public static TheoryData<string, string> StagesAndLanguages => new()
     {
         { "Stage_002", "ja" }, { "Stage_002", "en" },
+        { "Stage_004", "ja" }, { "Stage_004", "en" },
     };
 
     private sealed record Placed(string Name, string Art, float X, float Y, float W, float H);

@@ -7,33 +7,35 @@ using Nokuru.Game.Stage.Autoplay;
 namespace Nokuru.Tests.Game;
 
 /// <summary>
-/// Sea Breeze Harbour, the first stage with guests, played to its clear by the careful autoplay: a player who holds
-/// at most four of its guests is given five as the stage starts; every placed item then brings exactly the guests
-/// collected, each shown on its card, and no other.
+/// Every stage with guests played to its clear by the careful autoplay: a player who holds at most four of its
+/// guests is given five as the stage starts; every placed item then brings exactly the guests collected, each shown
+/// on its card, and no other.
 /// </summary>
 public sealed class StageGuestsTests
 {
-    private const int StageId = 1;
-
-    // Guest ids collected before the stage is entered.
-    public static TheoryData<string, int[]> Collections => new()
+    // The stage, and the guest ids collected before it is entered.
+    public static TheoryData<SceneType, string, int[]> Collections => new()
     {
-        { "all of them", Enumerable.Range(0, 29).ToArray() },
-        { "exactly five", [0, 7, 13, 14, 28] },
-        { "four", [2, 9, 16, 23] },
-        { "none", [] },
+        { SceneType.Stage_002, "all of them", Enumerable.Range(0, 29).ToArray() },
+        { SceneType.Stage_002, "exactly five", [0, 7, 13, 14, 28] },
+        { SceneType.Stage_002, "four", [2, 9, 16, 23] },
+        { SceneType.Stage_002, "none", [] },
+        // Starfall Hill: the two guests the bird feeder brings, and the last guest.
+        { SceneType.Stage_004, "all of them", Enumerable.Range(0, 30).ToArray() },
+        { SceneType.Stage_004, "four", [9, 10, 17, 29] },
+        { SceneType.Stage_004, "none", [] },
     };
 
     [Theory]
     [MemberData(nameof(Collections))]
-    public void Placements_bring_in_the_collected_guests_each_on_its_card(string held, int[] collected)
+    public void Placements_bring_in_the_collected_guests_each_on_its_card(SceneType scene, string held, int[] collected)
     {
         using var game = new GameFixture(GameFixtureOptions.StagePlay);
         var record = UserData.instance;
-        var guests = record.stages[StageId].charDic;
-        Assert.Equal(29, guests.Length);
+        var guests = record.stages[int.Parse(scene.ToString()[^3..]) - 1].charDic;
+        Assert.NotEmpty(guests);
         foreach (var id in collected) guests[id].isGet = true;
-        game.EnterStage(SceneType.Stage_002);
+        game.EnterStage(scene);
         var player = new StageAutoplayer(game.Input, careful: true, seed: 11);
         // Played to the clear; what comes after it (the finish, the result and its grants) is not this test's.
         for (int frame = 0; frame < 30 * 60 * 30 && GameStateAccess.playingMode is not (PlayingMode.Clear or PlayingMode.GameOver); frame++)

@@ -167,6 +167,12 @@ def draw(g, w, h):
     return head + group(fragment(g), "translate(%s %s) scale(%s)" % (f(dx), f(dy), f(k))) + "</svg>\n"
 
 
+def placed(g, x, feet_y, k, mirror=False):
+    """The guest's markup scaled by k with its feet at (x, feet_y), for a picture holding several (a flock, a pair)."""
+    sx = -k if mirror else k
+    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
+
+
 class Palette:
     """The guest's colours: its fur and its lighter front (None: none)."""
 

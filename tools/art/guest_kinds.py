@@ -167,6 +167,7 @@ KINDS = {
     # Starfall Hill
     "flying_squirrel": _k(ears="round", ear_size=0.8, muzzle="small", tail="fluffy", growths=("glide_skin",), eye_r=6),
     "ptarmigan": _k(draw=egg_bird, bird=True, muzzle="beak_small", beak="#3A3E4A", feet="#FFFFFF"),
+    "hare": _k(ears="long", muzzle="small", tail="puff", nose="#E77C8E", ear_tip="#3A3236"),
     "kangaroo": _k(ears="long", ear_size=0.55, muzzle="small", tail="thick"),
     "yak": _k(ears="leaf", muzzle="hippo", growths=("wide_horns", "mane"), tail="thin", body_w=1.2),
     "bullfinch": _k(bird=True, muzzle="beak_small", beak="#3A3E4A", tail="feathers"),

@@ -54,6 +54,13 @@ def ears(ctx):
             x = hx + side * 13
             ear = (ell(x, hy - ry - 20 * size, 11.5, 30 * size, colour, stroke=line_of(colour))
                    + ell(x + side * 0.5, hy - ry - 17 * size, 5.5, 21 * size, inner, stroke=False))
+            if k.get("ear_tip"):  # a dark cap over the ear's top, inside its outline (a snow hare's)
+                cy, ery = hy - ry - 20 * size, 30 * size * 0.94
+                cap = [(x + 10.8 * math.cos(math.radians(a)), cy + ery * math.sin(math.radians(a)))
+                       for a in range(200, 341, 20)]
+                ear += path("M" + " L".join("%s,%s" % (f(px), f(py)) for px, py in cap)
+                            + " Q%s,%s %s,%s Z" % (f(x), f(cy - ery * 0.55), f(cap[0][0]), f(cap[0][1])),
+                            k["ear_tip"], stroke=False)
             out += group(ear, "rotate(%s %s %s)" % (f(side * 10 + k.get("ear_swing", 0)), f(x), f(hy - ry + 4)))
     elif kind == "floppy":
         for side in (-1, 1):

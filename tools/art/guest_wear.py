@@ -6,6 +6,7 @@ all). A piece in a guest's `wear` is a name or (name, colour)."""
 
 import guest_wear_head as on_head
 import guest_wear_body as on_body
+import guest_wear_winter as in_winter
 
 
 def anchors(ctx):
@@ -93,4 +94,17 @@ WEAR = {
     "pencil": (on_body.pencil, "hold", "#F6C242"),
     "paperback": (on_body.paperback, "hold", "#3FA35B"),
     "coin": (on_body.coin, "hold", "#F6C242"),
+    "towel": (in_winter.towel, "head", "#FFFDF6"),
+    "fruit": (in_winter.fruit, "head", "#F5C53B"),
+    "goalie_mask": (in_winter.goalie_mask, "head", "#F4F6FB"),
+    "ski_suit": (in_winter.ski_suit, "body", "#F5C53B"),
+    "poncho": (in_winter.poncho, "body", "#D9344A"),
+    "light_string": (in_winter.light_string, "neck", "#2AA39B"),
+    "barrel_collar": (in_winter.barrel_collar, "neck", "#B07A4F"),
+    "letters": (in_winter.letters, "body", "#F6E7C8"),
+    "ticket_punch": (in_winter.ticket_punch, "hold", "#8A92AA"),
+    "seed": (in_winter.seed, "hold", "#4A3A30"),
+    "ladle": (in_winter.ladle, "hold", "#B9C2DA"),
+    "broom": (in_winter.broom, "hold", "#E9C79C"),
+    "carrot": (in_winter.carrot, "hold", "#F07A2A"),
 }

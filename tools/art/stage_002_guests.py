@@ -1,7 +1,7 @@
 """Sea Breeze Harbour's guests and its background guests, all of the one family (`guest_family`): each told apart
 by its kind, colours, what it wears and holds, and its pose. The guests are the Guests table's, in its order."""
 
-from guest_family import Guest, draw, fragment, group, f
+from guest_family import Guest, draw, placed
 
 GUESTS = {
     "owl_keeper": Guest("owl", "#A08466", belly="#F3E6CC", pattern="disc", wear=["keeper_cap", "round_glasses"],
@@ -56,20 +56,15 @@ def char(name, w, h):
     return draw(GUESTS[name], w, h)
 
 
-def _placed(g, x, feet_y, k, mirror=False):
-    sx = -k if mirror else k
-    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
-
-
 def gull_pair(s, w, h):
-    s.raw(_placed(BACKGROUND["gull"], 38, h - 2, 0.5))
-    s.raw(_placed(BACKGROUND["gull_squawk"], 132, h - 2, 0.5, mirror=True))
+    s.raw(placed(BACKGROUND["gull"], 38, h - 2, 0.5))
+    s.raw(placed(BACKGROUND["gull_squawk"], 132, h - 2, 0.5, mirror=True))
 
 
 def sandpiper_trio(s, w, h):
     for i, x in enumerate((30, 85, 140)):
-        s.raw(_placed(BACKGROUND["sandpiper"], x, h - 4 - (i % 2) * 4, 0.42, mirror=True))
+        s.raw(placed(BACKGROUND["sandpiper"], x, h - 4 - (i % 2) * 4, 0.42, mirror=True))
 
 
 def sea_lion_napper(s, w, h):
-    s.raw(_placed(BACKGROUND["sea_lion"], w / 2, h - 1, 0.3))
+    s.raw(placed(BACKGROUND["sea_lion"], w / 2, h - 1, 0.3))

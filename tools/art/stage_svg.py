@@ -153,7 +153,9 @@ class Svg:
         self._emit("circle", 'cx="%s" cy="%s" r="%s"' % (f(cx), f(cy), f(r)), fill, stroke, sw, shade_k, opacity,
                    extra)
 
-    def ellipse(self, cx, cy, rx, ry, fill, stroke=None, sw=None, shade_k=None, opacity=None, extra=None):
+    def ellipse(self, cx, cy, rx, ry, fill, stroke=None, sw=None, shade_k=None, opacity=None, extra=None, rot=0):
+        if rot:
+            extra = ((extra + " ") if extra else "") + 'transform="rotate(%s %s %s)"' % (f(rot), f(cx), f(cy))
         self._emit("ellipse", 'cx="%s" cy="%s" rx="%s" ry="%s"' % (f(cx), f(cy), f(rx), f(ry)), fill, stroke, sw,
                    shade_k, opacity, extra)
 
