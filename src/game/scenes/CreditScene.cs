@@ -79,7 +79,9 @@ public sealed class CreditScene : ISceneBuilder
         kit.Music(GameSounds.TRACK_TITLE);
 
         var canvas = kit.Canvas();
-        var column = UiParts.Box("Column", canvas, UiParts.Centre, UiParts.Centre, new Vector2(ColumnWidth, 1140f), Vector2.Zero);
+        // The column runs past the top and bottom of a screen of any height.
+        var column = UiParts.Rect("Column", canvas, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), UiParts.Centre,
+            new Vector2(ColumnWidth, 140f), Vector2.Zero);
         UiParts.Image(column, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
 
         var top = new Vector2(0.5f, 1f);
@@ -97,8 +99,10 @@ public sealed class CreditScene : ISceneBuilder
             lastMiddle = -y + height / 2f;
             y -= height;
         }
-        var staffRoll = roll.SceneObject.AddComponent<StaffRoll>();
         // From just under the screen's bottom edge until "The End" stands in the middle.
+        var below = roll.SceneObject.AddComponent<RollBelowScreen>();
+        var staffRoll = roll.SceneObject.AddComponent<StaffRoll>();
+        below.roll = staffRoll;
         (staffRoll.startY, staffRoll.endY) = (-SceneKit.ReferenceResolution.Y / 2f, lastMiddle);
 
         FadeInPiece.Build(kit, Sky);
@@ -120,5 +124,21 @@ public sealed class CreditScene : ISceneBuilder
         }
         var petals = new StoryBook.Drift { art = "stage_ui/particle_petal.svg", count = 14, fall = 0.35f, wind = 0.5f };
         StoryPagePiece.Drift(art, land.Transform, petals, 17);
+    }
+
+    /// <summary>
+    /// Starts the roll just under the bottom edge of the canvas as tall as the window makes it (a narrow window's is
+    /// taller than the reference). Lifecycle: per-frame update, before the roll's own.
+    /// </summary>
+    internal sealed class RollBelowScreen : Component
+    {
+        public StaffRoll? roll;
+
+        protected override void OnUpdate()
+        {
+            var canvas = Transform.Parent?.SceneObject.GetComponent<UiRect>();
+            if (roll == null || canvas == null || canvas.Rect.Height <= 0f) return;
+            roll.startY = -canvas.Rect.Height / 2f;
+        }
     }
 }

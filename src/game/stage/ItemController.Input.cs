@@ -81,11 +81,16 @@ public partial class ItemController
     }
 
     // + and − zoom a step about the viewport's centre and the arrows pan, in the modes that let the wheel zoom and a
-    // finger pan, through the same moves, so the limits and the fit in the frame hold alike.
+    // finger pan, through the same moves, so the limits and the fit in the frame hold alike. Like the pointer, they
+    // do not reach the picture through a panel over it (a dialog, the result): the viewport's centre, where they act,
+    // must be bare picture.
     private void zoomAndPanByKeys(GameState state, InputState input)
     {
         if (stageTransform == null) return;
         int steps = (input.GetKeyDown(Key.Plus) ? 1 : 0) - (input.GetKeyDown(Key.Minus) ? 1 : 0);
+        // An arrow shows more of the picture on its side, so the picture moves the other way.
+        var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
+        if ((steps == 0 && way == Vector2.Zero) || isViewportCentreCovered()) return;
         if (steps != 0 && state.canZoomPlayingMode)
         {
             var centre = _viewportRect.Center;
@@ -93,10 +98,16 @@ public partial class ItemController
             zoomStage(scale, new Vector3(centre.X, centre.Y, 0f));
         }
 
-        // An arrow shows more of the picture on its side, so the picture moves the other way.
-        var way = new Vector2(axis(input, Key.Left, Key.Right), axis(input, Key.Down, Key.Up));
         if (way != Vector2.Zero && state.canDragPlayingMode)
             _panZoom.panStage(Vector2.Normalize(way) * (_KEY_PAN_SPEED * Engine.Running.Clock.DeltaTime));
+    }
+
+    private bool isViewportCentreCovered()
+    {
+        var camera = Camera.Main;
+        if (camera == null) return false;
+        var screen = camera.WorldToScreenPoint(new Vector3(_viewportRect.Center, 0f));
+        return Engine.Running.EventSystem.IsUiAt(new Vector2(screen.X, screen.Y));
     }
 
     private static float axis(InputState input, Key positive, Key negative) =>

@@ -93,9 +93,11 @@ public partial class ItemController
         DebugLog.Info($"ItemController: the screen is {Engine.Running.Screen} now; the table and the viewport are laid out again.");
         var stage = stageTransform;
         var middle = Vector3.Zero;
-        if (stage != null) middle = stage.InverseTransformPoint(new Vector3(_viewportRect.Center, 0f));
+        var centre = _viewportRect.Center;
+        if (stage != null) middle = stage.InverseTransformPoint(new Vector3(centre, 0f));
         layOutTableAndViewport();
         if (stage == null) return;
+        _panZoom.followViewport(_viewportRect.Center - centre);
         // The framing's own zoom, so that an eased zoom under way goes on toward its target.
         base.zoomStage(stage.LocalScale.X, new Vector3(_viewportRect.Center, 0f));
         moveStage(new Vector2(middle.X, middle.Y));

@@ -173,6 +173,7 @@ public partial class ItemController
     Vector2 GuestsAndHearts.IScene.viewportCentre => _viewportRect.Center;
     void GuestsAndHearts.IScene.moveStage(Vector2 localPos) => moveStage(localPos);
     Rect StagePanZoom.IFrame.viewport => _viewportRect;
+    Rect StagePanZoom.IFrame.picture => pictureRect;
     void StagePanZoom.IFrame.zoom(float scale, Vector3 worldPos) => base.zoomStage(scale, worldPos);
     void StagePanZoom.IFrame.drag(Vector2 worldVec) => dragStage(worldVec);
     void StagePanZoom.IFrame.fit() => fitInFrame();

@@ -145,6 +145,19 @@ public class MoveZoomBehaviour : TouchBehaviour
         fitInFrame();
     }
 
+    /// <summary>Where the picture lies now, world units (the zero rectangle without a stage).</summary>
+    protected Rect pictureRect
+    {
+        get
+        {
+            if (stageTransform == null) return default;
+            var p = stageTransform.LocalPosition;
+            var scale = stageTransform.LocalScale;
+            float w = scale.X * _stageWidth, h = scale.Y * _stageHeight;
+            return new Rect(p.X - w * 0.5f, p.Y - h * 0.5f, w, h);
+        }
+    }
+
     private static float fitAxis(float p, float size, float viewSize, float viewCentre, float viewMin, float viewMax)
     {
         if (size < viewSize) return viewCentre;

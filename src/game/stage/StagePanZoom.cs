@@ -20,6 +20,9 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
         Transform? stageTransform { get; }
         Rect viewport { get; }
 
+        /// <summary>Where the picture lies now, world units.</summary>
+        Rect picture { get; }
+
         /// <summary>Zooms at once about a world point, within the scale limits, keeping the picture in frame.</summary>
         void zoom(float scale, Vector3 worldPos);
 
@@ -33,6 +36,9 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
     private const float _dragA = 4.081e-05f;
     private const float _dragR = 0.618f;
     private const float _stageScaleD = 0.021281f;
+
+    // How near the picture's edge must lie to the viewport's edge to count as on it.
+    private const float _ON_EDGE = 1e-4f;
 
     // Share of the remaining offset by which the target spot glides to the viewport centre each frame.
     private const float _PRODUCTION_DRIFT = 0.04363f;
@@ -106,6 +112,12 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
         _isAnimated = true;
     }
 
+    /// <summary>
+    /// The viewport moved by <paramref name="shift"/> (the screen changed size): an eased zoom under way goes on about
+    /// the same place in the new viewport, so the part of the picture in the middle stays there.
+    /// </summary>
+    public void followViewport(Vector2 shift) => _stageZoomO += new Vector3(shift, 0f);
+
     /// <summary>Each frame: one step of the animated zoom, closing a fixed share of the remaining difference.</summary>
     public void updateZoomStage()
     {
@@ -133,6 +145,11 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
         var viewport = frame.viewport;
         var centre = viewport.Center;
         var p = new Vector2(touchWorldPos.X, touchWorldPos.Y) - centre;
+        // Toward a side where the picture's edge already lies on the viewport's there is nothing more to bring in:
+        // the finger's offset that way neither pushes into the edge nor, through the distance, speeds up the other axis.
+        var picture = frame.picture;
+        if (isOnEdge(picture, viewport, -p.X, 0)) p.X = 0f;
+        if (isOnEdge(picture, viewport, -p.Y, 1)) p.Y = 0f;
         float r2 = p.LengthSquared();
         float r = MathF.Sqrt(r2);
         float deadR = camera.OrthographicSize * MathF.Min(1f, camera.Aspect) * _dragR;
@@ -145,6 +162,10 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
                 if (r2 > deadR2) _dragV -= p * ((1f / r) * _dragA * ((r2 - deadR2) / deadR));
                 else _dragV *= 0.88664f;
                 frame.drag(_dragV);
+                // A push the frame held back at an edge is spent, not saved up for when the finger turns.
+                picture = frame.picture;
+                if (isOnEdge(picture, viewport, _dragV.X, 0)) _dragV.X = 0f;
+                if (isOnEdge(picture, viewport, _dragV.Y, 1)) _dragV.Y = 0f;
             }
             else
             {
@@ -154,6 +175,18 @@ internal sealed class StagePanZoom(StagePanZoom.IFrame frame)
 
         // An item carried off the table does not scroll until the finger has come well into the viewport.
         if (!_isStageDrag && touchWorldPos.X > centre.X - 0.886f * deadR) _isStageDrag = true;
+    }
+
+    // Whether the picture cannot move any further that way (the sign of way along the axis): the edge it would pull
+    // in lies on the viewport's.
+    private static bool isOnEdge(Rect picture, Rect viewport, float way, int axis)
+    {
+        if (way == 0f) return false;
+        float pictureMin = axis == 0 ? picture.XMin : picture.YMin;
+        float pictureMax = axis == 0 ? picture.XMax : picture.YMax;
+        float viewMin = axis == 0 ? viewport.XMin : viewport.YMin;
+        float viewMax = axis == 0 ? viewport.XMax : viewport.YMax;
+        return way > 0f ? pictureMin >= viewMin - _ON_EDGE : pictureMax <= viewMax + _ON_EDGE;
     }
 
     /// <summary>Each frame while the silhouette shows: the picture glides so the spot at <paramref name="targetWorldPos"/> nears the viewport's centre.</summary>

@@ -48,6 +48,12 @@ public sealed class EventSystem
         return false;
     }
 
+    /// <summary>
+    /// Whether a hit-testable element lies at that screen point (pixels, y up), among the UI as this frame's pointer
+    /// step found it: whether a pointer there would reach the UI rather than what lies behind it.
+    /// </summary>
+    public bool IsUiAt(Vector2 screen) => Pick(screen) >= 0;
+
     /// <summary>The topmost hit-testable element under the mouse at the start of this frame, or null.</summary>
     public UiGraphic? MouseTarget => _mouseHit >= 0 ? _candidates[_mouseHit].Graphic : null;
 

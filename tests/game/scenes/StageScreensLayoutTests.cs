@@ -33,6 +33,7 @@ public sealed class StageScreensLayoutTests : IDisposable
     public static TheoryData<int, int> Windows() => new()
     {
         { 640, 360 }, { 1280, 720 }, { 1920, 1080 }, { 2560, 1440 }, { 2560, 1080 }, { 1024, 768 }, { 1280, 1024 },
+        { 720, 1280 }, { 640, 900 },
     };
 
     [Theory]
@@ -81,8 +82,8 @@ public sealed class StageScreensLayoutTests : IDisposable
         _game.StepSeconds(1f);
 
         var group = screen.Transform.Find("Panel/Group")!;
-        // A window of 16:9 or wider shows the group at its own size; a narrower one shrinks it to the viewport's width.
-        Assert.Equal(width * 9 >= height * 16, group.LocalScale.X > 0.999f);
+        // A window of 16:9 or wider shows the group at its own size; a narrower one may shrink it to fit the viewport.
+        if (width * 9 >= height * 16) Assert.True(group.LocalScale.X > 0.999f, $"the group is shrunk to {group.LocalScale.X}");
         var view = Pixels(controller.viewportRect);
         var buttons = new[] { screen.advertisingBtnObj, screen.continueBtnObj!, screen.restartBtnObj!, screen.closeBtnObj! };
         var cloud = group.Find("Cloud")!;

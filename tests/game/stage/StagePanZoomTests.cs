@@ -19,6 +19,7 @@ public sealed class StagePanZoomTests : IDisposable
         public readonly List<(float scale, Vector3 worldPos)> zooms = new();
         public Transform? stageTransform { get; init; }
         public Rect viewport { get; init; }
+        public Rect picture { get; init; }
         public void zoom(float scale, Vector3 worldPos) => zooms.Add((scale, worldPos));
         public void drag(Vector2 worldVec) => drags.Add(worldVec);
         public void fit() { }
@@ -34,6 +35,7 @@ public sealed class StagePanZoomTests : IDisposable
         {
             stageTransform = new SceneObject("Stage").Transform,
             viewport = Rect.MinMax(-3.63f, -5f, 8.89f, 5f),
+            picture = Rect.MinMax(-20f, -10f, 20f, 10f), // room every way
         };
         _panZoom = new StagePanZoom(_frame);
     }

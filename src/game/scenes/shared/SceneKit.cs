@@ -77,7 +77,10 @@ public sealed class SceneKit
         return new SceneMusic(source, obj.AddComponent<BgmManager>());
     }
 
-    /// <summary>A screen-overlay canvas laid out against <see cref="ReferenceResolution"/> by the screen's height.</summary>
+    /// <summary>
+    /// A screen-overlay canvas laid out against <see cref="ReferenceResolution"/>: by the screen's height, or by its
+    /// width on a screen narrower than the reference, so the whole reference screen always shows.
+    /// </summary>
     public Transform Canvas(string name = "Canvas")
     {
         var obj = new SceneObject(name, Scene);
@@ -85,6 +88,7 @@ public sealed class SceneKit
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = ReferenceResolution;
         scaler.MatchWidthOrHeight = 1f;
+        obj.AddComponent<CanvasExpand>();
         return obj.Transform;
     }
 

@@ -15,9 +15,6 @@ public sealed class ViewportCentred : Component
 {
     public ItemController? itemController;
 
-    /// <summary>Canvas units per world unit.</summary>
-    public float unitsPerWorld = 100f;
-
     /// <summary>Whether the parent's pivot follows this rectangle's centre.</summary>
     public bool pivotParent;
 
@@ -27,7 +24,7 @@ public sealed class ViewportCentred : Component
         if (rect == null || itemController == null) return;
         var view = itemController.viewportRect;
         if (view.Width <= 0f) return;
-        var centre = new Vector2(view.Center.X * unitsPerWorld, rect.AnchoredPosition.Y);
+        var centre = new Vector2(view.Center.X * CanvasUnits.perWorld(Transform), rect.AnchoredPosition.Y);
         rect.AnchoredPosition = centre;
         if (pivotParent && Transform.Parent?.SceneObject.GetComponent<UiRect>() is { } parent)
         {

@@ -13,9 +13,6 @@ public sealed class ViewportFitted : Component
 {
     public ItemController? itemController;
 
-    /// <summary>Canvas units per world unit.</summary>
-    public float unitsPerWorld = 100f;
-
     /// <summary>The size, in canvas units at scale 1, to keep inside the viewport.</summary>
     public Vector2 fitSize;
 
@@ -27,7 +24,7 @@ public sealed class ViewportFitted : Component
         if (itemController == null || fitSize.X <= 0f || fitSize.Y <= 0f) return;
         var view = itemController.viewportRect;
         if (view.Width <= 0f) return;
-        var room = view.Size * unitsPerWorld - new Vector2(2f * margin);
+        var room = view.Size * CanvasUnits.perWorld(Transform) - new Vector2(2f * margin);
         float scale = Math.Clamp(MathF.Min(room.X / fitSize.X, room.Y / fitSize.Y), 0.05f, 1f);
         Transform.LocalScale = new Vector3(scale, scale, Transform.LocalScale.Z);
     }
