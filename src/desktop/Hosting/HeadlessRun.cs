@@ -50,8 +50,8 @@ public static class HeadlessRun
             return 1;
         }
 
-        // A self-playing run goes on until the player sees the stage end or is left where nobody plays, or for
-        // --frames at most.
+        // A self-playing run goes on until the player sees the stage end or is left where nobody plays (the whole
+        // game's, until it reaches the last map entry or stops short), or for --frames at most.
         int frames = options.Frames ?? (autoplay == null ? 0 : autoplay.game != null ? WholeGameFrameLimit : AutoplayFrameLimit);
         var watch = Stopwatch.StartNew();
         int run = 0;

@@ -43,13 +43,8 @@ public sealed class AutoplayInput(StageAutoplayer player, MapAutoplayer? map = n
             isHolding = true;
             DebugLog.Info($"Autoplay: the hand holds still at the {hold.ToString().ToLowerInvariant()}.");
         }
-        if (isHolding)
-        {
-            player.hands.Sample(state);
-            return;
-        }
-        if (game != null) game.think();
-        else
+        if (!isHolding && game != null) game.think();
+        else if (!isHolding)
         {
             reader?.think();
             map?.think();
