@@ -18,7 +18,9 @@ public class StageArtTests
     private static readonly string ArtDir = Path.Combine(DataDir, "art");
 
     // The stages drawn so far.
-    public static TheoryData<string> Stages => new() { "Stage_001", "Stage_002", "Stage_004" };
+    private static readonly string[] Drawn = ["Stage_001", "Stage_002", "Stage_003", "Stage_004"];
+
+    public static TheoryData<string> Stages => new(Drawn);
 
     private static readonly Dictionary<string, JsonDocument> Records = new();
 
@@ -61,6 +63,15 @@ public class StageArtTests
             }
         }
         return data;
+    }
+
+    [Fact]
+    public void EveryStageRecordIsInTheTable()
+    {
+        // A stage record left out of the table would have its art go unchecked.
+        var records = Directory.EnumerateFiles(Path.Combine(DataDir, "stages"), "Stage_*.json")
+            .Select(path => Path.GetFileNameWithoutExtension(path)).Order().ToList();
+        Assert.Equal(records, Drawn.Order().ToList());
     }
 
     [Theory]

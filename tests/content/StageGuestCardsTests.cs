@@ -20,13 +20,21 @@ public sealed class StageGuestCardsTests
 {
     private static readonly string DataDir = Path.Combine(AppContext.BaseDirectory, "data");
 
-    public static TheoryData<string> Stages => new() { "Stage_002", "Stage_004" };
+    // The stages whose items bring guests.
+    private static readonly string[] GuestStages = ["Stage_002", "Stage_003", "Stage_004"];
 
-    public static TheoryData<string, string> StagesAndLanguages => new()
+    public static TheoryData<string> Stages => new(GuestStages);
+
+    public static TheoryData<string, string> StagesAndLanguages
     {
-        { "Stage_002", "ja" }, { "Stage_002", "en" },
-        { "Stage_004", "ja" }, { "Stage_004", "en" },
-    };
+        get
+        {
+            var rows = new TheoryData<string, string>();
+            foreach (var stage in GuestStages)
+                foreach (var language in new[] { "ja", "en" }) rows.Add(stage, language);
+            return rows;
+        }
+    }
 
     private sealed record Placed(string Name, string Art, float X, float Y, float W, float H);
 
@@ -53,6 +61,18 @@ public sealed class StageGuestCardsTests
                 ? chars.EnumerateArray().Select(g => (Read(g), item.GetProperty("name").GetString()!))
                 : [])
             .ToList();
+
+    [Fact]
+    public void Every_stage_whose_items_bring_guests_is_in_the_table()
+    {
+        // A stage drawn with guests but left out of the table would go unchecked.
+        var withGuests = Directory.EnumerateFiles(Path.Combine(DataDir, "stages"), "Stage_*.json")
+            .Where(path => Json("stages", Path.GetFileName(path)).GetProperty("items").EnumerateArray()
+                .Any(item => item.TryGetProperty("chars", out _)))
+            .Select(path => Path.GetFileNameWithoutExtension(path)).Order().ToList();
+        Assert.NotEmpty(withGuests);
+        Assert.Equal(withGuests, GuestStages.Order().ToList());
+    }
 
     [Theory]
     [MemberData(nameof(Stages))]

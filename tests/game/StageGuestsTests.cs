@@ -7,33 +7,37 @@ using Nokuru.Game.Stage.Autoplay;
 namespace Nokuru.Tests.Game;
 
 /// <summary>
-/// Every stage with guests played to its clear by the careful autoplay: a player who holds at most four of its
+/// The stages with guests, each played to its clear by the careful autoplay: a player who holds at most four of its
 /// guests is given five as the stage starts; every placed item then brings exactly the guests collected, each shown
 /// on its card, and no other.
 /// </summary>
 public sealed class StageGuestsTests
 {
-    // The stage, and the guest ids collected before it is entered.
-    public static TheoryData<SceneType, string, int[]> Collections => new()
+    // The stage, its index in the progress record, how many guests it has, and the guest ids collected before it is
+    // entered.
+    public static TheoryData<SceneType, int, int, string, int[]> Collections => new()
     {
-        { SceneType.Stage_002, "all of them", Enumerable.Range(0, 29).ToArray() },
-        { SceneType.Stage_002, "exactly five", [0, 7, 13, 14, 28] },
-        { SceneType.Stage_002, "four", [2, 9, 16, 23] },
-        { SceneType.Stage_002, "none", [] },
+        { SceneType.Stage_002, 1, 29, "all of them", Enumerable.Range(0, 29).ToArray() },
+        { SceneType.Stage_002, 1, 29, "exactly five", [0, 7, 13, 14, 28] },
+        { SceneType.Stage_002, 1, 29, "four", [2, 9, 16, 23] },
+        { SceneType.Stage_002, 1, 29, "none", [] },
+        { SceneType.Stage_003, 2, 38, "all of them", Enumerable.Range(0, 38).ToArray() },
+        { SceneType.Stage_003, 2, 38, "exactly five", [0, 11, 23, 24, 37] },
+        { SceneType.Stage_003, 2, 38, "none", [] },
         // Starfall Hill: the two guests the bird feeder brings, and the last guest.
-        { SceneType.Stage_004, "all of them", Enumerable.Range(0, 30).ToArray() },
-        { SceneType.Stage_004, "four", [9, 10, 17, 29] },
-        { SceneType.Stage_004, "none", [] },
+        { SceneType.Stage_004, 3, 30, "all of them", Enumerable.Range(0, 30).ToArray() },
+        { SceneType.Stage_004, 3, 30, "four", [9, 10, 17, 29] },
+        { SceneType.Stage_004, 3, 30, "none", [] },
     };
 
     [Theory]
     [MemberData(nameof(Collections))]
-    public void Placements_bring_in_the_collected_guests_each_on_its_card(SceneType scene, string held, int[] collected)
+    public void Placements_bring_in_the_collected_guests_each_on_its_card(SceneType scene, int stageId, int guestCount, string held, int[] collected)
     {
         using var game = new GameFixture(GameFixtureOptions.StagePlay);
         var record = UserData.instance;
-        var guests = record.stages[int.Parse(scene.ToString()[^3..]) - 1].charDic;
-        Assert.NotEmpty(guests);
+        var guests = record.stages[stageId].charDic;
+        Assert.Equal(guestCount, guests.Length);
         foreach (var id in collected) guests[id].isGet = true;
         game.EnterStage(scene);
         var player = new StageAutoplayer(game.Input, careful: true, seed: 11);

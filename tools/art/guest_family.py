@@ -157,6 +157,13 @@ def fragment(g):
     return out
 
 
+def placed(g, x, feet_y, k, mirror=False):
+    """The guest's markup scaled by k with its feet at (x, feet_y), turned to face the other way when `mirror`: one of
+    a group drawn into a background guest's picture."""
+    sx = -k if mirror else k
+    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
+
+
 def draw(g, w, h):
     """The SVG file of one guest, its frame fitted into w x h (feet at the bottom, centred)."""
     k = min(w / FRAME, h / FRAME)
@@ -165,12 +172,6 @@ def draw(g, w, h):
     head = '<svg xmlns="http://www.w3.org/2000/svg" width="%s" height="%s" viewBox="0 0 %s %s">\n' % (
         f(w), f(h), f(w), f(h))
     return head + group(fragment(g), "translate(%s %s) scale(%s)" % (f(dx), f(dy), f(k))) + "</svg>\n"
-
-
-def placed(g, x, feet_y, k, mirror=False):
-    """The guest's markup scaled by k with its feet at (x, feet_y), for a picture holding several (a flock, a pair)."""
-    sx = -k if mirror else k
-    return group(fragment(g), "translate(%s %s) scale(%s %s) translate(-75 -140)" % (f(x), f(feet_y), f(sx), f(k)))
 
 
 class Palette:

@@ -162,7 +162,8 @@ KINDS = {
                   tail_colour="#F2C4C8"),
     "calf": _k(ears="leaf", muzzle="hippo", growths=("horns",), tail="thin"),
     "crow": _k(bird=True, muzzle="beak_small", beak="#3A3E4A", tail="feathers"),
-    "pony": _k(ears="point", ear_size=0.8, muzzle="hippo", growths=("mane",), tail="fluffy"),
+    "pony": _k(ears="point", ear_size=0.8, muzzle="hippo", growths=("mane",), mane_colour="#F0CF7A", tail="fluffy",
+               tail_colour="#F0CF7A"),
     "quail": _k(draw=egg_bird, bird=True, muzzle="beak_small", growths=("crest",)),
     # Starfall Hill
     "flying_squirrel": _k(ears="round", ear_size=0.8, muzzle="small", tail="fluffy", growths=("glide_skin",), eye_r=6),

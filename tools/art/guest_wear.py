@@ -6,6 +6,7 @@ all). A piece in a guest's `wear` is a name or (name, colour)."""
 
 import guest_wear_head as on_head
 import guest_wear_body as on_body
+import guest_wear_hold as held
 import guest_wear_winter as in_winter
 
 
@@ -94,6 +95,32 @@ WEAR = {
     "pencil": (on_body.pencil, "hold", "#F6C242"),
     "paperback": (on_body.paperback, "hold", "#3FA35B"),
     "coin": (on_body.coin, "hold", "#F6C242"),
+    "acorn_cap": (on_head.acorn_cap, "head", "#8A5A34"),
+    "feather_hat": (on_head.feather_hat, "head", "#4F8A3C"),
+    "sleep_mask": (on_head.sleep_mask, "head", "#9FB7E0"),
+    "aviator_goggles": (on_head.diving_goggles, "head", "#8A5A34"),
+    "bonnet": (on_head.bonnet, "head", "#E78FA0"),
+    "cap_back": (on_head.cap_back, "head", "#3B4A8C"),
+    "happi": (on_body.happi, "body", "#3B4A8C"),
+    "bib": (on_body.bib, "neck", "#FFFFFF"),
+    "shawl": (on_body.shawl, "neck", "#F4E6C8"),
+    "blanket": (on_body.blanket, "back", "#B5733F"),
+    "sash": (on_body.sash, "body", "#E2483D"),
+    "rosette": (on_body.rosette, "neck", "#3B8FD8"),
+    "overalls": (on_body.overalls, "body", "#5E7FB0"),
+    "rain_boots": (on_body.rain_boots, "body", "#E2483D"),
+    "spine_apples": (on_body.spine_apples, "head", "#D8452B"),
+    "lamp_pole": (held.lamp_pole, "hold", "#F6C242"),
+    "balance_pole": (held.balance_pole, "hold", "#E2483D"),
+    "fan": (held.fan, "hold", "#E2483D"),
+    "wand": (held.wand, "hold", "#F6C242"),
+    "drumsticks": (held.drumsticks, "hold", "#D9B46A"),
+    "compass": (held.compass, "hold", "#C9972E"),
+    "spoon": (held.spoon, "hold", "#C9A46E"),
+    "whisk": (held.whisk, "hold", "#D9C08A"),
+    "tongs": (held.tongs, "hold", "#5C6470"),
+    "scoop": (held.scoop, "hold", "#E2483D"),
+    "seed_basket": (held.seed_basket, "hold", "#C98F4E"),
     "towel": (in_winter.towel, "head", "#FFFDF6"),
     "fruit": (in_winter.fruit, "head", "#F5C53B"),
     "goalie_mask": (in_winter.goalie_mask, "head", "#F4F6FB"),

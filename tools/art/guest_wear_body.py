@@ -2,6 +2,8 @@
 whistle, pearls, a camera, a beard; aprons, a sailor top, a postbag; flags, a notebook, a netting needle, a pencil,
 a paperback, a coin. Each piece is drawn about the guest's anchors (`guest_wear.anchors`)."""
 
+import math
+
 from guest_family import el, ell, path, stroke_path, shade, f
 
 
@@ -196,4 +198,99 @@ def waistcoat(a, col, ctx):
         f(y + 16), f(x - w * 0.7), f(y + 16)), col)
     for dy in (0, 8):
         out += el("circle", "#F6C242", False, cx=x, cy=y + 6 + dy, r=1.8)
+    return out
+
+
+def happi(a, col, ctx):
+    """A festival coat: wide sleeves and a light band down its front."""
+    x, y, w = a["chest"]
+    out = path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - w * 1.05), f(y - 14), f(x + w * 1.05), f(y - 14), f(x + w * 0.95),
+                                                f(y + 20), f(x - w * 0.95), f(y + 20)), col)
+    out += path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - 9), f(y - 14), f(x - 2), f(y - 14), f(x - 2), f(y + 20), f(x - 9),
+                                                 f(y + 20)), "#FFFDF6", stroke=False)
+    for dx in (-0.6, 0.55):
+        out += el("circle", "#FFFDF6", False, cx=x + w * dx, cy=y + 4, r=3)
+    return out
+
+
+def bib(a, col, ctx):
+    """A napkin tucked in at the neck."""
+    x, y, w = a["neck"]
+    out = path("M%s,%s L%s,%s L%s,%s Z" % (f(x - w * 0.8), f(y), f(x + w * 0.8), f(y), f(x), f(y + 24)), col,
+               stroke="#B9A9A6")
+    return out + path("M%s,%s l-6,-6 l0,10 Z M%s,%s l6,-6 l0,10 Z" % (f(x - 2), f(y + 1), f(x + 2), f(y + 1)), col,
+                      stroke="#B9A9A6", sw=2)
+
+
+def shawl(a, col, ctx):
+    """A knitted shawl over the shoulders, fringed at its point."""
+    x, y, w = a["neck"]
+    bx, by, brx, bry = ctx.body
+    out = path("M%s,%s Q%s,%s %s,%s L%s,%s Q%s,%s %s,%s Z" % (f(x - w * 1.1), f(y), f(bx - brx - 4), f(by + 4), f(bx),
+                                                           f(by + 14), f(bx), f(by + 14), f(bx + brx + 4), f(by + 4),
+                                                           f(x + w * 1.1), f(y)), col)
+    for dx in (-6, 0, 6):
+        out += stroke_path("M%s,%s l%s,8" % (f(bx + dx), f(by + 14), f(dx * 0.3)), shade(col, 0.3), 2)
+    return out
+
+
+def blanket(a, col, ctx):
+    """A patchwork blanket round the shoulders."""
+    out = cape(a, col, ctx).replace("#F6C242", "#FFFDF6")
+    bx, by, brx, bry = ctx.body
+    for dx, dy, c in ((-brx, 0, "#4F8A3C"), (brx - 12, 6, "#3B4A8C")):
+        out += path("M%s,%s l12,0 l0,12 l-12,0 Z" % (f(bx + dx), f(by + dy)), c, sw=1.8)
+    return out
+
+
+def sash(a, col, ctx):
+    """A wide sash round the middle, tied in a bow at the side."""
+    x, y, w = a["chest"]
+    out = path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - w * 0.98), f(y + 2), f(x + w * 0.98), f(y + 2), f(x + w * 0.98),
+                                                f(y + 12), f(x - w * 0.98), f(y + 12)), col)
+    return out + path("M%s,%s l10,-8 l0,16 Z M%s,%s l-4,14 l8,0 Z" % (f(x + w * 0.6), f(y + 7), f(x + w * 0.6),
+                                                                     f(y + 8)), col, sw=2.2)
+
+
+def rosette(a, col, ctx):
+    """A winner's rosette pinned at the chest, two ribbons under it."""
+    x, y, w = a["chest"]
+    out = path("M%s,%s l-6,18 l6,-4 l4,6 Z M%s,%s l6,18 l-4,-2 l-6,4 Z" % (f(x - 8), f(y - 4), f(x - 4), f(y - 4)), col,
+               sw=2)
+    for i in range(8):
+        ang = math.radians(i * 45)
+        out += el("circle", col, None, 2, cx=x - 6 + math.cos(ang) * 7, cy=y - 8 + math.sin(ang) * 7, r=4.5)
+    return out + el("circle", "#F6C242", None, 2, cx=x - 6, cy=y - 8, r=5)
+
+
+def overalls(a, col, ctx):
+    """Dungarees: a bib on two straps over the body."""
+    x, y, w = a["chest"]
+    out = path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - w * 0.55), f(y - 8), f(x + w * 0.55), f(y - 8), f(x + w * 0.95),
+                                                f(y + 20), f(x - w * 0.95), f(y + 20)), col)
+    for side in (-1, 1):
+        out += stroke_path("M%s,%s l%s,-14" % (f(x + side * w * 0.45), f(y - 6), f(side * 4)), col, 4)
+        out += el("circle", "#F6C242", False, cx=x + side * w * 0.42, cy=y - 4, r=2.2)
+    return out
+
+
+def rain_boots(a, col, ctx):
+    """A pair of rain boots on the feet."""
+    bx, by, brx, bry = ctx.body
+    out = ""
+    for side in (-1, 1):
+        fx = bx + side * brx * 0.5
+        out += path("M%s,%s L%s,%s Q%s,%s %s,%s L%s,%s Z" % (f(fx - 8), f(by + bry - 8), f(fx - 8), f(by + bry + 6),
+                                                           f(fx + side * 2), f(by + bry + 9), f(fx + 10),
+                                                           f(by + bry + 6), f(fx + 8), f(by + bry - 8)), col, sw=2.6)
+    return out
+
+
+def spine_apples(a, col, ctx):
+    """Apples stuck on the spines of the back."""
+    hx, hy, rx, ry = ctx.head
+    out = ""
+    for dx, dy in ((-rx * 1.02, -ry * 0.62), (rx * 0.25, -ry * 1.12), (rx * 1.05, -ry * 0.3)):
+        out += el("circle", col, None, 2.4, cx=hx + dx, cy=hy + dy, r=7.5)
+        out += stroke_path("M%s,%s l2,-5" % (f(hx + dx), f(hy + dy - 6)), "#5A3A22", 2)
     return out

@@ -319,3 +319,66 @@ def leaf(a, col, ctx):
     return (path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - 4), f(y + 4), f(x - 14), f(y - 14), f(x + 6), f(y - 20),
                                                         f(x + 12), f(y - 4), f(x - 4), f(y + 4)), col)
             + stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - 3), f(y + 2), f(x), f(y - 8), f(x + 5), f(y - 16)), line_of(col, 0.4), 2))
+
+
+def acorn_cap(a, col, ctx):
+    """An acorn's cup worn as a helmet: a scaly dome with a little stalk."""
+    x, y, r = a["crown"]
+    out = path("M%s,%s C%s,%s %s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - r * 0.88), f(y + 12), f(x - r * 0.86), f(y - 18),
+                                                            f(x + r * 0.86), f(y - 18), f(x + r * 0.88), f(y + 12),
+                                                            f(x), f(y + 17), f(x - r * 0.88), f(y + 12)), col)
+    for dy in (-4, 4):
+        out += stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - r * 0.72), f(y + dy + 2), f(x), f(y + dy + 8), f(x + r * 0.72),
+                                                    f(y + dy + 2)), line_of(col, 0.3), 2)
+    for dx in (-0.45, 0, 0.45):
+        out += stroke_path("M%s,%s l%s,%s" % (f(x + r * dx), f(y - 10), f(r * dx * 0.3), f(20)), line_of(col, 0.3), 1.8)
+    return out + stroke_path("M%s,%s q2,-8 8,-10" % (f(x), f(y - 12)), line_of(col, 0.2), 4)
+
+
+def feather_hat(a, col, ctx):
+    """A felt hat with a turned-up brim and a tall feather in its band."""
+    x, y, r = a["crown"]
+    out = path("M%s,%s Q%s,%s %s,%s Z" % (f(x - r * 1.1), f(y + 10), f(x), f(y + 2), f(x + r * 1.1), f(y + 10)), col)
+    out += path("M%s,%s L%s,%s Q%s,%s %s,%s L%s,%s Z" % (f(x - r * 0.6), f(y + 8), f(x - r * 0.5), f(y - 14), f(x),
+                                                       f(y - 22), f(x + r * 0.5), f(y - 14), f(x + r * 0.6), f(y + 8)), col)
+    out += path("M%s,%s L%s,%s L%s,%s L%s,%s Z" % (f(x - r * 0.58), f(y + 2), f(x - r * 0.56), f(y - 4), f(x + r * 0.56),
+                                                 f(y - 4), f(x + r * 0.58), f(y + 2)), "#F6C242", stroke=False)
+    return out + path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (f(x + r * 0.4), f(y - 2), f(x + r * 0.6), f(y - 30),
+                                                             f(x + r * 1.0), f(y - 40), f(x + r * 0.8), f(y - 16),
+                                                             f(x + r * 0.4), f(y - 2)), "#E2483D", sw=2.4)
+
+
+def sleep_mask(a, col, ctx):
+    """A quilted mask over the eyes, its band round the head."""
+    x, y, gap = a["eyes"]
+    r = ctx.head[2]
+    out = stroke_path("M%s,%s L%s,%s" % (f(x - r), f(y - 2), f(x + r), f(y - 2)), shade(col, 0.3), 4)
+    out += path("M%s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Q%s,%s %s,%s Z" % (
+        f(x - gap - 11), f(y - 2), f(x - gap), f(y - 14), f(x), f(y - 6), f(x + gap), f(y - 14), f(x + gap + 11),
+        f(y - 2), f(x + gap), f(y + 12), f(x), f(y + 4), f(x - gap), f(y + 12), f(x - gap - 11), f(y - 2)), col)
+    for side in (-1, 1):
+        out += stroke_path("M%s,%s q%s,4 %s,0" % (f(x + side * gap - 5), f(y), f(5), f(10)), line_of(col, 0.4), 2)
+    return out
+
+
+def bonnet(a, col, ctx):
+    """A gingham bonnet framing the face, tied under the chin."""
+    x, y, r = a["crown"]
+    out = path("M%s,%s C%s,%s %s,%s %s,%s Q%s,%s %s,%s Z" % (f(x - r * 1.05), f(y + 24), f(x - r * 1.0), f(y - 18),
+                                                            f(x + r * 1.0), f(y - 18), f(x + r * 1.05), f(y + 24),
+                                                            f(x), f(y + 8), f(x - r * 1.05), f(y + 24)), col)
+    for dx in (-0.5, 0, 0.5):
+        out += stroke_path("M%s,%s l0,%s" % (f(x + r * dx), f(y - 10), f(20)), "#FFFFFF", 2.5)
+    out += stroke_path("M%s,%s Q%s,%s %s,%s" % (f(x - r * 0.9), f(y), f(x), f(y - 8), f(x + r * 0.9), f(y)), "#FFFFFF", 2.5)
+    return out + path("M%s,%s l-8,-6 l0,12 Z M%s,%s l8,-6 l0,12 Z" % (f(x + r * 1.0), f(y + 26), f(x + r * 1.0),
+                                                                     f(y + 26)), col, sw=2.2)
+
+
+def cap_back(a, col, ctx):
+    """A cap worn backwards, its peak over the neck."""
+    x, y, r = a["crown"]
+    out = path("M%s,%s C%s,%s %s,%s %s,%s Z" % (f(x - r * 0.86), f(y + 12), f(x - r * 0.8), f(y - 16), f(x + r * 0.8),
+                                              f(y - 16), f(x + r * 0.86), f(y + 12)), col)
+    out += path("M%s,%s Q%s,%s %s,%s L%s,%s Z" % (f(x - r * 0.86), f(y + 8), f(x - r * 1.3), f(y + 4), f(x - r * 1.4),
+                                                f(y + 14), f(x - r * 0.8), f(y + 14)), shade(col, 0.2))
+    return out + el("circle", "#FFFFFF", line_of(col), 2, cx=x, cy=y - 12, r=3)

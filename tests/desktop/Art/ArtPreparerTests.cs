@@ -42,9 +42,11 @@ public sealed class ArtPreparerTests
         var screen = art.Drawn.Where(d => d.Pass == "screen" && (built.Contains(d.Texture) || d.Texture.ArtPath.Contains(" + "))).ToArray();
         Assert.Contains(screen, d => d.Texture.ArtPath.Contains(" + "));
         Assert.All(screen, d => Assert.True(d.DrawnAt == d.Plan.Density, d.ToString()));
-        // ...and the rest (the close-up camera's view, a face the scene's start puts up) within two more draws.
+        // ...and the rest (the close-up camera's view, a face the scene's start puts up) within two more draws, each
+        // given the time its rasters take, since how long that is depends on the machine, not on the game.
         for (int draw = 0; draw < 2; draw++)
         {
+            Assert.True(art.Art.WaitForPending(TimeSpan.FromSeconds(30)));
             game.Host.Step();
             art.Draw();
         }

@@ -37,7 +37,8 @@ public sealed class ArtTexturesTests : IDisposable
         _art.BeginDraw();
         var drawn = drawings.Select(d => _art.Resolve(d.Picture, d.Needed)?.Density ?? 0f).ToArray();
         _art.EndDraw();
-        Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(10)));
+        // The rasters share the machine's workers with every other test running at once: be patient, not hung.
+        Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(60)));
         return drawn;
     }
 

@@ -70,8 +70,8 @@ public sealed class GuestbookTests
     [Fact]
     public void AStageWithoutGuestDescriptionsShowsOutlinesOnlyAndSaysSoOnce()
     {
-        // Acorn Wood has no guest descriptions yet.
-        using var map = Start(r => { Cleared(r, 1); Collect(r, 1, 10); Played(r, 2); Collect(r, 2, 5); });
+        // Acorn Wood with its guest descriptions taken away.
+        using var map = Start(r => { Cleared(r, 1); Collect(r, 1, 10); Played(r, 2); Collect(r, 2, 5); }, undescribed: "Stage_003");
         var book = OpenGuestbook(map);
 
         map.Click(book.nextBtn!);

@@ -12,14 +12,16 @@ internal static class MapFixture
     /// <summary>
     /// Puts the record on the map entry <paramref name="progress"/>, lets <paramref name="setUp"/> change it, brings the
     /// buttons' states up to date and shows the map once its cover has faded away. With <paramref name="describedGuests"/>
-    /// Stage_002 has descriptions for that many of its first guests.
+    /// Stage_002 has descriptions for that many of its first guests; the stage <paramref name="undescribed"/> has none.
     /// </summary>
-    public static GameFixture Start(Action<UserData>? setUp = null, int progress = 7, int? describedGuests = null)
+    public static GameFixture Start(Action<UserData>? setUp = null, int progress = 7, int? describedGuests = null,
+        string? undescribed = null)
     {
         var files = new ExtraFiles();
         var game = new GameFixture(new GameFixtureOptions { Files = files });
         var record = UserData.instance;
         if (describedGuests is { } n) files.Add(CharDataReader.pathOf("Stage_002"), Descriptions(record, 1, n));
+        if (undescribed != null) files.Hide(CharDataReader.pathOf(undescribed));
         record._progress = progress;
         setUp?.Invoke(record);
         record.completedProc();

@@ -50,6 +50,7 @@ public sealed class StageBuilderTests
             "its record" => ShippedData(Data("stages", "Tutorial.json")),
             "a picture" => ShippedData(Data("art", "stage_001", "post_box.svg")),
             "two pictures" => ShippedData(Data("art", "stage_001", "bg_sky.svg"), Data("art", "stage_001", "kite.svg")),
+            "nothing" => ShippedData(Data("stages", type + ".json")),
             _ => ShippedData(),
         };
         var record = Stage001Record();
