@@ -62,7 +62,7 @@ stages[1].update(stageBtnState=CAN_PLAY, isUnlocked=True, isPlayed=True)
 stage_002 = json.load(open("data/stages/Stage_002.json", encoding="utf-8"))["items"]
 with_guests = [item["name"] for item in stage_002 if item.get("chars")]
 if state == "map":
-    # The harbour cleared with too few guests: the lighthouse waits under its cloud.
+    # The harbour cleared with too few guests: Acorn Wood waits under its cloud.
     cleared(1)
     collect(1, 7)
     stages[2]["stageBtnState"] = CLOUD

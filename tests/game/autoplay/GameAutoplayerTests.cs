@@ -63,7 +63,7 @@ public sealed class GameAutoplayerTests
     }
 
     // On the map past the harbour, with the harbour's guests collected up to the number given: enough opens the
-    // lighthouse at once, one too few has the harbour played again first. The lighthouse's stage is not in the data,
+    // wood at once, one too few has the harbour played again first. The wood's stage is hidden from the data,
     // so its notice ends the run.
     [Theory]
     [InlineData(10, new string[0])]
