@@ -24,7 +24,20 @@ public static class StageAllocation
     private const int SettleFrames = 60;
     private const int PlayLimit = 30 * 60 * 30;
 
-    public static int Run(TextWriter output, SceneType stage)
+    public static int Run(TextWriter output, SceneType stage, int replays = 0)
+    {
+        // Played again and again with the runtime's allocation samples on, the play's bytes show by type.
+        using var sampler = replays > 0 ? new AllocationSampler() : null;
+        for (int i = 0; i < replays; i++) PlayOnce(TextWriter.Null, stage, sampler);
+        if (sampler != null)
+        {
+            output.WriteLine($"  allocation samples over {replays} plays, by type:");
+            foreach (var line in sampler.Top(25)) output.WriteLine("    " + line);
+        }
+        return PlayOnce(output, stage, null);
+    }
+
+    private static int PlayOnce(TextWriter output, SceneType stage, AllocationSampler? sampler)
     {
         string folder = Directory.CreateTempSubdirectory("nokuru-bench-alloc-").FullName;
         try
@@ -46,6 +59,7 @@ public static class StageAllocation
             int eventfulFrames = 0;
             long firstFramesOfPlay = 0;
             long playStart = GC.GetAllocatedBytesForCurrentThread();
+            if (sampler != null) sampler.On = true;
             int playFrames = 0;
             // The play ends with the clear; the player would go on through the result, which is not measured here.
             for (; playFrames < PlayLimit && player.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; playFrames++)
@@ -65,6 +79,7 @@ public static class StageAllocation
                 }
             }
             long playBytes = GC.GetAllocatedBytesForCurrentThread() - playStart;
+            if (sampler != null) sampler.On = false;
             int placed = player.placements.Count;
             int wrong = player.placements.Count(p => p.EndsWith("incorrect"));
             int items = played.itemDic.Length;
@@ -118,7 +133,7 @@ public static class StageAllocation
         return controller != null && controller.effectObjs.All(e => e == null || !e.ActiveSelf);
     }
 
-    private static HeadlessHost MakeHost(string folder, SteppedClock clock, bool reportErrors = true) => new(new HeadlessHostOptions
+    internal static HeadlessHost MakeHost(string folder, SteppedClock clock, bool reportErrors = true) => new(new HeadlessHostOptions
     {
         Clock = clock,
         Log = new QuietLog(reportErrors),
@@ -140,6 +155,25 @@ public static class StageAllocation
         var record = UserData.instance;
         if (record.currentSceneType != stage) throw new InvalidOperationException($"{stage} has no place in the progress.");
         foreach (var guest in record.stages[record.currentStageId].charDic) guest.isGet = true;
+        record.save();
+    }
+
+    /// <summary>
+    /// Saves a record on the map with every stage played and cleared and every guest collected but the last stage's
+    /// last (with that one too, the map would open on the notice that the guestbook is complete).
+    /// </summary>
+    internal static void PutEverythingDone(string folder)
+    {
+        using var first = MakeHost(folder, new SteppedClock { FrameLength = 1f / 30f }, reportErrors: false);
+        first.Step();
+        Main.start(first.Engine, SceneType.Map, isScreenshot: true);
+        var record = UserData.instance;
+        foreach (var stage in record.stages)
+        {
+            (stage.isUnlocked, stage.isPlayed, stage.isCleared) = (true, true, true);
+            foreach (var guest in stage.charDic) guest.isGet = true;
+        }
+        record.stages.Last(s => s.charDic.Length > 0).charDic[^1].isGet = false;
         record.save();
     }
 

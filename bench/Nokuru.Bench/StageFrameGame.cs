@@ -25,7 +25,6 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     public const int WarmFrames = 60;
     public const int BlockFrames = 120;
     public const int DefaultRounds = 5;
-    private const int PlayLimit = 30 * 60 * 30;
 
     private readonly string _folder;
     private readonly int _width;
@@ -33,14 +32,13 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
     private readonly int _rounds;
     private readonly SceneType _stage;
     private readonly FrameRecorder _recorder = new();
-    private readonly Stopwatch _clock = new();
+    private readonly FrameLaps _laps = new();
     private readonly Stopwatch _part = new();
     private DesktopHost? _host;
     private StageAutoplayer? _player;
     private GameFonts? _fonts;
     private WindowArt? _art;
     private int _frames;
-    private long _lastTicks;
     private double _stageMs, _bareMs, _pictureMs, _updateMs, _drawMs;
     private Microsoft.Xna.Framework.Graphics.SpriteBatch? _sprites;
     private Microsoft.Xna.Framework.Graphics.Texture2D? _picture;
@@ -89,32 +87,16 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         foreach (var guest in UserData.instance.stages[UserData.instance.currentStageId].charDic) guest.isGet = true;
 
         // Every item placed before anything is drawn; the clock is stepped, so this takes no real time to play.
-        // The loading screen waits for the art, which is rasterised as it is drawn: drawn until the play begins.
         // Stopped at the clear: the player would go on through the result and out of the stage.
-        for (int i = 0; i < PlayLimit && _player!.outcome == null && GameStateAccess.playingMode != PlayingMode.Clear; i++)
-        {
-            host.RunFrame();
-            if (GameStateAccess.playingMode != PlayingMode.None) continue;
-            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.Textures.PendingCount > 0) _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
-        }
-        if (GameStateAccess.playingMode != PlayingMode.Clear)
-            throw new InvalidOperationException($"The autoplayer ended in {_player.outcome?.ToString() ?? "nothing"}, not Clear.");
-        // Sharp art from the first timed frame on, as for a screenshot.
-        for (int round = 0; round < 8; round++)
-        {
-            host.RunFrame();
-            _art.Draw(_recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
-            if (_art.Textures.PendingCount == 0) break;
-            _art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
-        }
+        BenchScene.PlayToClear(host, _player!, _art, _recorder);
+        WindowRuns.MakeSharp(host, _art, _recorder);
         _sprites = new Microsoft.Xna.Framework.Graphics.SpriteBatch(GraphicsDevice);
         var screen = GraphicsDevice.PresentationParameters;
         _picture = new Microsoft.Xna.Framework.Graphics.Texture2D(GraphicsDevice, screen.BackBufferWidth, screen.BackBufferHeight);
         var pixels = new Color[screen.BackBufferWidth * screen.BackBufferHeight];
         for (int i = 0; i < pixels.Length; i++) pixels[i] = new Color(i % screen.BackBufferWidth % 256, i / screen.BackBufferWidth % 256, 128);
         _picture.SetData(pixels);
-        _clock.Start();
+        _laps.Lap();
     }
 
     protected override void UnloadContent()
@@ -167,9 +149,7 @@ public sealed class StageFrameGame : Microsoft.Xna.Framework.Game, WindowRuns.IR
         base.Draw(gameTime);
 
         // A frame runs from one draw's end to the next: update, draw and the present between them.
-        long now = _clock.ElapsedTicks;
-        double ms = (now - _lastTicks) * 1000.0 / Stopwatch.Frequency;
-        _lastTicks = now;
+        double ms = _laps.Lap();
         if (IsTimed)
         {
             if (block == Block.Bare) _bareMs += ms;

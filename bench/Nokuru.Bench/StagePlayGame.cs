@@ -46,6 +46,8 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game, WindowRuns.IRe
     private long _peakCommitted, _peakLoh, _peakLohFragmented, _peakTextures;
     private float _loadingMinimum = float.NaN;
     private string _peakRasters = "";
+    private long _peakResident;
+    private string _atPeak = "";
 
     public StagePlayGame(Measure measure, string folder, int width, int height)
     {
@@ -116,6 +118,7 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game, WindowRuns.IRe
                 $"{Path.GetFileNameWithoutExtension(r.Picture.Split(" + ")[^1])}@{r.Density:0.##} {WindowRuns.Megabytes(r.Bytes)} idle {r.Idle}"));
         }
         if (_frames % 30 == 0) SampleHeap();
+        if (_measure == Measure.Memory) SamplePeak();
         if (_recorder.Schedule.LatestFrame <= _activeFrame) return;
 
         _stageFrames++;
@@ -149,7 +152,20 @@ public sealed class StagePlayGame : Microsoft.Xna.Framework.Game, WindowRuns.IRe
             + $"  managed heap: peak committed {WindowRuns.Megabytes(_peakCommitted)}, large-object heap up to {WindowRuns.Megabytes(_peakLoh)} "
             + $"with up to {WindowRuns.Megabytes(_peakLohFragmented)} fragmented; textures (rasters, render targets, glyph atlases) up to {WindowRuns.Megabytes(_peakTextures)}\n"
             + $"  native heap at the end: {WindowRuns.NativeHeap()}\n"
+            + $"  at the resident peak: {_atPeak}\n"
             + $"  the largest rasters at the textures' peak: {_peakRasters}";
+    }
+
+    // What the process held when its resident memory was highest, read each frame: the textures, the rasters made and
+    // not yet uploaded, the C heap, and the managed heap's commit.
+    private void SamplePeak()
+    {
+        var (_, now) = WindowRuns.ResidentMemory();
+        if (now <= _peakResident) return;
+        _peakResident = now;
+        _atPeak = $"{WindowRuns.Megabytes(now)} in {_host!.Engine.ActiveScene.Name} at frame {_frames}: textures {WindowRuns.Megabytes(_art!.Drawer.GpuBytes)}, "
+            + $"rasters not yet uploaded {WindowRuns.Megabytes(Nokuru.Desktop.Art.RasterImage.NativeBytes)}, managed heap committed "
+            + $"{WindowRuns.Megabytes(GC.GetGCMemoryInfo().TotalCommittedBytes)}; {WindowRuns.NativeHeap()}";
     }
 
     private void SampleHeap()

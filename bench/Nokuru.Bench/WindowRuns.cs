@@ -22,7 +22,7 @@ public static class WindowRuns
 {
     public static readonly string[] DefaultSizes = ["1280x720", "1920x1080", "2560x1440"];
 
-    /// <summary>Runs <c>mode size</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
+    /// <summary>Runs <c>mode size [more ...]</c> in a child; its lines go to <paramref name="output"/>, its figures come back.</summary>
     public static (int ExitCode, Dictionary<string, double> Figures) Child(TextWriter output, string mode, string size, params string[] more)
     {
         var figures = new Dictionary<string, double>();
@@ -67,11 +67,15 @@ public static class WindowRuns
     /// the cleared stage stays on the screen instead of going on through the result.
     /// </summary>
     public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
-        bool stopAtClear = false)
+        bool stopAtClear = false) =>
+        StageHost(folder, width, height, clock, player => stopAtClear ? new UntilClear(player) : new AutoplayInput(player));
+
+    /// <summary>The same, its input made from the autoplayer by <paramref name="hands"/>.</summary>
+    public static (DesktopHost Host, StageAutoplayer Player) StageHost(string folder, int width, int height, IClock clock,
+        Func<StageAutoplayer, IInputSource> hands)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
-        IInputSource input = stopAtClear ? new UntilClear(player) : new AutoplayInput(player);
-        return (AutoplayHost(folder, width, height, clock, input), player);
+        return (AutoplayHost(folder, width, height, clock, hands(player)), player);
     }
 
     /// <summary>The desktop engine on <paramref name="folder"/> played by <paramref name="hands"/>, silent; info lines kept off the console.</summary>
@@ -80,6 +84,21 @@ public static class WindowRuns
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
         return new DesktopHost(options, new DesktopDevices(clock, _ => hands, (_, c) => new NullAudioDevice(c, record: false)),
             console: new ErrorsOnlyLog());
+    }
+
+    /// <summary>
+    /// Runs frames of the engine, each drawn with every raster uploaded at once, until no raster is on its way (at
+    /// most eight rounds): the art is sharp from the next frame on, as for a screenshot.
+    /// </summary>
+    public static void MakeSharp(DesktopHost host, Nokuru.Desktop.Rendering.WindowArt art, Nokuru.Desktop.Rendering.FrameRecorder recorder)
+    {
+        for (int round = 0; round < 8; round++)
+        {
+            host.RunFrame();
+            art.Draw(recorder.Schedule, redrawTextures: true, uploadBytes: long.MaxValue);
+            if (art.Textures.PendingCount == 0) break;
+            art.Textures.WaitForPending(TimeSpan.FromSeconds(60));
+        }
     }
 
     /// <summary>
@@ -158,8 +177,8 @@ public static class WindowRuns
         long anon = 0;
         foreach (var line in File.ReadLines("/proc/self/status"))
             if (line.StartsWith("RssAnon:")) anon = Kilobytes(line) * 1024;
-        return $"malloc in use {Megabytes((long)info.uordblks + (long)info.hblkhd)}, free in its arenas {Megabytes((long)info.fordblks)}; "
-            + $"anonymous resident {Megabytes(anon)}";
+        return $"malloc in use {Megabytes((long)info.uordblks + (long)info.hblkhd)} ({Megabytes((long)info.hblkhd)} of it in {info.hblks} blocks of their own), "
+            + $"free in its arenas {Megabytes((long)info.fordblks)}; anonymous resident {Megabytes(anon)}";
     }
 
     [System.Runtime.InteropServices.DllImport("libc")]

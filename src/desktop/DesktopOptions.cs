@@ -27,7 +27,8 @@ public sealed record DesktopOptions
           --scene NAME         start at the scene NAME (one of the story's through the loading screen)
           --frames N           run N frames (N > 0), then exit
           --screenshot FILE    save frame N as a PNG and exit (needs --scene and --frames; not with --headless)
-          --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames or --autoplay)
+          --headless           run without a window, 1/60 s a frame as fast as it goes (needs --frames, --autoplay
+                               or --monkey)
           --autoplay           let the game play itself
           --skill SKILL        how the game plays itself: careful or careless (needs --autoplay; default careful)
           --on-game-over WHAT  what it does when the stage is lost: stop, continue, restart or advert (watch the
@@ -35,6 +36,8 @@ public sealed record DesktopOptions
                                next end)
           --hold-at SCREEN     the self-playing hand stops for good at card (a guest's card), result (its hearts
                                lit) or guestbook (opened from the map); needs --autoplay
+          --monkey SECONDS     let a random player press, drag, turn the wheel, type and resize for SECONDS of
+                               game time (seeded by --seed); exit 1 at a soft-lock or an exception
           --verbose            print every line of the log, not only the errors
           --help               show this text
 
@@ -59,6 +62,9 @@ public sealed record DesktopOptions
     public AutoplaySkill Skill { get; init; } = AutoplaySkill.Careful;
     public AfterGameOver OnGameOver { get; init; } = AfterGameOver.Stop;
     public AutoplayHold HoldAt { get; init; }
+
+    /// <summary>Simulated seconds of the random player's run, or null for none.</summary>
+    public double? MonkeySeconds { get; init; }
     public bool ShowHelp { get; init; }
 
     /// <summary>The console prints every log line, not only the errors.</summary>
@@ -167,6 +173,11 @@ public sealed record DesktopOptions
                         HoldAt = value switch { "card" => AutoplayHold.Card, "result" => AutoplayHold.Result, _ => AutoplayHold.Guestbook },
                     };
                     break;
+                case "--monkey":
+                    if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0) || !double.IsFinite(seconds))
+                        return Fail($"--monkey wants a number of seconds above 0, not \"{value}\"");
+                    options = options with { MonkeySeconds = seconds };
+                    break;
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
@@ -184,8 +195,12 @@ public sealed record DesktopOptions
             return Fail("--screenshot needs a window, so it cannot go with --headless");
         if (options.ScreenshotFile is not null && (options.Scene is null || options.Frames is null))
             return Fail("--screenshot needs --scene NAME and --frames N");
-        if (options.Headless && options.Frames is null && !options.Autoplay)
-            return Fail("--headless needs --frames N (or --autoplay), or it would never end");
+        if (options.Headless && options.Frames is null && !options.Autoplay && options.MonkeySeconds is null)
+            return Fail("--headless needs --frames N (or --autoplay) or --monkey SECONDS, or it would never end");
+        if (options.MonkeySeconds is not null && options.Autoplay)
+            return Fail("--monkey and --autoplay cannot both play");
+        if (options.MonkeySeconds is not null && options.ScreenshotFile is not null)
+            return Fail("--monkey cannot go with --screenshot");
         if (seen.Contains("--skill") && !options.Autoplay)
             return Fail("--skill only applies with --autoplay");
         if (seen.Contains("--on-game-over") && !options.Autoplay)
@@ -210,6 +225,7 @@ public sealed record DesktopOptions
         ["--skill"] = true,
         ["--on-game-over"] = true,
         ["--hold-at"] = true,
+        ["--monkey"] = true,
         ["--verbose"] = false,
         ["--help"] = false,
     };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -7,9 +8,11 @@ using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Input;
 using Nokuru.Desktop.Rendering;
 using Nokuru.Desktop.Windowing;
+using Nokuru.Game.Monkey;
 using Nokuru.Game.Scenes;
 using Nokuru.Game.Progress;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Input;
 using Nokuru.Host.Scene;
 using Nokuru.Host.Time;
 
@@ -38,6 +41,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private DesktopHost? _host;
     private DesktopInput? _input;
     private HandOverInput? _handOver;
+    private MonkeyInput? _monkey;
+    private readonly Stopwatch _monkeyWall = Stopwatch.StartNew();
     private SdlButtonWatch? _buttonWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
@@ -48,6 +53,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private Point _windowedSize;
     private bool _applyingSize;
     private int _framesRun;
+    private bool _firstFrameDrawn;
     private int _appliedFrameRate;
 
     public NokuruWindowGame(DesktopOptions options)
@@ -88,11 +94,15 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     /// </summary>
     internal DesktopHost StartHost()
     {
-        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(), settings => _options.Autoplay ? HandOver(settings) : MakeInput(settings), (log, clock) =>
+        ILog? console = null;
+        if (_options.MonkeySeconds != null) (_monkey, console) = MonkeyHands.Make(_options, new ConsoleLog());
+        _host = new DesktopHost(_options, new DesktopDevices(new SystemClock(),
+            settings => _monkey ?? (_options.Autoplay ? HandOver(settings) : (IInputSource)MakeInput(settings)), (log, clock) =>
         {
             _audioProbe = new AudioProbe(log);
             return new MonoGameAudioDevice(_audioProbe, clock, log);
-        }));
+        }), console: console);
+        if (_monkey != null) _host.Log.Info(MonkeyHands.Opening(_monkey, _options));
         _host.Engine.Renderer = _recorder;
         return _host;
     }
@@ -164,6 +174,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         {
             _host!.RunFrame();
             _framesRun++;
+            FollowMonkey();
         }
         base.Update(gameTime);
     }
@@ -188,6 +199,22 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         FollowFrameRate();
     }
 
+    // The random player resizes the real window, and ends the run with its summary.
+    private void FollowMonkey()
+    {
+        if (_monkey == null) return;
+        if (_monkey.takeResize() is { } size && !_graphics.IsFullScreen)
+        {
+            _graphics.PreferredBackBufferWidth = size.width;
+            _graphics.PreferredBackBufferHeight = size.height;
+            ApplySize();
+        }
+        if (!_monkey.isFinished) return;
+        _host!.Log.Info(_monkey.summary.line(_monkey.simulated, _monkeyWall.Elapsed));
+        ExitCode = _monkey.exitCode;
+        Exit();
+    }
+
     protected override void Draw(GameTime gameTime)
     {
         try
@@ -199,6 +226,14 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             _host!.Log.Error($"Drawing failed after frame {_framesRun}: {e}");
         }
         base.Draw(gameTime);
+        if (!_firstFrameDrawn)
+        {
+            _firstFrameDrawn = true;
+            var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+            _host!.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started; the main thread compiled "
+                + $"{System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)} methods in {System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds:0.000} s"));
+        }
 
         if (_options.Frames is { } frames && _framesRun >= frames)
         {

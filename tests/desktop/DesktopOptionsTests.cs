@@ -46,6 +46,8 @@ public class DesktopOptionsTests
         { "--hold-at result --autoplay", o => o.HoldAt, AutoplayHold.Result },
         { "--autoplay --hold-at=guestbook", o => o.HoldAt, AutoplayHold.Guestbook },
         { "--help", o => o.ShowHelp, true },
+        { "--headless --monkey 600 --seed 4", o => (o.Headless, o.MonkeySeconds, o.Seed), (true, (double?)600, (int?)4) },
+        { "--monkey 2.5", o => o.MonkeySeconds, 2.5 },
         { "--fullscreen --windowed 800x600 --help", o => o.ShowHelp, true },
     };
 
@@ -94,6 +96,13 @@ public class DesktopOptionsTests
     [InlineData("--headless", "--headless needs --frames N (or --autoplay)")]
     [InlineData("--headless --seed 3", "--headless needs --frames N")]
     [InlineData("--help --bogus", "unknown option --bogus")]
+    [InlineData("--monkey 0", "--monkey wants a number of seconds above 0")]
+    [InlineData("--monkey -5", "--monkey wants a number of seconds above 0")]
+    [InlineData("--monkey Infinity", "--monkey wants a number of seconds above 0")]
+    [InlineData("--monkey ten", "--monkey wants a number of seconds above 0")]
+    [InlineData("--monkey NaN", "--monkey wants a number of seconds above 0")]
+    [InlineData("--monkey 60 --autoplay", "--monkey and --autoplay cannot both play")]
+    [InlineData("--monkey 60 --screenshot a.png --scene Title --frames 3", "--monkey cannot go with --screenshot")]
     public void BadCommandLinesSayWhatIsWrong(string line, string message)
     {
         var result = DesktopOptions.Parse(line.Split(' '));
@@ -106,7 +115,7 @@ public class DesktopOptionsTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var option in new[] { "--data-dir", "--windowed", "--fullscreen", "--seed", "--headless", "--frames",
-                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--hold-at", "--verbose", "--help" })
+                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--hold-at", "--monkey", "--verbose", "--help" })
             Assert.Contains(option, DesktopOptions.Usage);
     }
 }

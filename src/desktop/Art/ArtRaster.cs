@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework.Graphics;
+using Nokuru.Host.Geometry;
 
 namespace Nokuru.Desktop.Art;
 
@@ -40,5 +41,21 @@ public sealed class ArtRaster
     /// <summary>Whether every pixel of every tile is opaque, so it may be drawn without blending.</summary>
     public bool Opaque { get; }
 
-    public readonly record struct Tile(TileRect Rect, Texture2D Texture, bool Opaque);
+    /// <param name="Content">The part of the tile's image that is not wholly transparent (its pixels, rows from the top).</param>
+    public readonly record struct Tile(TileRect Rect, Texture2D Texture, bool Opaque, Rect Content)
+    {
+        /// <summary>
+        /// The part of the picture (nominal pixels) this tile draws, in a raster that starts at (<paramref name="originX"/>,
+        /// <paramref name="originY"/>) of the whole picture at <paramref name="density"/>: its own pixels, cut to its
+        /// content and a pixel round it (filtering reaches one pixel out). Empty for a wholly transparent tile, which draws
+        /// nothing: a picture that fills little of its frame costs the fill of what it shows.
+        /// </summary>
+        public Rect Shown(int originX, int originY, float density)
+        {
+            float x0 = Math.Max(Rect.X, Rect.ImageX + Content.XMin - 1f), x1 = Math.Min(Rect.X + Rect.Width, Rect.ImageX + Content.XMax + 1f);
+            float y0 = Math.Max(Rect.Y, Rect.ImageY + Content.YMin - 1f), y1 = Math.Min(Rect.Y + Rect.Height, Rect.ImageY + Content.YMax + 1f);
+            if (Content.Width <= 0f || Content.Height <= 0f || x1 <= x0 || y1 <= y0) return default;
+            return new Rect((originX + x0) / density, (originY + y0) / density, (x1 - x0) / density, (y1 - y0) / density);
+        }
+    }
 }

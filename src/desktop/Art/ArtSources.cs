@@ -43,6 +43,9 @@ public sealed class ArtSources
         return source;
     }
 
+    /// <summary>Whether the source of <paramref name="texture"/> has been read and parsed, by whichever thread asked first.</summary>
+    public bool IsRead(ArtTexture texture) => _sources.TryGetValue(texture, out var lazy) && lazy.IsValueCreated;
+
     private const string Unreadable = "its source cannot be read";
 
     private Source Read(ArtTexture texture)

@@ -35,6 +35,11 @@ public sealed class ArtTextures : IDisposable
 
     public const long LargeRasterBytes = 4L << 20;
 
+    /// <summary>
+    /// Regions of a picture kept besides those the last draw drew: the latest one left, for a pan that turns back.
+    /// </summary>
+    public const int SpareRegions = 1;
+
     /// <summary>Uploads per draw in normal play, so that a large picture arriving does not stall one frame.</summary>
     public const long UploadBytesPerDraw = 32L << 20;
 
@@ -47,7 +52,6 @@ public sealed class ArtTextures : IDisposable
     private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterVariant> _pending = new();
     private readonly List<ArtEntry> _wanting = new();
-    private readonly List<ArtTexture> _emptied = new();
     private bool _overBudget;
     private int _pictures, _sharp, _standIns;
     private int _releaseSince;
@@ -138,7 +142,7 @@ public sealed class ArtTextures : IDisposable
             if (!variant.Task!.IsCompleted) continue;
             _pending.RemoveAt(i--);
             PendingBytes -= variant.ExpectedBytes;
-            if (variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) Discard(variant);
+            if ((variant.LastWanted < DrawCount - 2 && variant.PreparedIn == 0) || GivenUp(variant)) Discard(variant);
             else uploaded += Upload(variant);
         }
     }
@@ -212,6 +216,7 @@ public sealed class ArtTextures : IDisposable
     {
         LastDraw = new ArtDrawStats(_pictures, _sharp, _standIns, _pictures - _sharp - _standIns);
         ShareBudget();
+        ReleaseSpareRegions();
         if (DrawCount == _releaseAt)
         {
             // The new scene has drawn: what was prepared for it and not drawn goes like any other raster.
@@ -234,6 +239,27 @@ public sealed class ArtTextures : IDisposable
         _releaseSince = DrawCount + 1;
         _releaseAt = DrawCount + 2;
     }
+
+    // A pan across a zoomed stage leaves a region behind at each step, 20 to 40 MB each at 1920×1080, which waited a
+    // second to go: of the regions a drawn picture's last draw did not draw, only the latest drawn stays.
+    private void ReleaseSpareRegions()
+    {
+        foreach (var entry in _entries.Values)
+        {
+            if (entry.WantDraw != DrawCount || entry.Variants.Count <= SpareRegions + 1) continue;
+            int spare = 0;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant) && variant.IsReleasable) spare++;
+            if (spare <= SpareRegions) continue;
+            int latest = int.MinValue;
+            foreach (var variant in entry.Variants)
+                if (IsSpareRegion(variant)) latest = Math.Max(latest, variant.LastDrawn);
+            ReleaseIn(entry, latest, static (latest, art, variant) => art.IsSpareRegion(variant) && variant.LastDrawn < latest);
+        }
+    }
+
+    private bool IsSpareRegion(RasterVariant variant) =>
+        !variant.Region.IsWhole && variant.Raster != null && variant.LastDrawn != DrawCount;
 
     /// <summary>Lets go of every uploaded raster not drawn since draw <paramref name="draw"/> (a scene change).</summary>
     public void ReleaseNotDrawnSince(int draw) =>
@@ -308,7 +334,7 @@ public sealed class ArtTextures : IDisposable
             // Asked for before it was known to be flat: made at the least density, which draws the same.
             if (source.Flat) entry.Flat = true;
             var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
-            return ((RasterKey?)key, await _cache.Request(key, source.Layers).ConfigureAwait(false));
+            return ((RasterKey?)key, await _cache.Request(key, source.Layers, () => StillWanted(variant)).ConfigureAwait(false));
         });
         entry.Variants.Add(variant);
         _pending.Add(variant);
@@ -352,10 +378,9 @@ public sealed class ArtTextures : IDisposable
 
     private void ForgetEmptied()
     {
+        // Removing while enumerating is allowed for a dictionary, and needs no list that grows.
         foreach (var (texture, entry) in _entries)
-            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _emptied.Add(texture);
-        foreach (var texture in _emptied) _entries.Remove(texture);
-        _emptied.Clear();
+            if (entry.Variants.Count == 0 && entry.WantDraw < DrawCount - ReleaseAfterDraws) _entries.Remove(texture);
     }
 
     private long Upload(RasterVariant variant)
@@ -369,7 +394,8 @@ public sealed class ArtTextures : IDisposable
         {
             var tiles = new ArtRaster.Tile[result.Tiles.Count];
             for (int i = 0; i < tiles.Length; i++)
-                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque);
+                tiles[i] = new ArtRaster.Tile(result.Tiles[i].Rect, _uploader.Upload(result.Tiles[i].Image), result.Tiles[i].Image.Opaque,
+                    result.Tiles[i].Image.Content);
             // The raster's own density: a flat picture's may be less than the one asked for.
             variant.Raster = new ArtRaster(result.Tiles[0].Image.Scale, result.OriginX, result.OriginY, result.Width, result.Height,
                 tiles, result.Bytes);
@@ -383,6 +409,14 @@ public sealed class ArtTextures : IDisposable
         if (key is { } made) _cache.Forget(made);
         return result.Bytes;
     }
+
+    // Asked on a worker when a large raster's turn comes: what BeginDraw would upload rather than discard.
+    private bool StillWanted(RasterVariant variant) => variant.LastWanted >= DrawCount - 2 || variant.PreparedIn != 0;
+
+    // A large raster the cache did not make, since it was not wanted when its turn came: gone, so a later draw that
+    // wants it again asks anew.
+    private static bool GivenUp(RasterVariant variant) =>
+        variant.Task!.IsCompletedSuccessfully && variant.Task.Result.Result.Error == RasterCache.NotWanted;
 
     // A finished raster nobody wants any more: neither uploaded nor kept.
     private void Discard(RasterVariant variant)
@@ -403,7 +437,9 @@ public sealed class ArtTextures : IDisposable
 
     private void Free(ArtRaster raster)
     {
-        foreach (var tile in raster.Tiles) _uploader.Free(tile.Texture);
+        // By index: a foreach over the read-only list would box its enumerator.
+        var tiles = raster.Tiles;
+        for (int i = 0; i < tiles.Count; i++) _uploader.Free(tiles[i].Texture);
     }
 
     private static Rect Inflate(Rect visible, float by, ArtTexture texture) =>

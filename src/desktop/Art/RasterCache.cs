@@ -7,12 +7,19 @@ namespace Nokuru.Desktop.Art;
 /// stack of layers). <see cref="Request(RasterKey, IReadOnlyList{SvgPicture})"/> may be called from
 /// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
 /// of the same key share that one raster until it is forgotten. Whoever turns a raster into textures forgets it
-/// afterwards, which lets go of its pixels, so that they do not stay in memory twice.
+/// afterwards, which lets go of its pixels, so that they do not stay in memory twice. Large rasters (a stage's
+/// background, or a region of it) are made one at a time, each already drawn in parallel pieces: made side by side, a
+/// zoom's steps held their pixels together (93 MB at 1920×1080) while each took longer; and one no longer wanted when
+/// its turn comes is not made at all.
 /// </summary>
 public sealed class RasterCache
 {
+    /// <summary>A raster of at least this many bytes (what the textures count as large) waits for the large raster before it.</summary>
+    public const long LargeBytes = ArtTextures.LargeRasterBytes;
+
     private readonly Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
+    private readonly SemaphoreSlim _large = new(1, 1);
 
     public RasterCache()
         : this(SvgRasterizer.Rasterize)
@@ -35,12 +42,41 @@ public sealed class RasterCache
     public Task<RasterResult> Request(string svgSource, float scale) =>
         Request(RasterKey.Of(svgSource, scale), [SvgPictures.Of(svgSource)]);
 
-    /// <summary>The raster of parsed pictures drawn in order (the first farthest) that <paramref name="key"/> names.</summary>
-    public Task<RasterResult> Request(RasterKey key, IReadOnlyList<SvgPicture> layers)
+    /// <summary>
+    /// The raster of parsed pictures drawn in order (the first farthest) that <paramref name="key"/> names. A large one
+    /// asked for with <paramref name="wanted"/> is given up, unmade, if that says no when its turn comes.
+    /// </summary>
+    public Task<RasterResult> Request(RasterKey key, IReadOnlyList<SvgPicture> layers, Func<bool>? wanted = null)
     {
-        var entry = _entries.GetOrAdd(key, k => new Entry(layers, k, _rasterize));
+        var entry = _entries.GetOrAdd(key, k => new Entry(layers, k, this, wanted));
         return entry.Start();
     }
+
+    /// <summary>Bytes a raster of <paramref name="key"/> will take, from its pictures' nominal size.</summary>
+    public static long ExpectedBytes(RasterKey key, IReadOnlyList<SvgPicture> layers)
+    {
+        if (!key.Region.IsWhole) return 4L * key.Region.Width * key.Region.Height;
+        return layers.Count == 0 ? 0 : RasterDensity.BytesAt(key.Scale, layers[0].NominalWidth, layers[0].NominalHeight);
+    }
+
+    private async Task<RasterResult> Make(IReadOnlyList<SvgPicture> layers, RasterKey key, Func<bool>? wanted)
+    {
+        if (ExpectedBytes(key, layers) < LargeBytes) return _rasterize(layers, key);
+        // Waited for without a thread, so that rasters in line hold no worker the others need.
+        await _large.WaitAsync().ConfigureAwait(false);
+        try
+        {
+            if (wanted != null && !wanted()) return RasterResult.Failed(NotWanted);
+            return _rasterize(layers, key);
+        }
+        finally
+        {
+            _large.Release();
+        }
+    }
+
+    /// <summary>The error of a large raster given up before it was made, since nobody wanted it any more.</summary>
+    public const string NotWanted = "no longer wanted when its turn came";
 
     /// <summary>The finished raster of <paramref name="key"/>, if it is done.</summary>
     public bool TryGet(RasterKey key, out RasterResult result)
@@ -69,14 +105,14 @@ public sealed class RasterCache
         private readonly Lazy<Task<RasterResult>> _task;
         private RasterResult? _result;
 
-        public Entry(IReadOnlyList<SvgPicture> layers, RasterKey key, Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> rasterize)
+        public Entry(IReadOnlyList<SvgPicture> layers, RasterKey key, RasterCache cache, Func<bool>? wanted)
         {
-            _task = new Lazy<Task<RasterResult>>(() => Task.Run(() =>
+            _task = new Lazy<Task<RasterResult>>(() => Task.Run(async () =>
             {
                 RasterResult result;
                 try
                 {
-                    result = rasterize(layers, key);
+                    result = await cache.Make(layers, key, wanted).ConfigureAwait(false);
                 }
                 catch (Exception e)
                 {

@@ -11,7 +11,12 @@ namespace Nokuru.Desktop.Art;
 /// </summary>
 public sealed class RasterImage : IDisposable
 {
+    private static long s_nativeBytes;
     private readonly byte[]? _array;
+
+    /// <summary>Bytes of native pixels made and not yet let go, over every image of the run.</summary>
+    public static long NativeBytes => Interlocked.Read(ref s_nativeBytes);
+
     private SKBitmap? _bitmap;
 
     /// <summary>An image over a managed array of <paramref name="width"/> × <paramref name="height"/> × 4 bytes.</summary>
@@ -28,6 +33,7 @@ public sealed class RasterImage : IDisposable
         NominalWidth = nominalWidth;
         NominalHeight = nominalHeight;
         Scale = scale;
+        Content = new Nokuru.Host.Geometry.Rect(0f, 0f, width, height);
     }
 
     public int Width { get; }
@@ -38,6 +44,12 @@ public sealed class RasterImage : IDisposable
 
     /// <summary>Whether every pixel is fully opaque (known once drawn; false until then).</summary>
     public bool Opaque { get; internal set; }
+
+    /// <summary>
+    /// The smallest rectangle (pixels, rows from the top) holding every pixel that is not fully transparent; empty
+    /// when none is. Known once drawn; the whole image until then.
+    /// </summary>
+    public Nokuru.Host.Geometry.Rect Content { get; internal set; }
 
     /// <summary>The managed array of an image made for tools and checks.</summary>
     /// <exception cref="InvalidOperationException">The image keeps its pixels in native memory (use <see cref="Span"/>).</exception>
@@ -61,12 +73,14 @@ public sealed class RasterImage : IDisposable
             return null;
         }
         bitmap.Erase(SKColors.Transparent);
+        Interlocked.Add(ref s_nativeBytes, 4L * width * height);
         return new RasterImage(width, height, nominalWidth, nominalHeight, scale) { _bitmap = bitmap };
     }
 
     /// <summary>Lets go of native pixels (a managed array stays to the collector).</summary>
     public void Dispose()
     {
+        if (_bitmap != null) Interlocked.Add(ref s_nativeBytes, -4L * Width * Height);
         _bitmap?.Dispose();
         _bitmap = null;
     }

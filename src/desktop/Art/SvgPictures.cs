@@ -19,6 +19,9 @@ public static class SvgPictures
 
     private static readonly ConcurrentDictionary<string, Lazy<SvgPicture>> s_pictures = new(StringComparer.Ordinal);
 
+    /// <summary>Where parsed pictures are kept between runs (the window's); null keeps them for this run only.</summary>
+    public static SvgPictureFiles? Files { get; set; }
+
     /// <summary>Sources parsed so far.</summary>
     public static int Count => s_pictures.Count;
 
@@ -44,8 +47,11 @@ public static class SvgPictures
 
     private static SvgPicture Parse(string svgSource, string hash)
     {
+        var files = Files;
+        if (files?.TryRead(hash) is { } kept) return kept;
         var picture = ParseDocument(svgSource);
         picture.Hash = hash;
+        if (picture.Error == null) files?.Write(picture);
         return picture;
     }
 

@@ -91,6 +91,7 @@ public static class SvgRasterizer
                     Free(tiles);
                     return RasterResult.Failed($"SkiaSharp could not make a {rect.ImageWidth}×{rect.ImageHeight} surface");
                 }
+                image.Content = ContentOf(image.Span, image.Width, image.Height);
                 tiles[i] = new RasterTile(rect, image);
             }
             MarkOpaque(tiles, x0, y0, fullWidth, fullHeight, first.NominalWidth * scale, first.NominalHeight * scale);
@@ -168,6 +169,24 @@ public static class SvgRasterizer
                 pixels.Slice((height - 2) * width, width).CopyTo(pixels.Slice((height - 1) * width, width));
             image.Opaque = true;
         }
+    }
+
+    // Premultiplied, a fully transparent pixel is all zero: the rows and columns that hold anything else.
+    private static Nokuru.Host.Geometry.Rect ContentOf(Span<byte> bytes, int width, int height)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(bytes);
+        int top = -1, bottom = -1, left = width, right = -1;
+        for (int y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            if (top < 0) top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        return top < 0 ? default : new Nokuru.Host.Geometry.Rect(left, top, right - left + 1, bottom - top + 1);
     }
 
     private static bool AllOpaque(Span<byte> bytes, int width, int columns, int rows)

@@ -33,22 +33,13 @@ public static class HeadlessRun
     /// <summary>As <see cref="Run(DesktopOptions)"/>; with <paramref name="observe"/> a test looks at the host before it closes.</summary>
     public static int Run(DesktopOptions options, Action<DesktopHost>? observe, Nokuru.Host.Diagnostics.ILog? console = null)
     {
+        if (options.MonkeySeconds != null) return MonkeyRun.Run(options, observe, console);
         var clock = new SteppedClock { FrameLength = FrameLength };
         var autoplay = options.Autoplay ? AutoplayHands.Make(options) : null;
         using var host = new DesktopHost(options,
             new DesktopDevices(clock, _ => autoplay ?? (IInputSource)new ScriptedInput(), (_, c) => new NullAudioDevice(c, record: false)),
             console: console);
-        if (!host.CanStart()) return 1;
-        SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
-        try
-        {
-            host.StartScene(start);
-        }
-        catch (Exception e)
-        {
-            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built: {e}");
-            return 1;
-        }
+        if (!Start(host, options)) return 1;
 
         // A self-playing run goes on until the player sees the stage end or is left where nobody plays (the whole
         // game's, until it reaches the last map entry or stops short), or for --frames at most.
@@ -75,5 +66,22 @@ public static class HeadlessRun
             return 1;
         }
         return 0;
+    }
+
+    /// <summary>Whether the game started: its data holds what the start needs and the scene asked for was built (else an error line).</summary>
+    internal static bool Start(DesktopHost host, DesktopOptions options)
+    {
+        if (!host.CanStart()) return false;
+        SceneType? start = options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
+        try
+        {
+            host.StartScene(start);
+            return true;
+        }
+        catch (Exception e)
+        {
+            host.Log.Error($"The scene {start?.ToString() ?? "Loading"} could not be built: {e}");
+            return false;
+        }
     }
 }

@@ -53,6 +53,13 @@ public sealed class FrameDrawer : IDisposable
 
     public ArtTextures Art => _art;
 
+    /// <summary>Told of every target bound, clear and batch of quads; null for none.</summary>
+    public IDrawTap? Tap
+    {
+        get => _batch.Tap;
+        set => _batch.Tap = value;
+    }
+
     /// <summary>GPU bytes of every texture the drawing holds: rasters, render targets and glyph atlases.</summary>
     public long GpuBytes => _art.ResidentBytes + _targets.Bytes + _fonts.AtlasBytes;
 
@@ -115,6 +122,7 @@ public sealed class FrameDrawer : IDisposable
         }
 
         _device.SetRenderTarget(null);
+        Tap?.Bound(null);
         bool show = true;
         if (holdUnlessSharp && _shown.Count > 0)
         {
@@ -158,7 +166,9 @@ public sealed class FrameDrawer : IDisposable
     // Draws a pass into its texture; false when some of its art was not rasterised yet.
     private bool DrawTexturePass(PassSnapshot pass)
     {
-        _device.SetRenderTarget(_targets.ForRendering(pass.Target!));
+        var target = _targets.ForRendering(pass.Target!);
+        _device.SetRenderTarget(target);
+        Tap?.Bound(target);
         _artMissing = false;
         DrawPass(pass, clearToBlack: false);
         _targets.MarkRendered(pass.Target!);
@@ -225,6 +235,7 @@ public sealed class FrameDrawer : IDisposable
     private void Clear(XnaColor color, int width, int height)
     {
         _device.Clear(color);
+        Tap?.Cleared(color);
         _cleared += (double)width * height;
     }
 
@@ -256,15 +267,21 @@ public sealed class FrameDrawer : IDisposable
                 bool untinted = color == XnaColor.White;
                 for (int p = 0; p < count; p++)
                     for (int t = 0; t < tiles.Count; t++)
-                        DrawTile(_pieces[p], tiles[t].Rect, raster.OriginX, raster.OriginY, tiles[t].Texture, raster.Density,
-                            localToPixels, color, untinted && tiles[t].Opaque);
+                    {
+                        var tile = tiles[t];
+                        var shown = tile.Shown(raster.OriginX, raster.OriginY, raster.Density);
+                        if (shown.Width <= 0f) continue;
+                        DrawTile(_pieces[p], shown, tile.Rect, raster.OriginX, raster.OriginY, tile.Texture, raster.Density,
+                            localToPixels, color, untinted && tile.Opaque);
+                    }
                 break;
             case RenderTexture renderTexture:
                 var target = _targets.ForShowing(renderTexture);
                 if (target == null) return;
                 var whole = new Art.TileRect(0, 0, target.Width, target.Height, 0, 0, 0, 0);
                 float density = target.Width / MathF.Max(renderTexture.Width, 1f);
-                for (int p = 0; p < count; p++) DrawTile(_pieces[p], whole, 0, 0, target, density, localToPixels, color, opaque: false);
+                var all = new Nokuru.Host.Geometry.Rect(0f, 0f, target.Width / density, target.Height / density);
+                for (int p = 0; p < count; p++) DrawTile(_pieces[p], all, whole, 0, 0, target, density, localToPixels, color, opaque: false);
                 break;
             default:
                 if (_unknownTextures.Add(command.Texture.GetType()))
@@ -273,13 +290,11 @@ public sealed class FrameDrawer : IDisposable
         }
     }
 
-    // The part of a piece within one tile, with the tile's texture coordinates (its gutter skipped). A raster of a
-    // region starts at (originX, originY) of the whole picture's pixels.
-    private void DrawTile(in QuadPiece piece, in TileRect tile, int originX, int originY, Texture2D texture, float density,
-        in Matrix4x4 localToPixels, XnaColor color, bool opaque)
+    // The part of a piece within the region a tile shows (nominal pixels), with the tile's texture coordinates (its
+    // gutter skipped). A raster of a region starts at (originX, originY) of the whole picture's pixels.
+    private void DrawTile(in QuadPiece piece, Nokuru.Host.Geometry.Rect region, in TileRect tile, int originX, int originY,
+        Texture2D texture, float density, in Matrix4x4 localToPixels, XnaColor color, bool opaque)
     {
-        var region = new Nokuru.Host.Geometry.Rect((originX + tile.X) / density, (originY + tile.Y) / density,
-            tile.Width / density, tile.Height / density);
         if (!piece.TryClip(region, out var part)) return;
         float u0 = (part.Source.XMin * density - originX - tile.ImageX) / tile.ImageWidth;
         float u1 = (part.Source.XMax * density - originX - tile.ImageX) / tile.ImageWidth;

@@ -60,6 +60,9 @@ public sealed class QuadBatch : IDisposable
     /// <summary>...and those drawn opaque, without reading the target.</summary>
     public double PixelsOpaque { get; set; }
 
+    /// <summary>Told of every batch drawn; null for none.</summary>
+    public IDrawTap? Tap { get; set; }
+
     /// <summary>Starts drawing into the bound target, whose pixels the corners are given in (<paramref name="width"/> × <paramref name="height"/>, y up).</summary>
     public void Begin(int width, int height)
     {
@@ -137,6 +140,7 @@ public sealed class QuadBatch : IDisposable
             _device.SamplerStates[0] = SamplerState.LinearClamp;
             _device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _vertices, 0, _quads * 4, _indices, 0, _quads * 2);
         }
+        Tap?.Drawn(_texture, _opaque, _width, _height, _vertices.AsSpan(0, _quads * 4));
         _quads = 0;
     }
 

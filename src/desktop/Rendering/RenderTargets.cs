@@ -14,7 +14,6 @@ public sealed class RenderTargets : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly Dictionary<RenderTexture, Entry> _targets = new(ReferenceEqualityComparer.Instance);
-    private readonly List<RenderTexture> _stale = new();
     private int _draw;
 
     public RenderTargets(GraphicsDevice device)
@@ -61,16 +60,14 @@ public sealed class RenderTargets : IDisposable
     {
         _draw++;
         if (_draw % 60 != 0) return;
+        // Removing while enumerating is allowed for a dictionary, and needs no list that grows.
         foreach (var (texture, entry) in _targets)
-            if (entry.LastUsed < _draw - ForgetAfterDraws) _stale.Add(texture);
-        foreach (var texture in _stale)
         {
-            var target = _targets[texture].Target;
-            Bytes -= 4L * target.Width * target.Height;
-            target.Dispose();
+            if (entry.LastUsed >= _draw - ForgetAfterDraws) continue;
+            Bytes -= 4L * entry.Target.Width * entry.Target.Height;
+            entry.Target.Dispose();
             _targets.Remove(texture);
         }
-        _stale.Clear();
     }
 
     public void Dispose()

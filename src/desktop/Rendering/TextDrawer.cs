@@ -25,7 +25,6 @@ public sealed class TextDrawer
     private readonly GameFonts _fonts;
     private readonly GlyphSink _sink;
     private readonly Dictionary<LayoutKey, Layout> _layouts = new();
-    private readonly List<LayoutKey> _stale = new();
     private readonly StringBuilder _measured = new(256);
     private readonly LineBreaker.Measure _measure;
     private DynamicSpriteFont? _measuring;
@@ -49,10 +48,10 @@ public sealed class TextDrawer
         if (_fonts.Regular.Atlases.Count > 3) _fonts.Regular.Reset();
         if (_fonts.Bold.Atlases.Count > 3) _fonts.Bold.Reset();
         if (_draw % 120 != 0) return;
+        // Removing while enumerating is allowed for a dictionary, and needs no list of the stale ones, which would
+        // allocate as it grows.
         foreach (var (key, layout) in _layouts)
-            if (layout.LastDrawn < _draw - ForgetAfterDraws) _stale.Add(key);
-        foreach (var key in _stale) _layouts.Remove(key);
-        _stale.Clear();
+            if (layout.LastDrawn < _draw - ForgetAfterDraws) _layouts.Remove(key);
     }
 
     /// <summary>Draws the text of <paramref name="command"/>, whose local units map to target pixels by <paramref name="localToPixels"/>.</summary>

@@ -14,12 +14,15 @@ namespace Nokuru.Desktop.Rendering;
 public sealed class WindowArt : IDisposable
 {
     private readonly Engine _engine;
+    private readonly ILog _log;
     private readonly SceneHold _hold = new();
 
     public WindowArt(GraphicsDevice device, Engine engine, GameFonts fonts, ILog log)
     {
         _engine = engine;
+        _log = log;
         NativeHeap.ReturnLargeBlocks();
+        KeepParsedPictures(engine, log);
         var stacks = new ArtStacks();
         var sources = new ArtSources(engine.Art.ReadSource, stacks);
         Textures = new ArtTextures(new TextureUploader(device), new RasterCache(), sources, log);
@@ -52,7 +55,24 @@ public sealed class WindowArt : IDisposable
         bool hold = _hold.Before(_engine.ActiveScene, schedule.LatestFrame);
         bool shown = Drawer.Draw(schedule, redrawTextures, uploadBytes, holdUnlessSharp: hold);
         SceneShown = _hold.After(shown);
-        if (SceneShown) Textures.SceneChanged();
+        if (!SceneShown) return;
+        Textures.SceneChanged();
+        // How the scene's first frame looked: a soft or missing picture there is what a player notices first.
+        var drawn = Textures.LastDraw;
+        _log.Info($"Art: {_engine.ActiveScene.Name} shown after {_hold.Held} held draws, {drawn.Sharp} of {drawn.Pictures} pictures sharp");
+    }
+
+    // Parsed pictures go under the private files folder, so that a later start reads them back instead of parsing.
+    private static void KeepParsedPictures(Engine engine, ILog log)
+    {
+        try
+        {
+            SvgPictures.Files = new SvgPictureFiles(engine.Services.Platform.PrivateFiles.GetCanonicalPath(), log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        {
+            log.Error($"Art: the parsed pictures cannot be kept for the next start ({e.Message}); they are parsed again each time.");
+        }
     }
 
     public void Dispose()

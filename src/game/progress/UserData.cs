@@ -82,6 +82,8 @@ public partial class UserData
         if (UserDataUtils.loadJson(record))
         {
             if (shipped is not null) UserDataUtils.bringToShape(record, shipped);
+            // The current stage and its guest counts follow the saved position, as after any move along the sequence.
+            record._progress = record.progress;
             return record;
         }
         if (shipped is not null) return shipped;

@@ -30,6 +30,8 @@ public class AdvertInterlude : Component, IStandInAdvertScreen
     private StandInAdvertShowing? _showing;
     private int _shownSeconds = -1;
     private bool? _shownWatched;
+    // Ended while still opening: the dialog takes a close only at rest, so it closes once open.
+    private bool _isClosePending;
 
     /// <summary>An advert is showing.</summary>
     public bool isShowing => _showing != null;
@@ -52,6 +54,7 @@ public class AdvertInterlude : Component, IStandInAdvertScreen
         _showing = showing;
         _shownSeconds = -1;
         _shownWatched = null;
+        _isClosePending = false;
         refresh();
         if (dialog != null && !dialog.openDialog()) DebugLog.Error("AdvertInterlude: the interlude was not at rest when an advert came.");
     }
@@ -59,6 +62,7 @@ public class AdvertInterlude : Component, IStandInAdvertScreen
     protected override void OnUpdate()
     {
         if (_showing != null) refresh();
+        else if (_isClosePending && dialog != null && dialog.closeDialog()) _isClosePending = false;
     }
 
     private void refresh()
@@ -99,7 +103,7 @@ public class AdvertInterlude : Component, IStandInAdvertScreen
         var showing = _showing;
         if (showing == null) return;
         _showing = null;
-        dialog?.closeDialog();
+        _isClosePending = dialog != null && !dialog.closeDialog();
         showing.Close();
     }
 }

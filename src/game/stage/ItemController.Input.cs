@@ -43,6 +43,8 @@ public partial class ItemController
 
         base.OnUpdate();
         state.updatePlayingMode();
+        // A drop judged just now runs its sequence under the lock: no grip may slip in during this frame.
+        if (_isLockTouch || _isLockTouchInside) return;
         _panZoom.clearLimits();
         keepItemInReach(_playingMode);
 
@@ -71,8 +73,10 @@ public partial class ItemController
 
         var mode = _playingMode;
         if (mode == PlayingMode.Temporary && _current != null) _panZoom.updateDragStageWithGripping(_touchWorldPos);
-        if (mode is PlayingMode.Tutorial_Production or PlayingMode.Production && _current == null
-            && _playingItemObj != null && _targetItemObj != null)
+        // The practice placement allows no pan: its spot glides into the middle too, so that a picture dragged on
+        // after the swipe, or laid out anew for another window, still shows it.
+        if (mode is PlayingMode.Tutorial_Temporary or PlayingMode.Tutorial_Production or PlayingMode.Production
+            && _current == null && _playingItemObj != null && _targetItemObj != null)
         {
             _panZoom.driftToward(_targetItemObj.Transform.Position);
         }

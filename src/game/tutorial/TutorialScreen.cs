@@ -16,8 +16,9 @@ namespace Nokuru.Game.Tutorial;
 /// swipe the picture toward the spot, carry the item onto it), each by setting the playing mode that allows just that
 /// skill, looping a hand hint that shows it, and releasing the timeline once the player has done it; then the practice
 /// placement runs through the stage's tutorial modes, and its end releases the timeline for the last step.
-/// Lifecycle: first-frame hook (the hints gather at the stage's origin on screen); the rest are handlers, the
-/// playing-mode listener and the hint routines, which run on this component.
+/// Lifecycle: first-frame hook (the hints gather at the stage's origin on screen); per-frame late update (when the
+/// window changes shape the picture's viewport moves, and that origin and the hints move with it); the rest are
+/// handlers, the playing-mode listener and the hint routines, which run on this component.
 /// </summary>
 public class TutorialScreen : Component
 {
@@ -50,6 +51,7 @@ public class TutorialScreen : Component
     public Curve swipeHandBack = Curve.Linear(0f, 0f, 1f, 1f);
 
     private Vector3 _screenO;
+    private Vector2 _viewportCentre;
     private StepRunner? _stepRunner;
 
     private bool _isLockTouch { get => GameStateAccess.isLockTouch; set => GameStateAccess.isLockTouch = value; }
@@ -62,9 +64,24 @@ public class TutorialScreen : Component
     {
         DebugLog.Info("TutorialScreen.Start();");
         if (itemController?.stageTransform is { } stage) _screenO = stage.Position;
+        _viewportCentre = itemController?.viewportRect.Center ?? Vector2.Zero;
         _stepRunner = GetComponent<StepRunner>();
-        foreach (var hand in new[] { swipeHandObj, freeHandObj, grabHandObj, shrinkHandObj, grabandmoveHandObj, expandHandObj })
+        foreach (var hand in hands)
             if (hand != null) hand.Transform.Position = _screenO;
+    }
+
+    // A new window shape lays the viewport out anew: the origin keeps its place in it, or a hint would point off the
+    // picture and the swipe would ask for a spot the player can no longer bring the post to.
+    protected override void OnLateUpdate()
+    {
+        if (itemController == null) return;
+        var centre = itemController.viewportRect.Center;
+        if (centre == _viewportCentre) return;
+        var shift = new Vector3(centre - _viewportCentre, 0f);
+        _viewportCentre = centre;
+        _screenO += shift;
+        foreach (var hand in hands)
+            if (hand != null) hand.Transform.Position += shift;
     }
 
     public void tutorialShowCard()
@@ -179,6 +196,8 @@ public class TutorialScreen : Component
         d.Length() < SWIPE_NEAR
         || isLimitX && MathF.Abs(d.Y) < SWIPE_NEAR
         || isLimitY && MathF.Abs(d.X) < SWIPE_NEAR;
+
+    private SceneObject?[] hands => [swipeHandObj, freeHandObj, grabHandObj, shrinkHandObj, grabandmoveHandObj, expandHandObj];
 
     private float stageScale => itemController?.stageTransform?.LocalScale.X ?? 1f;
 

@@ -33,11 +33,10 @@ internal static class AnimationBinder
 
     public static PropertyBinding? BindCurve(SceneObject root, ClipDefinition.CurveBinding curve, string context, ILog log)
     {
-        var where = $"{context}: the binding {curve}";
         var obj = FindObject(root, curve.Path);
         if (obj == null)
         {
-            log.Error($"{where} is skipped: there is no object \"{curve.Path}\" under \"{root.Name}\".");
+            log.Error($"{Describe(context, curve)} is skipped: there is no object \"{curve.Path}\" under \"{root.Name}\".");
             return null;
         }
 
@@ -45,32 +44,35 @@ internal static class AnimationBinder
         {
             if (!string.Equals(curve.Property, ActiveProperty, StringComparison.OrdinalIgnoreCase))
             {
-                log.Error($"{where} is skipped: a scene object only has \"{ActiveProperty}\" to animate.");
+                log.Error($"{Describe(context, curve)} is skipped: a scene object only has \"{ActiveProperty}\" to animate.");
                 return null;
             }
-            return new PropertyBinding(obj, SetActive, curve.Curve!, isSwitch: true, where);
+            return new PropertyBinding(obj, SetActive, curve.Curve!, isSwitch: true, context, curve);
         }
 
         var type = TypeDirectory.FindComponent(curve.Component, out var typeFault);
         if (type == null)
         {
-            log.Error($"{where} is skipped: {typeFault}.");
+            log.Error($"{Describe(context, curve)} is skipped: {typeFault}.");
             return null;
         }
         object? target = type == typeof(Transform) ? obj.Transform : FirstComponent(obj, type);
         if (target == null)
         {
-            log.Error($"{where} is skipped: \"{obj.Name}\" has no {type.Name}.");
+            log.Error($"{Describe(context, curve)} is skipped: \"{obj.Name}\" has no {type.Name}.");
             return null;
         }
         var setter = PropertySetters.Get(type, curve.Property);
         if (setter.Setter == null)
         {
-            log.Error($"{where} is skipped: {setter.Fault}.");
+            log.Error($"{Describe(context, curve)} is skipped: {setter.Fault}.");
             return null;
         }
-        return new PropertyBinding(target, setter.Setter, curve.Curve!, setter.IsSwitch, where);
+        return new PropertyBinding(target, setter.Setter, curve.Curve!, setter.IsSwitch, context, curve);
     }
+
+    /// <summary>How a curve's binding is named in an error line: where it comes from, then the curve.</summary>
+    public static string Describe(string context, ClipDefinition.CurveBinding curve) => $"{context}: the binding {curve}";
 
     /// <summary>
     /// The handler of <paramref name="e"/> on every component of <paramref name="receiver"/> that has it, or null

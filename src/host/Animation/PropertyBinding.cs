@@ -4,13 +4,16 @@ namespace Nokuru.Host.Animation;
 
 /// <summary>
 /// One curve bound to one member of one object: sampling evaluates the curve (as steps for a switch) and writes the
-/// value through the compiled setter. A setter that throws is logged once and the binding stops writing.
+/// value through the compiled setter. A setter that throws is logged once and the binding stops writing. Its
+/// description (where it comes from, then which curve) is only written out for that line: an item dealt binds many
+/// curves, and none of them should cost a string.
 /// </summary>
-internal sealed class PropertyBinding(object target, FloatSetter setter, Curve curve, bool isSwitch, string description)
+internal sealed class PropertyBinding(object target, FloatSetter setter, Curve curve, bool isSwitch, string context,
+    ClipDefinition.CurveBinding binding)
 {
     private bool _failed;
 
-    public string Description => description;
+    public string Description => AnimationBinder.Describe(context, binding);
 
     public void Apply(float time, ILog log)
     {
@@ -23,7 +26,7 @@ internal sealed class PropertyBinding(object target, FloatSetter setter, Curve c
         catch (Exception ex)
         {
             _failed = true;
-            log.Error($"{description} failed and is no longer written: {ex}");
+            log.Error($"{Description} failed and is no longer written: {ex}");
         }
     }
 }

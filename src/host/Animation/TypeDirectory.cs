@@ -35,9 +35,10 @@ internal static class TypeDirectory
     {
         lock (Lock)
         {
-            int assemblies = AppDomain.CurrentDomain.GetAssemblies().Length;
             if (!Snapshots.TryGetValue(baseType, out var snapshot)) snapshot = Scan(baseType);
-            if (!snapshot.ByName.ContainsKey(name) && snapshot.AssemblyCount != assemblies) snapshot = Scan(baseType);
+            // Asking for the loaded assemblies makes an array; a name already known needs no new look.
+            if (!snapshot.ByName.ContainsKey(name) && snapshot.AssemblyCount != AppDomain.CurrentDomain.GetAssemblies().Length)
+                snapshot = Scan(baseType);
 
             if (!snapshot.ByName.TryGetValue(name, out var matches))
             {

@@ -65,6 +65,12 @@ public sealed class EventSystem
         return null;
     }
 
+    /// <summary>
+    /// The button a press at <paramref name="screen"/> would reach, as this frame's pointer step saw the UI (what lies
+    /// on top there, and whether it takes presses), or null. For drivers that look for what can be clicked.
+    /// </summary>
+    public UiButton? ButtonAt(Vector2 screen) => HandlerAt(Pick(screen));
+
     /// <summary>The frame's pointer step (the engine calls it first in step 2).</summary>
     internal void Process()
     {

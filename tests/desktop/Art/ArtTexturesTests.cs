@@ -1,5 +1,6 @@
 using Nokuru.Desktop.Art;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Geometry;
 using Nokuru.Host.Rendering;
 
 namespace Nokuru.Tests.Desktop.Art;
@@ -111,5 +112,38 @@ public sealed class ArtTexturesTests : IDisposable
         _art.OtherBytes = 1_000_000;
         Assert.Equal(0.7071f, DrawSettled((large, 1f))[0], 3);
         Assert.True(_art.ResidentBytes + _art.OtherBytes <= _art.BudgetBytes);
+    }
+
+    [Fact]
+    public void A_pan_across_a_picture_kept_in_regions_keeps_the_region_it_shows_and_one_spare()
+    {
+        Make(RasterDensity.BudgetBytes);
+        // Too large to keep whole at density 1 (64 MB): drawn in regions of about 1500 pixels around what shows.
+        var stage = Picture("stage", 4000f);
+        Rect At(float x) => new(x, 1000f, 1000f, 1000f);
+        float Settle(float x)
+        {
+            float drawn = 0f;
+            for (int i = 0; i < 4; i++)
+            {
+                _art.BeginDraw();
+                drawn = _art.Resolve(stage, 1f, At(x))?.Density ?? 0f;
+                _art.EndDraw();
+                Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(10)));
+            }
+            return drawn;
+        }
+        int Regions() => _art.Resident().Count(r => r.Density == 1f);
+
+        foreach (var x in new[] { 0f, 1500f, 3000f })
+        {
+            Assert.Equal(1f, Settle(x));
+            Assert.True(Regions() <= 1 + ArtTextures.SpareRegions, $"{Regions()} regions after the pan to {x}");
+        }
+        // Turning back to the spare draws it sharp at once.
+        _art.BeginDraw();
+        Assert.Equal(1f, _art.Resolve(stage, 1f, At(1500f))?.Density);
+        _art.EndDraw();
+        Assert.Equal(1 + ArtTextures.SpareRegions, Regions());
     }
 }

@@ -14,19 +14,41 @@ public class RasterCacheTests
     private sealed class CountingRasterizer
     {
         private readonly ManualResetEventSlim _gate;
-        private int _calls;
+        private readonly SemaphoreSlim _called = new(0);
+        private int _calls, _running, _mostRunning;
 
         public CountingRasterizer(bool held = false) => _gate = new ManualResetEventSlim(!held);
 
         public int Calls => Volatile.Read(ref _calls);
 
+        /// <summary>The most calls that were under way at once.</summary>
+        public int MostRunning => Volatile.Read(ref _mostRunning);
+
         public void Release() => _gate.Set();
+
+        /// <summary>Waits (with the timeout) until <paramref name="count"/> more calls have begun.</summary>
+        public void AwaitCalls(int count)
+        {
+            for (int i = 0; i < count; i++)
+                if (!_called.Wait(Timeout)) throw new TimeoutException($"The rasterizer was called fewer than {count} times.");
+        }
 
         public RasterResult Rasterize(IReadOnlyList<SvgPicture> layers, RasterKey key)
         {
             Interlocked.Increment(ref _calls);
-            if (!_gate.Wait(Timeout)) throw new TimeoutException("The held rasterizer was never released.");
-            return SvgRasterizer.Rasterize(layers, key);
+            int running = Interlocked.Increment(ref _running);
+            int most;
+            while (running > (most = Volatile.Read(ref _mostRunning)) && Interlocked.CompareExchange(ref _mostRunning, running, most) != most) { }
+            _called.Release();
+            try
+            {
+                if (!_gate.Wait(Timeout)) throw new TimeoutException("The held rasterizer was never released.");
+                return SvgRasterizer.Rasterize(layers, key);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _running);
+            }
         }
     }
 
@@ -115,5 +137,51 @@ public class RasterCacheTests
         cache.Forget(key);
 
         Assert.Equal(0, result.Image.Span.Length);
+    }
+
+    // Scales at which the 4 × 4 square takes 4 MB or more: large rasters.
+    private static RasterKey Large(float scale) => RasterKey.Of(Square, scale);
+
+    [Fact]
+    public async Task LargeRastersAreMadeOneAtATimeWhileSmallOnesGoOn()
+    {
+        var rasterizer = new CountingRasterizer(held: true);
+        var cache = new RasterCache(rasterizer.Rasterize);
+        var picture = new[] { SvgPictures.Of(Square) };
+        var large = new[] { 520f, 530f, 540f }.Select(scale => cache.Request(Large(scale), picture)).ToArray();
+        Assert.True(RasterCache.ExpectedBytes(Large(520f), picture) >= RasterCache.LargeBytes);
+        var small = cache.Request(Square, 2f);
+
+        // The small one passes the large ones in line; the held gate then lets all through.
+        rasterizer.AwaitCalls(2);
+        rasterizer.Release();
+        await Task.WhenAll(large.Append(small)).WaitAsync(Timeout);
+
+        Assert.Equal(4, rasterizer.Calls);
+        Assert.Equal(2, rasterizer.MostRunning); // one large, one small
+        Assert.All(large, r => Assert.True(r.Result.Succeeded, r.Result.Error));
+    }
+
+    [Fact]
+    public async Task ALargeRasterNoLongerWantedWhenItsTurnComesIsNotMade()
+    {
+        var rasterizer = new CountingRasterizer(held: true);
+        var cache = new RasterCache(rasterizer.Rasterize);
+        var picture = new[] { SvgPictures.Of(Square) };
+        bool wanted = true;
+        var first = cache.Request(Large(520f), picture);
+        var second = cache.Request(Large(530f), picture, () => Volatile.Read(ref wanted));
+        rasterizer.AwaitCalls(1);
+
+        Volatile.Write(ref wanted, false);
+        rasterizer.Release();
+        var results = await Task.WhenAll(first, second).WaitAsync(Timeout);
+
+        Assert.Equal(1, rasterizer.Calls);
+        Assert.True(results[0].Succeeded);
+        Assert.Equal(RasterCache.NotWanted, results[1].Error);
+        // Asked for again once forgotten, it is made.
+        cache.Forget(Large(530f));
+        Assert.True((await cache.Request(Large(530f), picture).WaitAsync(Timeout)).Succeeded);
     }
 }

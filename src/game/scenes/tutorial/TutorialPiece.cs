@@ -15,10 +15,10 @@ namespace Nokuru.Game.Scenes.Tutorial;
 
 /// <summary>
 /// What the tutorial adds to its stage: the timeline "tutorial" with its step list (card, deal, touch unlocked, zoom
-/// out, zoom in, swipe, placement, the wait for the practice placement, the end), the card, the instruction panel
-/// over the picture, and the hints on a canvas over everything in the picture: the mouse's wheel in three frames,
-/// the pressing hand of the swipe, the gripping hand that carries the item, the open hand that goes back, and the
-/// approving hand. On a desktop the wheel is the pinch and the mouse's drag the finger's.
+/// out, zoom in, swipe, placement, the wait for the practice placement, the end), the card, and on a canvas over
+/// everything in the picture the hints (the mouse's wheel in three frames, the pressing hand of the swipe, the
+/// gripping hand that carries the item, the open hand that goes back, and the approving hand) with the instruction
+/// panel over them. On a desktop the wheel is the pinch and the mouse's drag the finger's.
 /// </summary>
 internal static class TutorialPiece
 {
@@ -30,9 +30,14 @@ internal static class TutorialPiece
     private static readonly Vector2 s_wheelSize = new(220f, 250f);
     private static readonly Vector2 s_okSize = new(170f, 170f);
 
-    // The instruction's panel, centred over the picture near its foot, clear of the menu bar and the hints; room for
-    // the line to wrap once where the window is narrow.
+    // On a narrow picture every hint shrinks alike, so that the wheel takes at most this share of the picture's width.
+    private const float HintShare = 0.3f;
+
+    // The instruction's panel, centred over the picture near its foot, clear of the menu bar and the hints; it sits
+    // with the hints, sized by the window's height like the picture. Where the picture is narrow it narrows and its
+    // line wraps once; narrower than its least width it shrinks whole.
     private static readonly Vector2 s_panelSize = new(1000f, 120f);
+    private const float PanelMinWidth = 560f;
     private const float PanelY = -4.1f * StageTablePiece.Units;
     private const float PanelMargin = 32f;
 
@@ -75,8 +80,15 @@ internal static class TutorialPiece
         UiParts.Image(ok, art, Art + "hand_ok.svg", hitTestable: false);
         ok.SceneObject.SetActive(false);
         screen.okHandObj = ok.SceneObject;
+        foreach (var hint in new[] { screen.expandHandObj, screen.grabandmoveHandObj, screen.shrinkHandObj,
+                     screen.swipeHandObj, screen.grabHandObj, screen.freeHandObj, screen.okHandObj })
+        {
+            var fitted = hint.AddComponent<ViewportFitted>();
+            (fitted.itemController, fitted.fitSize) = (controller, s_wheelSize / HintShare);
+        }
 
-        var instruction = Instruction(art, texts, canvas, controller);
+        // Last on the hints' canvas: the line stays readable over a hand passing under it.
+        var instruction = Instruction(art, texts, hints.Transform, controller);
         state.playingMode_dispatcher.AddListener(screen.receive_playingMode);
         state.playingMode_dispatcher.AddListener(instruction.receive_playingMode);
 
@@ -114,9 +126,9 @@ internal static class TutorialPiece
     {
         var panel = UiParts.Box("Instruction", canvas, UiParts.Centre, UiParts.Centre, s_panelSize, new Vector2(0f, PanelY));
         panel.SceneObject.AddComponent<ViewportCentred>().itemController = controller;
-        // A narrow window narrows the panel and wraps its line rather than shrinking the words.
+        // A narrow window narrows the panel and wraps its line rather than shrinking the words, down to its least width.
         var fit = panel.SceneObject.AddComponent<ViewportWidthFitted>();
-        (fit.itemController, fit.maxWidth, fit.margin) = (controller, s_panelSize.X, PanelMargin);
+        (fit.itemController, fit.maxWidth, fit.minWidth, fit.margin) = (controller, s_panelSize.X, PanelMinWidth, PanelMargin);
         UiParts.Image(panel, art, UiParts.Panel, UiParts.PanelBorder, hitTestable: false);
         var line = UiParts.Rect("Line", panel.Transform, Vector2.Zero, Vector2.One, UiParts.Centre, new Vector2(-72f, -20f), Vector2.Zero);
         var instruction = panel.SceneObject.AddComponent<TutorialInstruction>();
