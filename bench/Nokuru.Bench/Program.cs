@@ -11,6 +11,8 @@ switch (mode)
     case "stage-alloc": return StageAllocation.Run(Console.Out, stage, rest.Contains("--types") ? 20 : 0);
     case "frame-walk": return FrameWalk.Run(Console.Out, rest.Length > 0 ? stage : Nokuru.Game.Progress.SceneType.Stage_002);
     case "network-frames": return NetworkFrames.Run(Console.Out);
+    case "wholegame-speed": return WholeGameSpeed.Run(Console.Out, rest);
+    case "wholegame-memory": return WholeGameMemory.Run(Console.Out, rest);
     case StartUpBench.Mode: return StartUpBench.Run(Console.Out, rest);
     case StartUpBench.BareChild: return StartUpBench.RunBare(Console.Out);
     case "stage-frame": return StageFrame.Run(Console.Out, rest);
@@ -24,6 +26,7 @@ switch (mode)
     case "stage-start-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.StartUp, rest[0]);
     case "stage-memory-window": return StagePlay.RunWindow(Console.Out, StagePlayGame.Measure.Memory, rest[0]);
     case "bare-window": return BareGame.Run(Console.Out, rest[0]);
+    case "wholegame-window": return WholeGameWindow.Run(Console.Out, rest[0]);
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

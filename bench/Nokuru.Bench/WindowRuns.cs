@@ -75,10 +75,15 @@ public static class WindowRuns
         Func<StageAutoplayer, IInputSource> hands)
     {
         var player = new StageAutoplayer(new Nokuru.Host.Headless.ScriptedInput(), careful: true, seed: 7);
+        return (AutoplayHost(folder, width, height, clock, hands(player)), player);
+    }
+
+    /// <summary>The desktop engine on <paramref name="folder"/> played by <paramref name="hands"/>, silent; info lines kept off the console.</summary>
+    public static DesktopHost AutoplayHost(string folder, int width, int height, IClock clock, IInputSource hands)
+    {
         var options = new DesktopOptions { DataDir = folder, WindowWidth = width, WindowHeight = height, Seed = 7 };
-        var host = new DesktopHost(options, new DesktopDevices(clock, _ => hands(player),
-            (_, c) => new NullAudioDevice(c, record: false)), console: new ErrorsOnlyLog());
-        return (host, player);
+        return new DesktopHost(options, new DesktopDevices(clock, _ => hands, (_, c) => new NullAudioDevice(c, record: false)),
+            console: new ErrorsOnlyLog());
     }
 
     /// <summary>

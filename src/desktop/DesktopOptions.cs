@@ -34,6 +34,8 @@ public sealed record DesktopOptions
           --on-game-over WHAT  what it does when the stage is lost: stop, continue, restart or advert (watch the
                                advert to go on; needs --autoplay; default stop; it goes on once, then plays to the
                                next end)
+          --hold-at SCREEN     the self-playing hand stops for good at card (a guest's card), result (its hearts
+                               lit) or guestbook (opened from the map); needs --autoplay
           --monkey SECONDS     let a random player press, drag, turn the wheel, type and resize for SECONDS of
                                game time (seeded by --seed); exit 1 at a soft-lock or an exception
           --verbose            print every line of the log, not only the errors
@@ -59,6 +61,7 @@ public sealed record DesktopOptions
     public bool Autoplay { get; init; }
     public AutoplaySkill Skill { get; init; } = AutoplaySkill.Careful;
     public AfterGameOver OnGameOver { get; init; } = AfterGameOver.Stop;
+    public AutoplayHold HoldAt { get; init; }
 
     /// <summary>Simulated seconds of the random player's run, or null for none.</summary>
     public double? MonkeySeconds { get; init; }
@@ -162,6 +165,14 @@ public sealed record DesktopOptions
                         },
                     };
                     break;
+                case "--hold-at":
+                    if (value is not ("card" or "result" or "guestbook"))
+                        return Fail($"--hold-at wants card, result or guestbook, not \"{value}\"");
+                    options = options with
+                    {
+                        HoldAt = value switch { "card" => AutoplayHold.Card, "result" => AutoplayHold.Result, _ => AutoplayHold.Guestbook },
+                    };
+                    break;
                 case "--monkey":
                     if (!double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || !(seconds > 0) || !double.IsFinite(seconds))
                         return Fail($"--monkey wants a number of seconds above 0, not \"{value}\"");
@@ -194,6 +205,8 @@ public sealed record DesktopOptions
             return Fail("--skill only applies with --autoplay");
         if (seen.Contains("--on-game-over") && !options.Autoplay)
             return Fail("--on-game-over only applies with --autoplay");
+        if (seen.Contains("--hold-at") && !options.Autoplay)
+            return Fail("--hold-at only applies with --autoplay");
         return new ParseResult(options, null);
     }
 
@@ -211,6 +224,7 @@ public sealed record DesktopOptions
         ["--autoplay"] = false,
         ["--skill"] = true,
         ["--on-game-over"] = true,
+        ["--hold-at"] = true,
         ["--monkey"] = true,
         ["--verbose"] = false,
         ["--help"] = false,

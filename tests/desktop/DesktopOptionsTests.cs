@@ -41,6 +41,10 @@ public class DesktopOptionsTests
         { "--on-game-over restart --autoplay", o => o.OnGameOver, AfterGameOver.Restart },
         { "--verbose", o => o.Verbose, true },
         { "--autoplay --on-game-over advert", o => o.OnGameOver, AfterGameOver.Advert },
+        { "--autoplay", o => o.HoldAt, AutoplayHold.None },
+        { "--autoplay --hold-at card", o => o.HoldAt, AutoplayHold.Card },
+        { "--hold-at result --autoplay", o => o.HoldAt, AutoplayHold.Result },
+        { "--autoplay --hold-at=guestbook", o => o.HoldAt, AutoplayHold.Guestbook },
         { "--help", o => o.ShowHelp, true },
         { "--headless --monkey 600 --seed 4", o => (o.Headless, o.MonkeySeconds, o.Seed), (true, (double?)600, (int?)4) },
         { "--monkey 2.5", o => o.MonkeySeconds, 2.5 },
@@ -81,6 +85,8 @@ public class DesktopOptionsTests
     [InlineData("--skill careless", "--skill only applies with --autoplay")]
     [InlineData("--on-game-over retry --autoplay", "--on-game-over wants stop, continue, restart or advert")]
     [InlineData("--on-game-over continue", "--on-game-over only applies with --autoplay")]
+    [InlineData("--hold-at map --autoplay", "--hold-at wants card, result or guestbook")]
+    [InlineData("--hold-at card", "--hold-at only applies with --autoplay")]
     [InlineData("--frames 3 --frames 4", "--frames is given more than once")]
     [InlineData("--windowed 800x600 --fullscreen", "--windowed and --fullscreen contradict each other")]
     [InlineData("--fullscreen --windowed 800x600", "contradict")]
@@ -109,7 +115,7 @@ public class DesktopOptionsTests
     public void TheUsageNamesEveryOption()
     {
         foreach (var option in new[] { "--data-dir", "--windowed", "--fullscreen", "--seed", "--headless", "--frames",
-                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--monkey", "--verbose", "--help" })
+                     "--screenshot", "--scene", "--autoplay", "--skill", "--on-game-over", "--hold-at", "--monkey", "--verbose", "--help" })
             Assert.Contains(option, DesktopOptions.Usage);
     }
 }

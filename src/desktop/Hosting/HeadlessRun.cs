@@ -16,13 +16,17 @@ public static class HeadlessRun
 {
     public const float FrameLength = 1f / 60f;
 
-    /// <summary>An hour of game time: the most a self-playing run without --frames takes.</summary>
+    /// <summary>An hour of game time: the most a self-playing run of one stage without --frames takes.</summary>
     public const int AutoplayFrameLimit = 60 * 60 * 60;
+
+    /// <summary>Eight hours of game time: the most a self-playing run of the whole game without --frames takes.</summary>
+    public const int WholeGameFrameLimit = 8 * AutoplayFrameLimit;
 
     /// <summary>
     /// Runs the frames and returns the exit code: 0, or 1 when the game's data lacks what the start needs, the scene
-    /// asked for could not be built or a self-playing run saw no end of the stage in its frames (nor, after reading
-    /// its stories, a scene that nobody plays).
+    /// asked for could not be built, a self-playing run of one stage saw no end of the stage in its frames (nor, after
+    /// reading its stories, a scene that nobody plays) or a self-playing run of the whole game stopped short of its
+    /// last map entry.
     /// </summary>
     public static int Run(DesktopOptions options) => Run(options, null);
 
@@ -37,15 +41,22 @@ public static class HeadlessRun
             console: console);
         if (!Start(host, options)) return 1;
 
-        // A self-playing run goes on until the player sees the stage end or is left where nobody plays, or for
-        // --frames at most.
-        int frames = options.Frames ?? (autoplay != null ? AutoplayFrameLimit : 0);
+        // A self-playing run goes on until the player sees the stage end or is left where nobody plays (the whole
+        // game's, until it reaches the last map entry or stops short), or for --frames at most.
+        int frames = options.Frames ?? (autoplay == null ? 0 : autoplay.game != null ? WholeGameFrameLimit : AutoplayFrameLimit);
         var watch = Stopwatch.StartNew();
         int run = 0;
         while (run < frames && autoplay?.isFinished != true)
         {
             host.RunFrame();
             run++;
+        }
+        if (autoplay?.game is { } game)
+        {
+            // The whole game's log ends with its summary, which tells the times as well.
+            game.stop($"no end in {run} frames");
+            observe?.Invoke(host);
+            return game.failure == null ? 0 : 1;
         }
         host.Log.Info($"Headless: {run} frames ({clock.RealtimeSinceStartup:0.###} s of game time) in {watch.Elapsed.TotalSeconds:0.###} s");
         observe?.Invoke(host);

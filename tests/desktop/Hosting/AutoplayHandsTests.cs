@@ -18,4 +18,17 @@ public sealed class AutoplayHandsTests
         Assert.Equal(careful, player.careful);
         Assert.Equal(choice, player.afterGameOver);
     }
+
+    // From the start the hands play the whole game; from a scene asked for, that scene's stage alone.
+    [Theory]
+    [InlineData("--autoplay", true)]
+    [InlineData("--autoplay --seed 3 --skill careless", true)]
+    [InlineData("--autoplay --scene Map", false)]
+    [InlineData("--scene Stage_002 --autoplay", false)]
+    public void OnlyARunFromTheStartPlaysTheWholeGame(string line, bool wholeGame)
+    {
+        var input = AutoplayHands.Make(DesktopOptions.Parse(line.Split(' ')).Options!);
+        Assert.Equal(wholeGame, input.game != null);
+        if (input.game is { } game) Assert.Same(input.player, game.player);
+    }
 }

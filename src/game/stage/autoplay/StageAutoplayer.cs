@@ -29,7 +29,7 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// </summary>
 public sealed class StageAutoplayer
 {
-    /// <summary>How far the hand moves in one frame, in screen pixels.</summary>
+    /// <summary>How far the hand moves in one frame at a player's pace, in screen pixels.</summary>
     public const float HAND_SPEED = 36f;
 
     /// <summary>Frames a carry may take before the hand lets go wherever it is.</summary>
@@ -59,15 +59,33 @@ public sealed class StageAutoplayer
 
     private Scene? _overScene;
     private readonly StageEndPlayer _end;
+    private readonly AfterGameOver _chosenAfterGameOver;
+    private readonly AutoplayPace _pace;
 
-    public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop)
+    public StageAutoplayer(ScriptedInput hands, bool careful, int seed, AfterGameOver afterGameOver = AfterGameOver.Stop,
+        bool watchesResultAdvert = false, AutoplayPace? pace = null)
     {
+        _pace = pace ?? AutoplayPace.Player;
         _hands = hands;
         _pan = new ArrowKeyPan(hands);
         this.careful = careful;
-        this.afterGameOver = afterGameOver;
+        this.afterGameOver = _chosenAfterGameOver = afterGameOver;
         _random = new Random(seed);
-        _end = new StageEndPlayer(at => press(_hand = at), release);
+        _end = new StageEndPlayer(at => press(_hand = at), release, _pace, watchesResultAdvert);
+    }
+
+    /// <summary>
+    /// Ready for the next stage after the last one has ended: no outcome, no placements, and the game-over choice
+    /// once more. The hand goes on where it was; the aims go on from the same draw.
+    /// </summary>
+    public void playAnother()
+    {
+        if (_phase == Phase.Carrying) release();
+        outcome = null;
+        itemsBackInPlace = null;
+        afterGameOver = _chosenAfterGameOver;
+        placements.Clear();
+        (_phase, _frames, _pause, _placementN, _cardFrames, _overScene) = (Phase.Watching, 0, 0, 0, 0, null);
     }
 
     public bool careful { get; }
@@ -272,7 +290,7 @@ public sealed class StageAutoplayer
 
     private void moveHand(Vector2 gap)
     {
-        if (gap.LengthSquared() > 0f) _hand += Vector2.Normalize(gap) * MathF.Min(HAND_SPEED, gap.Length());
+        if (gap.LengthSquared() > 0f) _hand += Vector2.Normalize(gap) * MathF.Min(_pace.handSpeed, gap.Length());
         _hands.MouseMove(_hand);
     }
 
@@ -303,7 +321,7 @@ public sealed class StageAutoplayer
     private void rest(Phase next)
     {
         _phase = next;
-        _pause = PAUSE;
+        _pause = _pace.look(PAUSE);
     }
 
     // Misses in pixels of a screen of the reference size; the badges' limits grow with the screen, so do these.
@@ -354,8 +372,9 @@ public sealed class StageAutoplayer
             return false;
         }
         var ok = card.GetComponent<BackButton>()?.button?.GetComponent<UiRect>();
-        if (!card.isOpened || ok == null || _cardFrames++ < GUEST_CARD_LOOK) return true;
-        if (_cardFrames == GUEST_CARD_LOOK + 1)
+        int look = _pace.look(GUEST_CARD_LOOK);
+        if (!card.isOpened || ok == null || _cardFrames++ < look) return true;
+        if (_cardFrames == look + 1)
         {
             _hand = RectUtils.getWorldRect(ok).Center;
             press(_hand);

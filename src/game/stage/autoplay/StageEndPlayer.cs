@@ -12,10 +12,11 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// <summary>
 /// What the self-playing player does once its stage has ended. After a clear it presses next, closes the rank dialog
 /// once its stars have counted up, waits while the hearts turn into guests, dismisses the rating prompt when one
-/// shows, closes the result and waits for the next scene of the progress. After a game over it presses continue,
-/// restart or the advert button once; for the advert it presses watch, waits for the interlude's end and closes it.
-/// Every button is pressed through the pointer where it shows, once it has been in sight for <see cref="LOOK"/>
-/// frames. Lifecycle: <see cref="think"/> once a frame, before the frame's input is sampled.
+/// shows, watches the result's advert for one more heart when asked to and one is offered, closes the result and
+/// waits for the next scene of the progress. After a game over it presses continue, restart or the advert button
+/// once; for an advert it presses watch, waits for the interlude's end and closes it.
+/// Every button is pressed through the pointer where it shows, once it has been in sight for a look (<see cref="LOOK"/>
+/// frames at a player's pace). Lifecycle: <see cref="think"/> once a frame, before the frame's input is sampled.
 /// </summary>
 internal sealed class StageEndPlayer
 {
@@ -28,7 +29,7 @@ internal sealed class StageEndPlayer
     /// <summary>How the ending went on, as <see cref="think"/> tells it.</summary>
     public enum Result { Going, StageAgain, Stopped, NextScene }
 
-    private enum Step { Next, Rank, Update, Prompt, Close, NextScene, GameOverButton, Offer, Interlude }
+    private enum Step { Next, Rank, Update, Prompt, ResultAdvert, Close, NextScene, GameOverButton, Offer, Interlude }
 
     private readonly Action<Vector2> _press;
     private readonly Action<Vector2> _release;
@@ -39,11 +40,18 @@ internal sealed class StageEndPlayer
     private int _waited;
     private bool _isDown;
     private Vector2 _at;
+    private readonly int _look;
+    private readonly bool _watchesResultAdvert;
+    private bool _isResultAdvert;
+    private bool _hasWatchedResultAdvert;
+    private bool _awaitsUpdate;
 
-    public StageEndPlayer(Action<Vector2> press, Action<Vector2> release)
+    public StageEndPlayer(Action<Vector2> press, Action<Vector2> release, AutoplayPace pace, bool watchesResultAdvert = false)
     {
         _press = press;
         _release = release;
+        _look = pace.look(LOOK);
+        _watchesResultAdvert = watchesResultAdvert;
     }
 
     /// <summary>Starts on the end of <paramref name="stage"/>: the result after a clear, <paramref name="choice"/> after a game over.</summary>
@@ -53,6 +61,7 @@ internal sealed class StageEndPlayer
         _choice = choice;
         _step = end == PlayingMode.Clear ? Step.Next : Step.GameOverButton;
         (_seen, _waited, _isDown) = (0, 0, false);
+        (_isResultAdvert, _hasWatchedResultAdvert, _awaitsUpdate) = (false, false, false);
     }
 
     public Result think(Scene? scene)
@@ -66,6 +75,7 @@ internal sealed class StageEndPlayer
             Step.Rank => rank(scene),
             Step.Update => update(scene),
             Step.Prompt => prompt(scene),
+            Step.ResultAdvert => resultAdvert(scene),
             Step.Close => close(scene),
             Step.GameOverButton => gameOverButton(scene),
             Step.Offer => offer(scene),
@@ -102,6 +112,12 @@ internal sealed class StageEndPlayer
     private Result update(Scene scene)
     {
         var result = scene.FindObjectOfType<ResultDlg>();
+        // After the advert its reward starts a second update, which the player sees begin before it waits for its end.
+        if (_awaitsUpdate)
+        {
+            if (result is { isUpdating: true } || ++_waited > LOOK) (_awaitsUpdate, _waited) = (false, 0);
+            return Result.Going;
+        }
         if (result == null || result.isUpdating || result.bonusMarkObj is not { ActiveSelf: true }) return Result.Going;
         DebugLog.Info($"Autoplay: the result lit {result.heartN} hearts.");
         _step = Step.Prompt;
@@ -121,7 +137,28 @@ internal sealed class StageEndPlayer
             return Result.Going;
         }
         if (review is { isReviewing: true }) return Result.Going;
-        _step = Step.Close;
+        _step = _watchesResultAdvert && !_hasWatchedResultAdvert ? Step.ResultAdvert : Step.Close;
+        return Result.Going;
+    }
+
+    // The result's advert button shows once its advert has loaded; without one the player closes the result.
+    private Result resultAdvert(Scene scene)
+    {
+        var result = scene.FindObjectOfType<ResultDlg>();
+        var button = result == null ? null : scene.FindObjectsOfType<RewardDlg>()
+            .Select(r => r._rewardBtnObj).FirstOrDefault(b => b != null && b.Transform.IsChildOf(result.Transform));
+        if (button is not { ActiveInHierarchy: true })
+        {
+            if (++_waited > LOOK)
+            {
+                DebugLog.Info("Autoplay: no advert was offered at the result.");
+                (_step, _waited) = (Step.Close, 0);
+            }
+            return Result.Going;
+        }
+        if (!press(button)) return Result.Going;
+        DebugLog.Info("Autoplay: pressed the advert button at the result.");
+        (_step, _waited, _isResultAdvert) = (Step.Offer, 0, true);
         return Result.Going;
     }
 
@@ -197,12 +234,15 @@ internal sealed class StageEndPlayer
         }
         if (!press(interlude.closeBtnObj)) return Result.Going;
         DebugLog.Info("Autoplay: watched the advert to its end and closed it.");
-        return Result.StageAgain;
+        if (!_isResultAdvert) return Result.StageAgain;
+        // Back at the result, its one more heart lights and brings a guest before the player closes it.
+        (_step, _hasWatchedResultAdvert, _awaitsUpdate, _waited) = (Step.Update, true, true, 0);
+        return Result.Going;
     }
 
     private static SceneObject? backButton(Component panel) => panel.GetComponent<BackButton>()?.button?.SceneObject;
 
-    // One press of a button in sight: down once it has shown for LOOK frames, up in the next frame; true when up.
+    // One press of a button in sight: down once it has shown for a look, up in the next frame; true when up.
     private bool press(SceneObject? button)
     {
         if (button == null || !button.ActiveInHierarchy || button.GetComponent<UiButton>() is not { } ui || !ui.IsInteractable())
@@ -211,7 +251,7 @@ internal sealed class StageEndPlayer
             (_seen, _isDown) = (0, false);
             return false;
         }
-        if (_seen++ < LOOK) return false;
+        if (_seen++ < _look) return false;
         if (!_isDown)
         {
             _at = RectUtils.getWorldRect(button.GetComponent<UiRect>()!).Center;

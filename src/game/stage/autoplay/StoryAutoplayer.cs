@@ -17,7 +17,7 @@ namespace Nokuru.Game.Stage.Autoplay;
 /// nobody plays (a scene still to come), which <see cref="isStranded"/> tells.
 /// Lifecycle: <see cref="think"/> runs once before each frame's input is sampled, like the stage player's.
 /// </summary>
-public sealed class StoryAutoplayer(ScriptedInput hands)
+public sealed class StoryAutoplayer(ScriptedInput hands, AutoplayPace? pace = null)
 {
     /// <summary>Frames the player looks at a page that waits before it clicks on.</summary>
     public const int LOOK = 40;
@@ -25,9 +25,10 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
     /// <summary>Frames the player looks at the title before it presses start.</summary>
     public const int TITLE_LOOK = 60;
 
+    private readonly int _look = (pace ?? AutoplayPace.Player).look(LOOK);
+    private readonly int _titleLook = (pace ?? AutoplayPace.Player).look(TITLE_LOOK);
     private StoryManager? _story;
     private StoryManager? _readStory;
-    private Scene? _pressedTitle;
     private int _frames;
     private bool _isHeld;
 
@@ -68,7 +69,7 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
         var title = scene.FindObjectOfType<TitleManager>();
         if (title != null)
         {
-            pressStart(scene, title);
+            pressStart(title);
             return;
         }
         isStranded = read.Count > 0 && !SceneUtils.isLoading && scene.FindObjectOfType<LoadingManager>() == null
@@ -87,21 +88,21 @@ public sealed class StoryAutoplayer(ScriptedInput hands)
             _frames = 0;
             return;
         }
-        if (++_frames < LOOK) return;
+        if (++_frames < _look) return;
         _frames = 0;
         // On the picture, above the narration panel.
         var screen = engine.Screen;
         click(new Vector2(screen.Width * 0.5f, screen.Height * 0.7f));
     }
 
-    private void pressStart(Scene scene, TitleManager title)
+    private void pressStart(TitleManager title)
     {
-        if (ReferenceEquals(scene, _pressedTitle)) return;
+        // A press that came before the title took presses is made again, as a player would.
+        if (title.selected != TitleManager.Selected.None) return;
         var button = title.firstStartBtnObj is { ActiveInHierarchy: true } first ? first : title.startBtnObj;
         var rect = button?.GetComponent<UiRect>();
-        if (rect == null || !button!.ActiveInHierarchy || ++_frames < TITLE_LOOK) return;
+        if (rect == null || !button!.ActiveInHierarchy || ++_frames < _titleLook) return;
         _frames = 0;
-        _pressedTitle = scene;
         DebugLog.Info("Autoplay: the title's start button is pressed.");
         click(RectUtils.getWorldRect(rect).Center);
     }
