@@ -43,7 +43,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private HandOverInput? _handOver;
     private MonkeyInput? _monkey;
     private readonly Stopwatch _monkeyWall = Stopwatch.StartNew();
-    private SdlButtonWatch? _buttonWatch;
+    private SdlMouseWatch? _mouseWatch;
     private SpriteBatch? _batch;
     private GameFonts? _fonts;
     private WindowArt? _windowArt;
@@ -154,7 +154,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _windowArt?.Dispose();
         _fonts?.Dispose();
         _batch?.Dispose();
-        _buttonWatch?.Dispose();
+        _mouseWatch?.Dispose();
     }
 
     protected override void Update(GameTime gameTime)
@@ -298,17 +298,18 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
 
     private DesktopInput MakeInput(Nokuru.Host.Storage.ISettingsStore settings)
     {
-        _buttonWatch = SdlButtonWatch.Start(DebugLog.Current);
+        _mouseWatch = SdlMouseWatch.Start(DebugLog.Current);
         _input = new DesktopInput(
             () =>
             {
                 var mouse = Mouse.GetState(Window);
-                return new MouseReading(mouse.X, mouse.Y, mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue);
+                var (x, y) = _mouseWatch?.Tally.Pointer ?? (mouse.X, mouse.Y);
+                return new MouseReading(x, y, mouse.LeftButton == ButtonState.Pressed, mouse.ScrollWheelValue);
             },
             () => (Window.ClientBounds.Width, Window.ClientBounds.Height),
             () => (GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight),
             settings,
-            _buttonWatch is { } watch ? watch.TakePresses : null);
+            _mouseWatch is { } watch ? watch.Tally.TakePresses : null);
         return _input;
     }
 
