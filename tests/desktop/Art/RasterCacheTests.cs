@@ -203,8 +203,9 @@ public class RasterCacheTests
         var picture = new[] { SvgPictures.Of(Square) };
         bool wanted = true;
         var first = cache.Request(Large(520f), picture);
-        var second = cache.Request(Large(530f), picture, () => Volatile.Read(ref wanted));
+        // The first holds the large rasters' turn before the second asks, or the second might go first.
         rasterizer.AwaitCalls(1);
+        var second = cache.Request(Large(530f), picture, () => Volatile.Read(ref wanted));
 
         Volatile.Write(ref wanted, false);
         rasterizer.Release();
