@@ -5,7 +5,7 @@ namespace Nokuru.Desktop.Art;
 /// <summary>
 /// Rasters being made or kept in memory, keyed by (source hash, scale, region), made from parsed pictures (one, or a
 /// stack of layers). <see cref="Request(RasterKey, IReadOnlyList{SvgPicture})"/> may be called from
-/// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
+/// any thread: the first request of a key rasterises it on a worker, later requests
 /// of the same key share that one raster. Each request is answered by one <see cref="Forget"/> once its asker is done
 /// with the pixels (uploaded them, or gave them up); the pixels are let go when the last asker has forgotten them, so
 /// they never stay in memory twice, and never go while another asker still has to upload them (two pictures of one
@@ -22,6 +22,7 @@ public sealed class RasterCache
     private readonly Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
     private readonly SemaphoreSlim _large = new(1, 1);
+    private readonly TaskScheduler _workers;
 
     public RasterCache()
         : this(SvgRasterizer.Rasterize)
@@ -29,9 +30,11 @@ public sealed class RasterCache
     }
 
     /// <summary>Takes the function that rasterises pictures as a key says (tests pass one that counts its calls).</summary>
-    public RasterCache(Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> rasterize)
+    /// <param name="workers">Where rasters are made (the thread pool unless given; tests make them at once).</param>
+    public RasterCache(Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> rasterize, TaskScheduler? workers = null)
     {
         _rasterize = rasterize;
+        _workers = workers ?? TaskScheduler.Default;
     }
 
     /// <summary>Rasters known to the cache, finished or not.</summary>
@@ -119,7 +122,7 @@ public sealed class RasterCache
         {
             _key = key;
             _cache = cache;
-            _task = new Lazy<Task<RasterResult>>(() => Task.Run(async () =>
+            _task = new Lazy<Task<RasterResult>>(() => Task.Factory.StartNew(async () =>
             {
                 RasterResult result;
                 try
@@ -137,7 +140,7 @@ public sealed class RasterCache
                     if (_gone) result.Dispose(); // every asker let go while it was made
                 }
                 return result;
-            }));
+            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, cache._workers).Unwrap());
         }
 
         /// <summary>The result once rasterising is done, else null.</summary>
