@@ -316,12 +316,11 @@ public sealed class ArtTextures : IDisposable
             foreach (var variant in entry.Variants)
                 if (variant.Raster != null) Free(variant.Raster);
         // A raster still being made is this art's to let go of once made, or the cache would keep its pixels.
-        var cache = _cache;
         foreach (var variant in _pending)
             variant.Task!.ContinueWith(static (task, cache) =>
             {
                 if (task.IsCompletedSuccessfully && task.Result.Key is { } key) ((RasterCache)cache!).Forget(key);
-            }, cache, TaskScheduler.Default);
+            }, _cache, TaskScheduler.Default);
         _entries.Clear();
         _pending.Clear();
         _wanting.Clear();
