@@ -49,6 +49,7 @@ public sealed class ArtTextures : IDisposable
     private readonly RasterCache _cache;
     private readonly ArtSources _sources;
     private readonly ILog _log;
+    private readonly TaskScheduler _workers;
     private readonly Dictionary<ArtTexture, ArtEntry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<RasterVariant> _pending = new();
     private readonly List<ArtEntry> _wanting = new();
@@ -62,14 +63,16 @@ public sealed class ArtTextures : IDisposable
 
     /// <param name="sources">What each picture is drawn from; asked on a worker.</param>
     /// <param name="budgetBytes">What every texture of the window may take together.</param>
+    /// <param name="workers">Where the rasters are asked for (the thread pool unless given; tests make them at once).</param>
     public ArtTextures(IRasterUploader uploader, RasterCache cache, ArtSources sources, ILog log,
-        long budgetBytes = RasterDensity.BudgetBytes)
+        long budgetBytes = RasterDensity.BudgetBytes, TaskScheduler? workers = null)
     {
         _uploader = uploader;
         _cache = cache;
         _sources = sources;
         _log = log;
         BudgetBytes = budgetBytes;
+        _workers = workers ?? TaskScheduler.Default;
     }
 
     /// <summary>What every texture of the window may take together: the rasters and <see cref="OtherBytes"/>.</summary>
@@ -312,6 +315,12 @@ public sealed class ArtTextures : IDisposable
         foreach (var entry in _entries.Values)
             foreach (var variant in entry.Variants)
                 if (variant.Raster != null) Free(variant.Raster);
+        // A raster still being made is this art's to let go of once made, or the cache would keep its pixels.
+        foreach (var variant in _pending)
+            variant.Task!.ContinueWith(static (task, cache) =>
+            {
+                if (task.IsCompletedSuccessfully && task.Result.Key is { } key) ((RasterCache)cache!).Forget(key);
+            }, _cache, TaskScheduler.Default);
         _entries.Clear();
         _pending.Clear();
         _wanting.Clear();
@@ -327,7 +336,7 @@ public sealed class ArtTextures : IDisposable
         if (!MakeRoom(need, region.IsWhole ? null : entry)) return null;
 
         var variant = new RasterVariant(texture, density, region, need, DrawCount);
-        variant.Task = Task.Run(async () =>
+        variant.Task = Task.Factory.StartNew(async () =>
         {
             var source = _sources.Of(texture);
             if (source.Error is { } error) return ((RasterKey?)null, RasterResult.Failed(error));
@@ -335,7 +344,7 @@ public sealed class ArtTextures : IDisposable
             if (source.Flat) entry.Flat = true;
             var key = source.Flat ? new RasterKey(source.Hash, RasterDensity.MinDensity) : new RasterKey(source.Hash, density, region);
             return ((RasterKey?)key, await _cache.Request(key, source.Layers, () => StillWanted(variant)).ConfigureAwait(false));
-        });
+        }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, _workers).Unwrap();
         entry.Variants.Add(variant);
         _pending.Add(variant);
         PendingBytes += need;

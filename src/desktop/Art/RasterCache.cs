@@ -5,9 +5,11 @@ namespace Nokuru.Desktop.Art;
 /// <summary>
 /// Rasters being made or kept in memory, keyed by (source hash, scale, region), made from parsed pictures (one, or a
 /// stack of layers). <see cref="Request(RasterKey, IReadOnlyList{SvgPicture})"/> may be called from
-/// any thread: the first request of a key rasterises it on a worker (<see cref="Task.Run(Action)"/>), later requests
-/// of the same key share that one raster until it is forgotten. Whoever turns a raster into textures forgets it
-/// afterwards, which lets go of its pixels, so that they do not stay in memory twice. Large rasters (a stage's
+/// any thread: the first request of a key rasterises it on a worker, later requests
+/// of the same key share that one raster. Each request is answered by one <see cref="Forget"/> once its asker is done
+/// with the pixels (uploaded them, or gave them up); the pixels are let go when the last asker has forgotten them, so
+/// they never stay in memory twice, and never go while another asker still has to upload them (two pictures of one
+/// source, or a flat picture asked for at two densities, share a raster). Large rasters (a stage's
 /// background, or a region of it) are made one at a time, each already drawn in parallel pieces: made side by side, a
 /// zoom's steps held their pixels together (93 MB at 1920×1080) while each took longer; and one no longer wanted when
 /// its turn comes is not made at all.
@@ -20,6 +22,7 @@ public sealed class RasterCache
     private readonly Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> _rasterize;
     private readonly ConcurrentDictionary<RasterKey, Entry> _entries = new();
     private readonly SemaphoreSlim _large = new(1, 1);
+    private readonly TaskScheduler _workers;
 
     public RasterCache()
         : this(SvgRasterizer.Rasterize)
@@ -27,9 +30,11 @@ public sealed class RasterCache
     }
 
     /// <summary>Takes the function that rasterises pictures as a key says (tests pass one that counts its calls).</summary>
-    public RasterCache(Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> rasterize)
+    /// <param name="workers">Where rasters are made (the thread pool unless given; tests make them at once).</param>
+    public RasterCache(Func<IReadOnlyList<SvgPicture>, RasterKey, RasterResult> rasterize, TaskScheduler? workers = null)
     {
         _rasterize = rasterize;
+        _workers = workers ?? TaskScheduler.Default;
     }
 
     /// <summary>Rasters known to the cache, finished or not.</summary>
@@ -48,8 +53,12 @@ public sealed class RasterCache
     /// </summary>
     public Task<RasterResult> Request(RasterKey key, IReadOnlyList<SvgPicture> layers, Func<bool>? wanted = null)
     {
-        var entry = _entries.GetOrAdd(key, k => new Entry(layers, k, this, wanted));
-        return entry.Start();
+        while (true)
+        {
+            var entry = _entries.GetOrAdd(key, k => new Entry(layers, k, this, wanted));
+            if (entry.Hold()) return entry.Start();
+            // Its last asker forgot it just now, and it has left the cache: this request makes it anew.
+        }
     }
 
     /// <summary>Bytes a raster of <paramref name="key"/> will take, from its pictures' nominal size.</summary>
@@ -92,22 +101,28 @@ public sealed class RasterCache
     }
 
     /// <summary>
-    /// Drops a raster: a finished one's native pixels are let go, one still being made is left to whoever awaits it.
-    /// The next request of its key rasterises it again.
+    /// One asker of <paramref name="key"/> is done with its raster. Once every asker is, the raster leaves the cache
+    /// (the next request rasterises it again) and its native pixels are let go, now or as soon as it is made.
     /// </summary>
     public void Forget(RasterKey key)
     {
-        if (_entries.TryRemove(key, out var entry)) entry.Finished?.Dispose();
+        if (_entries.TryGetValue(key, out var entry)) entry.LetGo();
     }
 
     private sealed class Entry
     {
         private readonly Lazy<Task<RasterResult>> _task;
+        private readonly RasterKey _key;
+        private readonly RasterCache _cache;
         private RasterResult? _result;
+        private int _askers;
+        private bool _gone;
 
         public Entry(IReadOnlyList<SvgPicture> layers, RasterKey key, RasterCache cache, Func<bool>? wanted)
         {
-            _task = new Lazy<Task<RasterResult>>(() => Task.Run(async () =>
+            _key = key;
+            _cache = cache;
+            _task = new Lazy<Task<RasterResult>>(() => Task.Factory.StartNew(async () =>
             {
                 RasterResult result;
                 try
@@ -119,14 +134,40 @@ public sealed class RasterCache
                     result = RasterResult.Failed($"rasterising failed: {e.GetType().Name}: {e.Message}");
                 }
 
-                Volatile.Write(ref _result, result);
+                lock (this)
+                {
+                    Volatile.Write(ref _result, result);
+                    if (_gone) result.Dispose(); // every asker let go while it was made
+                }
                 return result;
-            }));
+            }, CancellationToken.None, TaskCreationOptions.DenyChildAttach, cache._workers).Unwrap());
         }
 
         /// <summary>The result once rasterising is done, else null.</summary>
         public RasterResult? Finished => Volatile.Read(ref _result);
 
         public Task<RasterResult> Start() => _task.Value;
+
+        // One more asker; false once the last one let go, when it is no longer the cache's.
+        public bool Hold()
+        {
+            lock (this)
+            {
+                if (_gone) return false;
+                _askers++;
+                return true;
+            }
+        }
+
+        public void LetGo()
+        {
+            lock (this)
+            {
+                if (_gone || --_askers > 0) return;
+                _gone = true;
+                _cache._entries.TryRemove(new KeyValuePair<RasterKey, Entry>(_key, this));
+                _result?.Dispose();
+            }
+        }
     }
 }

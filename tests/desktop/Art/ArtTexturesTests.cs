@@ -30,18 +30,21 @@ public sealed class ArtTexturesTests : IDisposable
     }
 
     private void Make(long budget) =>
-        _art = new ArtTextures(new HeadlessArt.SizeOnlyUploader(), new RasterCache(HeadlessArt.SizeOnly), new ArtSources(t => t.InlineSource), _log, budget);
+        _art = new ArtTextures(new HeadlessArt.SizeOnlyUploader(), new RasterCache(HeadlessArt.SizeOnly, InlineWorkers.Instance),
+            new ArtSources(t => t.InlineSource), _log, budget, InlineWorkers.Instance);
 
-    // Draws once, then waits for the workers, as a fast machine would have them.
+    // Draws once; what it asked for is made at once, as a fast machine would have it, to be uploaded by the next draw.
     private float[] Draw(params (ArtTexture Picture, float Needed)[] drawings)
     {
         _art.BeginDraw();
         var drawn = drawings.Select(d => _art.Resolve(d.Picture, d.Needed)?.Density ?? 0f).ToArray();
         _art.EndDraw();
-        // The rasters share the machine's workers with every other test running at once: be patient, not hung.
-        Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(60)));
+        AssertMade();
         return drawn;
     }
+
+    // Every raster asked for is made: none was left to the thread pool, where a busy machine would keep it waiting.
+    private void AssertMade() => Assert.True(_art.WaitForPending(TimeSpan.Zero), "a raster asked for is still being made");
 
     private float[] DrawSettled(params (ArtTexture Picture, float Needed)[] drawings)
     {
@@ -129,7 +132,7 @@ public sealed class ArtTexturesTests : IDisposable
                 _art.BeginDraw();
                 drawn = _art.Resolve(stage, 1f, At(x))?.Density ?? 0f;
                 _art.EndDraw();
-                Assert.True(_art.WaitForPending(TimeSpan.FromSeconds(60)));
+                AssertMade();
             }
             return drawn;
         }

@@ -10,14 +10,12 @@ namespace Nokuru.Tests.Desktop.Art;
 /// <summary>
 /// The window's drawing without a GPU, on a headless engine: the engine's frames are recorded as in the window, and each
 /// <see cref="Draw"/> resolves every pass through <see cref="PassArt"/> (with stacks of layers) into
-/// <see cref="ArtTextures"/> as the frame drawer does. Rasters come with their sizes but no pixels, and tiles stand for textures; after each draw the workers
-/// are waited for (with a timeout), so what a draw asked for is there to upload in the next, as a fast machine would
-/// have it.
+/// <see cref="ArtTextures"/> as the frame drawer does. Rasters come with their sizes but no pixels, and tiles stand for
+/// textures; they are made at once as they are asked for (<see cref="InlineWorkers"/>), so what a draw asked for is
+/// there to upload in the next, as a fast machine would have it, however busy the machine's thread pool is.
 /// </summary>
 internal sealed class HeadlessArt : IDisposable
 {
-    private static readonly TimeSpan WorkerTimeout = TimeSpan.FromSeconds(30);
-
     private readonly Engine _engine;
     private readonly FrameRecorder _recorder = new();
     private readonly List<PassSnapshot> _passes = new();
@@ -32,7 +30,8 @@ internal sealed class HeadlessArt : IDisposable
         var stacks = new ArtStacks();
         Sources = new ArtSources(engine.Art.ReadSource, stacks);
         _passArt = new PassArt(stacks);
-        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly), Sources, log);
+        Art = new ArtTextures(new SizeOnlyUploader(), new RasterCache(SizeOnly, InlineWorkers.Instance), Sources, log,
+            workers: InlineWorkers.Instance);
         Preparer = new ArtPreparer(engine, Art, stacks, Sources);
     }
 
@@ -86,8 +85,7 @@ internal sealed class HeadlessArt : IDisposable
         _recorder.Schedule.MarkDrawn();
         _passes.Clear();
         Art.EndDraw();
-        if (Art.PendingCount > 0 && !Art.WaitForPending(WorkerTimeout))
-            throw new TimeoutException($"the workers did not finish the art within {WorkerTimeout.TotalSeconds} s");
+        if (Art.PendingCount > 0 && !Art.WaitForPending(TimeSpan.Zero)) throw new InvalidOperationException("a raster asked for is still being made");
     }
 
     public void Dispose() => Art.Dispose();

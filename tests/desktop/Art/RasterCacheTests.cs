@@ -139,6 +139,39 @@ public class RasterCacheTests
         Assert.Equal(0, result.Image.Span.Length);
     }
 
+    // Two pictures of one source share a raster: the first uploaded must not take the second's pixels away.
+    [Fact]
+    public async Task PixelsAskedForTwiceStayUntilBothAskersForgetThem()
+    {
+        var cache = new RasterCache();
+        var key = RasterKey.Of(Square, 2f);
+        var first = await cache.Request(key, [SvgPictures.Of(Square)]).WaitAsync(Timeout);
+        var second = await cache.Request(key, [SvgPictures.Of(Square)]).WaitAsync(Timeout);
+        Assert.Same(first, second);
+
+        cache.Forget(key);
+        Assert.Equal(8 * 8 * 4, second.Image!.Span.Length);
+        Assert.True(cache.TryGet(key, out _));
+
+        cache.Forget(key);
+        Assert.Equal(0, second.Image.Span.Length);
+        Assert.False(cache.TryGet(key, out _));
+    }
+
+    [Fact]
+    public async Task PixelsForgottenWhileMadeAreLetGoOnceMade()
+    {
+        var rasterizer = new CountingRasterizer(held: true);
+        var cache = new RasterCache(rasterizer.Rasterize);
+        var key = RasterKey.Of(Square, 2f);
+        var made = cache.Request(key, [SvgPictures.Of(Square)]);
+        cache.Forget(key);
+        rasterizer.Release();
+
+        Assert.Equal(0, (await made.WaitAsync(Timeout)).Image!.Span.Length);
+        Assert.Equal(0, cache.Count);
+    }
+
     // Scales at which the 4 × 4 square takes 4 MB or more: large rasters.
     private static RasterKey Large(float scale) => RasterKey.Of(Square, scale);
 
@@ -170,8 +203,9 @@ public class RasterCacheTests
         var picture = new[] { SvgPictures.Of(Square) };
         bool wanted = true;
         var first = cache.Request(Large(520f), picture);
-        var second = cache.Request(Large(530f), picture, () => Volatile.Read(ref wanted));
+        // The first holds the large rasters' turn before the second asks, or the second might go first.
         rasterizer.AwaitCalls(1);
+        var second = cache.Request(Large(530f), picture, () => Volatile.Read(ref wanted));
 
         Volatile.Write(ref wanted, false);
         rasterizer.Release();

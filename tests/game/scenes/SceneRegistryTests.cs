@@ -84,7 +84,7 @@ public sealed class SceneRegistryTests
         ShowShowcase(game);
         var closeUp = game.Find("CloseUp Camera");
         closeUp.Transform.Position = new Vector3(0f, 0f, -10f);
-        GameFixture.Await(game.Find<ShowcaseScene.ShowcaseSounds>().Made!);
+        Assert.True(game.Find<ShowcaseScene.ShowcaseSounds>().Made!.IsCompletedSuccessfully);
         game.Step();
 
         var pressed = game.Find(button);

@@ -136,25 +136,31 @@ internal sealed class ShowcaseScene : ISceneBuilder
 
     internal const int PressDigits = 3;
 
-    // The click and the music come from the game's sound recipes, made on a worker (the music takes a moment);
-    // without them the showcase is silent, not broken.
+    // The click and the music come from the game's sound recipes, made once for every showcase built (the music takes
+    // a moment) by the first that needs them, not on a worker: a loaded machine kept a worker's queued past any wait
+    // for them. Without them the showcase is silent, not broken.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<(AudioClip? Click, AudioClip? Music, string? Error)>>
+        Made = new();
+
     private static Task<(AudioClip? Click, AudioClip? Music)> MakeSounds(Engine engine)
     {
         var folder = Path.Combine(engine.Services.DataRoot, "audio");
-        var log = engine.Services.Log;
-        return Task.Run(() =>
+        var (click, music, error) = Made.GetOrAdd(folder, f => new(() => Render(f))).Value;
+        if (error != null) engine.Services.Log.Error($"The showcase's sounds cannot be made: {error}");
+        return Task.FromResult((click, music));
+    }
+
+    private static (AudioClip? Click, AudioClip? Music, string? Error) Render(string folder)
+    {
+        try
         {
-            try
-            {
-                var library = SoundLibrary.LoadFolder(folder);
-                return ((AudioClip?)library.RenderEffect(ClickSound), (AudioClip?)library.RenderTrack(Music));
-            }
-            catch (Exception e) when (e is SoundRecipeException or IOException or KeyNotFoundException)
-            {
-                log.Error($"The showcase's sounds cannot be made: {e.Message}");
-                return (null, null);
-            }
-        });
+            var library = SoundLibrary.LoadFolder(folder);
+            return (library.RenderEffect(ClickSound), library.RenderTrack(Music), null);
+        }
+        catch (Exception e) when (e is SoundRecipeException or IOException or KeyNotFoundException)
+        {
+            return (null, null, e.Message);
+        }
     }
 
     private static void Layer(SceneObject parent, ArtLibrary art, string name, float pivotY,
