@@ -32,7 +32,7 @@ public sealed class StageGuestsTests
 
     [Theory]
     [MemberData(nameof(Collections))]
-    public void Placements_bring_in_the_collected_guests_each_on_its_card(SceneType scene, int stageId, int guestCount, string held, int[] collected)
+    public void Placements_bring_in_the_collected_guests_each_on_its_card(SceneType scene, int stageId, int guestCount, string _, int[] collected)
     {
         using var game = new GameFixture(GameFixtureOptions.StagePlay);
         var record = UserData.instance;

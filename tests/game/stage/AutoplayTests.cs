@@ -20,8 +20,8 @@ public sealed class AutoplayTests : IDisposable
         run.PlayToTheEnd();
 
         Assert.Equal(end, run.Player.outcome);
-        // A clear goes on to the next scene, which may still be a notice (that is its one line).
-        Assert.Empty(_game.Log.Errors.Where(e => !e.StartsWith("NoticeScene:")));
+        // A clear goes on to the next scene, which is built: nothing goes wrong on the way.
+        Assert.Empty(_game.Log.Errors);
         var placed = _game.Log.Lines.Where(l => l.Text.Contains("Autoplay: placement ")).ToArray();
         Assert.Equal(run.Player.placements.Count, placed.Length);
         Assert.NotEmpty(placed);

@@ -57,8 +57,8 @@ public sealed class StageResizeTests : IDisposable
         Assert.Empty(toCome);
         Assert.Equal(PlayingMode.Clear, run.Player.outcome);
         Assert.DoesNotContain(run.Player.placements, p => p.EndsWith("incorrect"));
-        // Past the result the autoplay goes on to the next scene, which may still be its notice.
-        Assert.Empty(_game.Log.Errors.Where(e => !e.StartsWith("NoticeScene:")));
+        // Past the result the autoplay goes on to the next scene, which is built: nothing goes wrong on the way.
+        Assert.Empty(_game.Log.Errors);
     }
 
     private static bool IsAt(Moment moment, StagePlayView play) => moment switch

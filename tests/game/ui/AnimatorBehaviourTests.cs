@@ -54,11 +54,11 @@ public sealed class AnimatorBehaviourTests : IDisposable
 
         public int Parameter => _animator!.GetInteger("jumpState");
 
-        protected override void onStateBegin(int fullPathHash) => Calls.Add($"begin {Name(fullPathHash)} jump={Parameter}");
+        protected override void onStateBegin(int fullPathHash) => Calls.Add($"begin {StateName(fullPathHash)} jump={Parameter}");
 
-        protected override void onStateEnd(int fullPathHash) => Calls.Add($"end {Name(fullPathHash)}");
+        protected override void onStateEnd(int fullPathHash) => Calls.Add($"end {StateName(fullPathHash)}");
 
-        public static string Name(int hash)
+        public static string StateName(int hash)
         {
             foreach (var state in States)
                 if (NameHash.Of(NameHash.StatePath(state)) == hash) return state;
@@ -66,7 +66,7 @@ public sealed class AnimatorBehaviourTests : IDisposable
         }
     }
 
-    private string Current => Probe.Name(_probe.StateHash);
+    private string Current => Probe.StateName(_probe.StateHash);
 
     [Fact]
     public void Right_after_enabling_and_before_the_first_entry_the_state_is_the_null_sentinel()
