@@ -33,6 +33,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowKeys _keys = new();
     private readonly FrameRecorder _recorder = new();
+    private readonly StartUpSpans _spans;
 
     private AudioProbe? _audioProbe;
     private DesktopHost? _host;
@@ -51,9 +52,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private int _appliedFrameRate;
 
-    public NokuruWindowGame(DesktopOptions options)
+    public NokuruWindowGame(DesktopOptions options, StartUpSpans? spans = null)
     {
         _options = options;
+        _spans = spans ?? new StartUpSpans(keep: false);
         _windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -109,6 +111,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // The graphics device is there already; base.Initialize goes on to LoadContent.
     protected override void Initialize()
     {
+        _spans.Mark("device");
         base.Initialize();
         if (_options.Fullscreen)
             SetFullscreen(true);
@@ -121,11 +124,13 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _windowArt = new WindowArt(GraphicsDevice, host.Engine, _fonts!, host.Log);
         _art = _windowArt.Textures;
+        _spans.Mark("window art");
 
         SceneType? start = _options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
         {
             host.StartScene(start, _options.ScreenshotFile != null);
+            _spans.Mark("first scene");
             return;
         }
         catch (Exception e)
@@ -165,6 +170,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         {
             _host!.RunFrame();
             _framesRun++;
+            if (_framesRun == 1) _spans.Mark("update");
         }
         base.Update(gameTime);
     }
@@ -194,6 +200,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         try
         {
             DrawFrame(redraw: false);
+            if (!_firstFrameDrawn) _spans.Mark("draw");
         }
         catch (Exception e)
         {
@@ -203,6 +210,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         if (!_firstFrameDrawn)
         {
             _firstFrameDrawn = true;
+            _spans.Mark("presented");
+            _spans.Report(_host!.Log);
             var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             _host!.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started; the main thread compiled "

@@ -96,12 +96,15 @@ public sealed class DesktopHost : IDisposable
             Files = files,
             Platform = platform,
             Audio = Audio,
-            DataRoot = dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"),
+            DataRoot = dataRoot ?? ShippedDataRoot,
         });
         _current = Engine.MakeCurrent();
         Log.Info($"Nokuru {platform.SystemInfo.AppVersion} on {platform.SystemInfo.OperatingSystem}; "
             + $"data in {DataFolder ?? "(none)"}, settings in {SettingsFolderPath ?? "(memory)"}");
     }
+
+    /// <summary>The game's data as it ships, beside the executable: the data root unless a test gives another.</summary>
+    public static string ShippedDataRoot => Path.Combine(AppContext.BaseDirectory, "data");
 
     public Engine Engine { get; }
 
