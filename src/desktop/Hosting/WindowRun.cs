@@ -1,5 +1,7 @@
 using Nokuru.Desktop.Rendering;
+using Nokuru.Game.Progress;
 using Nokuru.Host.Diagnostics;
+using Nokuru.Host.Storage;
 
 namespace Nokuru.Desktop.Hosting;
 
@@ -14,8 +16,10 @@ public static class WindowRun
     public static int Run(DesktopOptions options)
     {
         var spans = new StartUpSpans(options.Verbose);
-        // Reading the fonts takes a tenth of a second; it runs beside SDL, the window and the host, which do not need them.
+        // Reading the fonts and looking at the data the start needs take a tenth of a second each (much of it compiling
+        // the readers); they run beside SDL, the window and the host, which need neither.
         var fontsReading = Task.Run(() => GameFonts.Load(DesktopHost.ShippedDataRoot));
+        var checking = Task.Run(() => StartupFiles.problem(DesktopHost.ShippedDataRoot, new LocalFileSystem()));
         NokuruWindowGame game;
         try
         {
@@ -40,7 +44,7 @@ public static class WindowRun
             }
             using var host = game.StartHost();
             spans.Mark("host");
-            if (!host.CanStart())
+            if (!host.CanStart(checking))
             {
                 DisposeWhenRead(fontsReading);
                 return 1;
