@@ -97,6 +97,9 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
             return new MonoGameAudioDevice(_audioProbe, clock, log);
         }));
         _host.Engine.Renderer = _recorder;
+        // The first scene asks whether sounds play; starting the audio system takes a while, and a worker can do it
+        // while the fonts, the GL device and that scene's other parts are made.
+        if (_audioProbe is { } probe) _ = Task.Run(() => probe.IsAvailable);
         return _host;
     }
 
