@@ -13,26 +13,25 @@ namespace Nokuru.Desktop.Hosting;
 public sealed class StartUpSpans
 {
     private readonly StringBuilder _line = new("Start-up:");
-    private readonly DateTime _processStart;
     private readonly Stopwatch _sinceMade = Stopwatch.StartNew();
     private readonly double _madeAfter;
+    private bool _reported;
 
     public StartUpSpans(bool keep)
     {
         IsKept = keep;
         if (!keep) return;
         using var process = Process.GetCurrentProcess();
-        _processStart = process.StartTime;
-        _madeAfter = (DateTime.Now - _processStart).TotalSeconds;
+        _madeAfter = (DateTime.Now - process.StartTime).TotalSeconds;
         Mark("main");
     }
 
     public bool IsKept { get; }
 
-    /// <summary>Notes that <paramref name="step"/> has just finished.</summary>
+    /// <summary>Notes that <paramref name="step"/> has just finished; a step after the line was written is not kept.</summary>
     public void Mark(string step)
     {
-        if (!IsKept) return;
+        if (!IsKept || _reported) return;
         double after = _madeAfter + _sinceMade.Elapsed.TotalSeconds;
         double compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalSeconds;
         _line.Append(CultureInfo.InvariantCulture, $" {step} {after:0.000} s (compiling {compiling:0.000} s),");
@@ -42,7 +41,8 @@ public sealed class StartUpSpans
     public void Report(ILog log)
     {
         ArgumentNullException.ThrowIfNull(log);
-        if (!IsKept || _line.Length == 0) return;
+        if (!IsKept || _reported) return;
+        _reported = true;
         log.Info(_line.ToString().TrimEnd(','));
         _line.Clear();
     }
