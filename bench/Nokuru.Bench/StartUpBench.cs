@@ -157,10 +157,16 @@ public static class StartUpBench
         return File.ReadAllLines(log);
     }
 
-    private static (DateTime At, string Text)[] Lines(string[] log) =>
-        log.Where(l => l.Length > 24)
-            .Select(l => (DateTime.ParseExact(l[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture), l[(l.IndexOf(' ', 24) + 1)..]))
-            .ToArray();
+    // The log's lines with their times; the lines after an error's first (its stack) carry no time and are passed over.
+    private static (DateTime At, string Text)[] Lines(string[] log)
+    {
+        var lines = new List<(DateTime, string)>(log.Length);
+        foreach (var line in log)
+            if (line.Length > 24 && DateTime.TryParseExact(line[..23], "yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture,
+                    DateTimeStyles.None, out var at))
+                lines.Add((at, line[(line.IndexOf(' ', 24) + 1)..]));
+        return lines.ToArray();
+    }
 
     private static string Figure(string name, double value) => WindowRuns.Figure(name, value);
 

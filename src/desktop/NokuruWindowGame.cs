@@ -36,6 +36,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly WindowKeys _keys = new();
     private readonly FrameRecorder _recorder = new();
+    private readonly StartUpSpans _spans;
 
     private AudioProbe? _audioProbe;
     private DesktopHost? _host;
@@ -56,9 +57,10 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     private bool _firstFrameDrawn;
     private int _appliedFrameRate;
 
-    public NokuruWindowGame(DesktopOptions options)
+    public NokuruWindowGame(DesktopOptions options, StartUpSpans? spans = null)
     {
         _options = options;
+        _spans = spans ?? new StartUpSpans(keep: false);
         _windowedSize = new Point(options.WindowWidth, options.WindowHeight);
         _graphics = new GraphicsDeviceManager(this)
         {
@@ -104,6 +106,9 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         }), console: console);
         if (_monkey != null) _host.Log.Info(MonkeyHands.Opening(_monkey, _options));
         _host.Engine.Renderer = _recorder;
+        // The first scene asks whether sounds play; starting the audio system takes a while, and a worker can do it
+        // while the fonts, the GL device and that scene's other parts are made.
+        if (_audioProbe is { } probe) _ = Task.Run(() => probe.IsAvailable);
         return _host;
     }
 
@@ -118,6 +123,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
     // The graphics device is there already; base.Initialize goes on to LoadContent.
     protected override void Initialize()
     {
+        _spans.Mark("device");
         base.Initialize();
         if (_options.Fullscreen)
             SetFullscreen(true);
@@ -130,11 +136,13 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         _batch = new SpriteBatch(GraphicsDevice);
         _windowArt = new WindowArt(GraphicsDevice, host.Engine, _fonts!, host.Log);
         _art = _windowArt.Textures;
+        _spans.Mark("window art");
 
         SceneType? start = _options.Scene is { } name && SceneRegistry.TryParse(name, out var type) ? type : null;
         try
         {
             host.StartScene(start, _options.ScreenshotFile != null);
+            _spans.Mark("first scene");
             return;
         }
         catch (Exception e)
@@ -174,6 +182,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         {
             _host!.RunFrame();
             _framesRun++;
+            if (_framesRun == 1) _spans.Mark("update");
             FollowMonkey();
         }
         base.Update(gameTime);
@@ -220,6 +229,7 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         try
         {
             DrawFrame(redraw: false);
+            if (!_firstFrameDrawn) _spans.Mark("draw");
         }
         catch (Exception e)
         {
@@ -229,6 +239,8 @@ public sealed class NokuruWindowGame : Microsoft.Xna.Framework.Game
         if (!_firstFrameDrawn)
         {
             _firstFrameDrawn = true;
+            _spans.Mark("presented");
+            _spans.Report(_host!.Log);
             var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
             _host!.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
                 $"Window: first frame drawn {sinceStart.TotalSeconds:0.000} s after the process started; the main thread compiled "

@@ -96,12 +96,15 @@ public sealed class DesktopHost : IDisposable
             Files = files,
             Platform = platform,
             Audio = Audio,
-            DataRoot = dataRoot ?? Path.Combine(AppContext.BaseDirectory, "data"),
+            DataRoot = dataRoot ?? ShippedDataRoot,
         });
         _current = Engine.MakeCurrent();
         Log.Info($"Nokuru {platform.SystemInfo.AppVersion} on {platform.SystemInfo.OperatingSystem}; "
             + $"data in {DataFolder ?? "(none)"}, settings in {SettingsFolderPath ?? "(memory)"}");
     }
+
+    /// <summary>The game's data as it ships, beside the executable: the data root unless a test gives another.</summary>
+    public static string ShippedDataRoot => Path.Combine(AppContext.BaseDirectory, "data");
 
     public Engine Engine { get; }
 
@@ -122,12 +125,14 @@ public sealed class DesktopHost : IDisposable
     public const string CannotStart = "Nokuru cannot start: ";
 
     /// <summary>
-    /// Whether the game's data holds what the start needs (<see cref="StartupFiles"/>); if not, one error line naming
-    /// the file. Asked before the first scene.
+    /// Whether the game's data holds what the start needs (<see cref="StartupFiles"/>), as <paramref name="checking"/>
+    /// (begun earlier on the same data) found or else looked now; if not, one error line naming the file. Asked
+    /// before the first scene.
     /// </summary>
-    public bool CanStart()
+    public bool CanStart(Task<string?>? checking = null)
     {
-        if (StartupFiles.problem(Engine.Services) is not { } problem) return true;
+        var found = checking is null ? StartupFiles.problem(Engine.Services) : checking.GetAwaiter().GetResult();
+        if (found is not { } problem) return true;
         Log.Error(CannotStart + problem);
         return false;
     }

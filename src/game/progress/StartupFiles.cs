@@ -31,17 +31,28 @@ public static class StartupFiles
     public static string? problem(EngineServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
+        return problem(services.DataRoot, services.Files);
+    }
+
+    /// <summary>
+    /// The same for the data in <paramref name="dataRoot"/>, before there is an engine: touches nothing shared, so a
+    /// start can look on a worker while its window opens.
+    /// </summary>
+    public static string? problem(string dataRoot, IFileSystem files)
+    {
+        ArgumentNullException.ThrowIfNull(dataRoot);
+        ArgumentNullException.ThrowIfNull(files);
         var log = new CapturingLog();
-        if (UserData.loadDefault(services, log) is null) return firstError(log);
+        if (UserData.loadDefault(dataRoot, files, log) is null) return firstError(log);
         foreach (var name in CONTROLLERS)
         {
             try
             {
-                if (ControllerDefinition.Load(services.DataRoot, name, services.Files, log) is null) return firstError(log);
+                if (ControllerDefinition.Load(dataRoot, name, files, log) is null) return firstError(log);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                var path = AssetRecords.PathOf(services.DataRoot, ControllerDefinition.Folder, name);
+                var path = AssetRecords.PathOf(dataRoot, ControllerDefinition.Folder, name);
                 return $"Animation controller {path} cannot be read: {e.Message}";
             }
         }

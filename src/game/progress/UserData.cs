@@ -77,7 +77,7 @@ public partial class UserData
     private static UserData load()
     {
         var services = Engine.Running.Services;
-        var shipped = loadDefault(services, services.Log);
+        var shipped = loadDefault(services.DataRoot, services.Files, services.Log);
         var record = new UserData();
         if (UserDataUtils.loadJson(record))
         {
@@ -100,14 +100,13 @@ public partial class UserData
     /// The shipped default record, freshly read, or null with an error line on <paramref name="log"/> naming the
     /// file when it is missing, damaged or no progress record.
     /// </summary>
-    internal static UserData? loadDefault(EngineServices services, ILog log)
+    internal static UserData? loadDefault(string dataRoot, IFileSystem files, ILog log)
     {
-        var path = AssetRecords.PathOf(services.DataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
+        var path = AssetRecords.PathOf(dataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME);
         UserData? shipped;
         try
         {
-            shipped = AssetRecords.Load<UserData>(services.DataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME,
-                services.Files, log);
+            shipped = AssetRecords.Load<UserData>(dataRoot, _DEFAULT_RECORD_FOLDER, DEFAULT_RECORD_NAME, files, log);
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {

@@ -2,9 +2,11 @@ using System.Diagnostics;
 using Nokuru.Desktop;
 using Nokuru.Desktop.Hosting;
 using Nokuru.Desktop.Rendering;
+using Nokuru.Game.Progress;
 using Nokuru.Host.Audio;
 using Nokuru.Host.Diagnostics;
 using Nokuru.Host.Headless;
+using Nokuru.Host.Storage;
 using Nokuru.Host.Time;
 using Nokuru.Tests.Game;
 
@@ -36,21 +38,30 @@ public sealed class StartRefusalTests : IDisposable
         new DesktopDevices(new SteppedClock(), _ => new ScriptedInput(), (_, c) => new NullAudioDevice(c)),
         console: _console, dataRoot: DataRoot);
 
+    // A worker's look ends (in a fault or not) before the host asks for it, so a hang fails instead of blocking the run.
+    private static void Settle(Task? work) =>
+        Assert.True(work is null || work.ContinueWith(_ => { }).Wait(TimeSpan.FromSeconds(30)), "the look on the worker did not end");
+
     private string LogFile => File.ReadAllText(Path.Combine(_folder, FileLog.FileName));
 
+    // The window's start reads the fonts on a worker before its host is made; read so or by the host, the line is the same.
     [Theory]
-    [InlineData(GameFonts.RegularFile, null, "is missing")]
-    [InlineData(GameFonts.BoldFile, "not a font at all", "cannot be read (")]
-    public void A_missing_or_damaged_font_is_one_line_naming_it(string font, string? content, string why)
+    [InlineData(GameFonts.RegularFile, null, "is missing", false)]
+    [InlineData(GameFonts.BoldFile, "not a font at all", "cannot be read (", false)]
+    [InlineData(GameFonts.RegularFile, null, "is missing", true)]
+    [InlineData(GameFonts.BoldFile, "not a font at all", "cannot be read (", true)]
+    public void A_missing_or_damaged_font_is_one_line_naming_it(string font, string? content, string why, bool readAhead)
     {
         CopyShippedData();
         var path = Path.Combine(DataRoot, font);
         if (content is null) File.Delete(path);
         else File.WriteAllText(path, content);
 
+        var reading = readAhead ? Task.Run(() => GameFonts.Load(DataRoot)) : null;
+        Settle(reading);
         using (var host = Host())
         {
-            Assert.Null(WindowRun.LoadFonts(host));
+            Assert.Null(WindowRun.LoadFonts(host, reading));
         }
 
         var line = Assert.Single(_console.Errors);
@@ -58,18 +69,23 @@ public sealed class StartRefusalTests : IDisposable
         Assert.Contains(line, LogFile);
     }
 
+    // The window's start looks on a worker before its host is made; looked so or by the host, the line is the same.
     [Theory]
-    [InlineData("progress/UserData.json", "Nokuru cannot start: Asset record not found: ")]
-    [InlineData("controllers/fade_color.json", "Nokuru cannot start: Animation controller file not found: ")]
-    public void A_missing_file_the_start_needs_refuses_the_start_in_one_line(string file, string line)
+    [InlineData("progress/UserData.json", "Nokuru cannot start: Asset record not found: ", false)]
+    [InlineData("controllers/fade_color.json", "Nokuru cannot start: Animation controller file not found: ", false)]
+    [InlineData("progress/UserData.json", "Nokuru cannot start: Asset record not found: ", true)]
+    [InlineData("controllers/fade_color.json", "Nokuru cannot start: Animation controller file not found: ", true)]
+    public void A_missing_file_the_start_needs_refuses_the_start_in_one_line(string file, string line, bool lookedAhead)
     {
         CopyShippedData();
         var path = Path.Combine(DataRoot, file);
         File.Delete(path);
 
+        var checking = lookedAhead ? Task.Run(() => StartupFiles.problem(DataRoot, new LocalFileSystem())) : null;
+        Settle(checking);
         using (var host = Host())
         {
-            Assert.False(host.CanStart());
+            Assert.False(host.CanStart(checking));
         }
 
         Assert.Equal(line + path, Assert.Single(_console.Errors));
