@@ -8,9 +8,9 @@ namespace Nokuru.Desktop.Art;
 /// <summary>
 /// What each picture is drawn from: its SVG read, hashed and parsed once while its scene shows (see
 /// <see cref="SvgPictures"/>, <see cref="Release"/>), so that a raster asked for again, at any density or region,
-/// costs only its drawing; a stack's (see
-/// <see cref="ArtStacks"/>) is its layers', farthest first. The hash names the picture in the raster cache. A source that
-/// cannot be read is tried again next time. Safe from any thread; a picture asked for by two threads at once is read once.
+/// costs only its drawing; a stack's (see <see cref="ArtStacks"/>) is its layers', farthest first. The hash names the
+/// picture in the raster cache. A source that cannot be read is tried again next time. Safe from any thread; a picture
+/// asked for by two threads at once is read once.
 /// </summary>
 public sealed class ArtSources
 {

@@ -7,8 +7,8 @@ namespace Nokuru.Desktop.Art;
 
 /// <summary>
 /// Every SVG source the run draws, parsed once (keyed by its hash) and kept as a Skia picture while its scene shows
-/// (see <see cref="Forget"/>), so that rasterising it at another density or region only draws. Svg.Skia's document and model are let go
-/// once the picture is recorded: a kept picture costs its drawing commands in native memory (a megabyte for the
+/// (see <see cref="Forget"/>), so that rasterising it at another density or region only draws. Svg.Skia's document
+/// and model are let go once the picture is recorded: a kept picture costs its drawing commands in native memory (a megabyte for the
 /// largest stage layer) and nothing on the managed heap. A failure is kept too, so a broken picture is not parsed
 /// again each time it is asked for. Safe from any thread; a source asked for by two threads at once is parsed once.
 /// </summary>
