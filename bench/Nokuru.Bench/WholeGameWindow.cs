@@ -36,6 +36,8 @@ public sealed class WholeGameWindow : Microsoft.Xna.Framework.Game, WindowRuns.I
     private long _highest;
     private string _highestScene = "";
     private long _peakCommitted, _peakLoh, _peakTextures;
+    private long _peakPictureBytes;
+    private int _peakPictures;
 
     public WholeGameWindow(string folder, int width, int height)
     {
@@ -107,6 +109,8 @@ public sealed class WholeGameWindow : Microsoft.Xna.Framework.Game, WindowRuns.I
         var info = GC.GetGCMemoryInfo();
         _peakCommitted = Math.Max(_peakCommitted, info.TotalCommittedBytes);
         _peakLoh = Math.Max(_peakLoh, info.GenerationInfo[3].SizeAfterBytes);
+        _peakPictures = Math.Max(_peakPictures, Nokuru.Desktop.Art.SvgPictures.Count);
+        _peakPictureBytes = Math.Max(_peakPictureBytes, Nokuru.Desktop.Art.SvgPictures.Bytes);
     }
 
     private string result()
@@ -120,6 +124,8 @@ public sealed class WholeGameWindow : Microsoft.Xna.Framework.Game, WindowRuns.I
             + $"  the highest resident sampled in each scene: {scenes}\n"
             + $"  managed heap: peak committed {WindowRuns.Megabytes(_peakCommitted)}, large-object heap up to {WindowRuns.Megabytes(_peakLoh)}; "
             + $"textures (rasters, render targets, glyph atlases) up to {WindowRuns.Megabytes(_peakTextures)}\n"
+            + $"  parsed pictures held: up to {_peakPictures}, about {WindowRuns.Megabytes(_peakPictureBytes)} native; "
+            + $"at the end {Nokuru.Desktop.Art.SvgPictures.Count}, about {WindowRuns.Megabytes(Nokuru.Desktop.Art.SvgPictures.Bytes)}\n"
             + $"  native heap at the end: {WindowRuns.NativeHeap()}";
     }
 }

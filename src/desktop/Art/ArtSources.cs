@@ -6,10 +6,11 @@ using Nokuru.Host.Rendering;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// What each picture is drawn from: its SVG read, hashed and parsed once per run (see <see cref="SvgPictures"/>), so
-/// that a raster asked for again, at any density or region, costs only its drawing; a stack's (see
-/// <see cref="ArtStacks"/>) is its layers', farthest first. The hash names the picture in the raster cache. A source that
-/// cannot be read is tried again next time. Safe from any thread; a picture asked for by two threads at once is read once.
+/// What each picture is drawn from: its SVG read, hashed and parsed once while its scene shows (see
+/// <see cref="SvgPictures"/>, <see cref="Release"/>), so that a raster asked for again, at any density or region,
+/// costs only its drawing; a stack's (see <see cref="ArtStacks"/>) is its layers', farthest first. The hash names the
+/// picture in the raster cache. A source that cannot be read is tried again next time. Safe from any thread; a picture
+/// asked for by two threads at once is read once.
 /// </summary>
 public sealed class ArtSources
 {
@@ -34,7 +35,7 @@ public sealed class ArtSources
         public bool Flat => Layers is [{ Flat: true }];
     }
 
-    /// <summary>The source of <paramref name="texture"/>, read and parsed now if this run has not yet.</summary>
+    /// <summary>The source of <paramref name="texture"/>, read and parsed now if it is not held yet.</summary>
     public Source Of(ArtTexture texture)
     {
         var lazy = _sources.GetOrAdd(texture, t => new Lazy<Source>(() => Read(t)));
@@ -45,6 +46,30 @@ public sealed class ArtSources
 
     /// <summary>Whether the source of <paramref name="texture"/> has been read and parsed, by whichever thread asked first.</summary>
     public bool IsRead(ArtTexture texture) => _sources.TryGetValue(texture, out var lazy) && lazy.IsValueCreated;
+
+    /// <summary>
+    /// Lets go of the sources of every picture read so far but <paramref name="kept"/> (the scene now shown), and of
+    /// their parsed pictures that no kept source holds: a scene's parsed art, a megabyte a stage layer in native memory,
+    /// would otherwise stay for the whole run. A source still being read is left alone. Returns the pictures let go.
+    /// </summary>
+    public int Release(IEnumerable<ArtTexture> kept)
+    {
+        var keep = new HashSet<ArtTexture>(kept, ReferenceEqualityComparer.Instance);
+        var dropped = new List<SvgPicture>();
+        foreach (var pair in _sources)
+        {
+            if (keep.Contains(pair.Key) || !pair.Value.IsValueCreated) continue;
+            if (_sources.TryRemove(pair)) dropped.AddRange(pair.Value.Value.Layers);
+        }
+
+        // A picture may be drawn by a kept texture too (one SVG under two names, a kept stack's layer).
+        var held = new HashSet<SvgPicture>(ReferenceEqualityComparer.Instance);
+        foreach (var lazy in _sources.Values)
+            if (lazy.IsValueCreated) held.UnionWith(lazy.Value.Layers);
+        var gone = dropped.Where(p => !held.Contains(p)).Distinct(ReferenceEqualityComparer.Instance).Cast<SvgPicture>().ToArray();
+        SvgPictures.Forget(gone);
+        return gone.Length;
+    }
 
     private const string Unreadable = "its source cannot be read";
 

@@ -29,6 +29,26 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Hands back to the system the free memory glibc's malloc keeps in its arenas (after a scene change, when a
+    /// scene's rasters and parsed pictures have just been freed); elsewhere nothing. Whether it gave any back.
+    /// </summary>
+    public static bool Trim()
+    {
+        if (!OperatingSystem.IsLinux()) return false;
+        try
+        {
+            return malloc_trim(0) == 1;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int malloc_trim(nuint pad);
+
     [DllImport("libc", EntryPoint = "mallopt")]
     private static extern int mallopt(int param, int value);
 }

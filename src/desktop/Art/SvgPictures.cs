@@ -6,9 +6,9 @@ using Svg.Skia;
 namespace Nokuru.Desktop.Art;
 
 /// <summary>
-/// Every SVG source the run draws, parsed once (keyed by its hash) and kept as a Skia picture, so that rasterising it
-/// at another density or region, or on another stage visit, only draws. Svg.Skia's document and model are let go
-/// once the picture is recorded: a kept picture costs its drawing commands in native memory (a megabyte for the
+/// Every SVG source the run draws, parsed once (keyed by its hash) and kept as a Skia picture while its scene shows
+/// (see <see cref="Forget"/>), so that rasterising it at another density or region only draws. Svg.Skia's document
+/// and model are let go once the picture is recorded: a kept picture costs its drawing commands in native memory (a megabyte for the
 /// largest stage layer) and nothing on the managed heap. A failure is kept too, so a broken picture is not parsed
 /// again each time it is asked for. Safe from any thread; a source asked for by two threads at once is parsed once.
 /// </summary>
@@ -43,6 +43,18 @@ public static class SvgPictures
         if (string.IsNullOrWhiteSpace(svgSource)) return SvgPicture.Failed("the SVG source is empty");
         var hash = RasterKey.HashOf(svgSource);
         return s_pictures.GetOrAdd(hash, h => new Lazy<SvgPicture>(() => Parse(svgSource, h))).Value;
+    }
+
+    /// <summary>
+    /// Lets go of <paramref name="pictures"/> (those of a scene that went), so that their drawing commands go with the
+    /// next collection; a later ask parses again (from <see cref="Files"/> when kept). A failure stays known.
+    /// </summary>
+    public static void Forget(IEnumerable<SvgPicture> pictures)
+    {
+        foreach (var picture in pictures)
+            if (picture.Error == null && s_pictures.TryGetValue(picture.Hash, out var lazy)
+                && lazy.IsValueCreated && ReferenceEquals(lazy.Value, picture))
+                s_pictures.TryRemove(new(picture.Hash, lazy));
     }
 
     private static SvgPicture Parse(string svgSource, string hash)

@@ -16,6 +16,7 @@ public sealed class WindowArt : IDisposable
     private readonly Engine _engine;
     private readonly ILog _log;
     private readonly SceneHold _hold = new();
+    private readonly ArtSources _sources;
 
     public WindowArt(GraphicsDevice device, Engine engine, GameFonts fonts, ILog log)
     {
@@ -24,7 +25,7 @@ public sealed class WindowArt : IDisposable
         NativeHeap.ReturnLargeBlocks();
         KeepParsedPictures(engine, log);
         var stacks = new ArtStacks();
-        var sources = new ArtSources(engine.Art.ReadSource, stacks);
+        var sources = _sources = new ArtSources(engine.Art.ReadSource, stacks);
         Textures = new ArtTextures(new TextureUploader(device), new RasterCache(), sources, log);
         Drawer = new FrameDrawer(device, fonts, Textures, stacks, log);
 
@@ -48,7 +49,7 @@ public sealed class WindowArt : IDisposable
     /// Draws what <paramref name="schedule"/> holds (see <see cref="FrameDrawer.Draw"/>). A new scene's frames are held
     /// back, the last frame shown staying on screen (after a loading screen, its cover), until one has every picture
     /// sharp or <see cref="SceneHold.MaxHeldDraws"/> have passed: a scene shows sharp from its first frame on. Once it
-    /// shows, the old scene's pictures go when it has drawn twice.
+    /// shows, the old scene's parsed pictures are let go, and its rasters when it has drawn twice.
     /// </summary>
     public void Draw(PassSchedule schedule, bool redrawTextures = false, long uploadBytes = ArtTextures.UploadBytesPerDraw)
     {
@@ -57,6 +58,9 @@ public sealed class WindowArt : IDisposable
         SceneShown = _hold.After(shown);
         if (!SceneShown) return;
         Textures.SceneChanged();
+        // The old scene's parsed pictures go with the loader's next collection; what the loading freed goes back now.
+        _sources.Release(SceneArt.CollectTextures(_engine.ActiveScene));
+        NativeHeap.Trim();
         // How the scene's first frame looked: a soft or missing picture there is what a player notices first.
         var drawn = Textures.LastDraw;
         _log.Info($"Art: {_engine.ActiveScene.Name} shown after {_hold.Held} held draws, {drawn.Sharp} of {drawn.Pictures} pictures sharp");
