@@ -15,13 +15,7 @@ namespace Nokuru.Tests.Game.Stage;
 public sealed class StageUiAtEveryShapeTests
 {
     [Theory]
-    [InlineData(640, 360)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1440)]
-    [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(640, 900)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_banner_and_the_menu_button_sit_over_the_picture_clear_of_the_table_and_pressable(int width, int height)
     {
         using var game = new GameFixture(GameFixtureOptions.StagePlay with { ScreenWidth = width, ScreenHeight = height });

@@ -26,13 +26,7 @@ public sealed class TutorialAtEveryShapeTests
         .SelectMany(texts => TutorialPiece.LineKeys.Values.Select(key => texts[key])).ToArray();
 
     [Theory]
-    [InlineData(640, 360)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1440)]
-    [InlineData(1024, 768)]
-    [InlineData(720, 1280)]
-    [InlineData(640, 900)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_panel_holds_its_line_and_the_hint_suits_the_window(int width, int height)
     {
         using var t = new TutorialPlay(width, height);
